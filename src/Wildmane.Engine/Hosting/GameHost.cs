@@ -1,0 +1,97 @@
+using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Input;
+using Wildmane.Engine.Randomness;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Storage;
+
+namespace Wildmane.Engine.Hosting;
+
+/// <summary>
+/// Owns the running scene and replaces it on a scene load. The program and the tests drive it the same
+/// way: build the host, load a scene, call <see cref="Frame"/>.
+/// </summary>
+public sealed class GameHost : ISceneLoader
+{
+    private readonly Dictionary<int, SceneEntry> entries = [];
+    private readonly int? seed;
+    private int loads;
+    private int? pendingLoad;
+    private AsyncSceneLoad? pendingAsync;
+
+    public GameHost(IPreferenceStore prefs, int? seed = null, GameLog? log = null)
+    {
+        Prefs = prefs;
+        this.seed = seed;
+        Log = log ?? new GameLog();
+    }
+
+    public IPreferenceStore Prefs { get; }
+    public GameLog Log { get; }
+
+    /// <summary>The touch and keyboard state the program feeds each frame.</summary>
+    public TouchInput Input { get; } = new();
+
+    /// <summary>The screen size in pixels (the program sets it; headless runs keep 1280x720).</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    public Scene? CurrentScene { get; private set; }
+
+    /// <summary>Raised after a scene has been built and replaced the old one.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public void RegisterScene(int index, string name, Action<Scene> build) => entries[index] = new SceneEntry(name, build);
+
+    /// <summary>Replaces the running scene at the end of the current frame (at once when none runs).</summary>
+    public void LoadScene(int index)
+    {
+        if (!entries.ContainsKey(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
+        if (CurrentScene is null) Replace(index);
+        else pendingLoad = index;
+    }
+
+    /// <summary>Loads the scene over a few frames; its progress goes from 0 to 1, then the scene replaces the old one.</summary>
+    public AsyncSceneLoad LoadSceneAsync(int index)
+    {
+        if (!entries.ContainsKey(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
+        pendingAsync = new AsyncSceneLoad(index);
+        return pendingAsync;
+    }
+
+    public void Frame(float unscaledDelta)
+    {
+        CurrentScene?.Frame(unscaledDelta);
+        Input.EndFrame();
+        if (pendingAsync is { } async)
+        {
+            async.Advance();
+            if (async.Progress >= 1f)
+            {
+                pendingAsync = null;
+                pendingLoad = async.Index;
+            }
+        }
+
+        if (pendingLoad is int index)
+        {
+            pendingLoad = null;
+            Replace(index);
+        }
+    }
+
+    private void Replace(int index)
+    {
+        var entry = entries[index];
+        var random = new GameRandom(seed is int s ? s + loads * 7919 : null);
+        loads++;
+        var scene = new Scene(entry.Name, index, Prefs, random, Log);
+        scene.Services.Set<ISceneLoader>(this);
+        scene.Services.Set(Input);
+        scene.Services.Set(Screen);
+        CurrentScene = scene;
+        scene.Build(() => entry.Build(scene));
+        Prefs.Commit();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private sealed record SceneEntry(string Name, Action<Scene> Build);
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Randomness;
+using Wildmane.Engine.Storage;
+using Wildmane.Engine.Timing;
+
+namespace Wildmane.Engine.Scenes;
+
+/// <summary>
+/// A component with an enabled switch, life-cycle callbacks, timers by operation name and step-wise routines.
+/// Timers keep running while the behaviour is disabled or its object inactive; only cancelling stops them.
+/// Routines stop when the object is deactivated and keep running when only the behaviour is disabled.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledSelf = true;
+    private OperationTable? operations;
+
+    internal bool awakeDone;
+    internal bool startDone;
+    internal bool enableDone;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            if (IsDestroyed || !awakeDone || !gameObject.activeInHierarchy) return;
+            if (value) scene.RaiseEnable(this);
+            else scene.RaiseDisable(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active object: the behaviour runs its frame callbacks.</summary>
+    public bool isActiveAndEnabled => enabledSelf && !IsDestroyed && gameObject.activeInHierarchy;
+
+    protected GameTime Time => scene.Time;
+    protected GameRandom Random => scene.Random;
+    protected IPreferenceStore Prefs => scene.Prefs;
+    protected GameLog Log => scene.Log;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Runs the parameterless operation of that name on this behaviour after the delay (game time).</summary>
+    public void Invoke(string operation, float delay) => scene.Timers.Arm(this, operation, Operations.Get(operation), delay, -1f);
+
+    /// <summary>Runs the operation after the first delay and then every period.</summary>
+    public void InvokeRepeating(string operation, float firstDelay, float period) =>
+        scene.Timers.Arm(this, operation, Operations.Get(operation), firstDelay, period);
+
+    /// <summary>Drops every pending timer of that name on this behaviour.</summary>
+    public void CancelInvoke(string operation) => scene.Timers.Cancel(this, operation);
+
+    /// <summary>Drops every pending timer of this behaviour.</summary>
+    public void CancelInvoke() => scene.Timers.CancelAll(this);
+
+    public bool IsInvoking(string operation) => scene.Timers.IsPending(this, operation);
+
+    /// <summary>Starts a step-wise routine; it runs at once up to its first wait.</summary>
+    public Routine StartCoroutine(IEnumerator steps) => scene.Routines.Start(this, steps, null);
+
+    /// <summary>Starts the routine returned by the parameterless operation of that name.</summary>
+    public Routine StartCoroutine(string operation) => scene.Routines.Start(this, Operations.GetRoutine(operation)(), operation);
+
+    public void StopCoroutine(string operation) => scene.Routines.Stop(this, operation);
+
+    public static void StopCoroutine(Routine routine) => RoutineRunner.Stop(routine);
+
+    public void StopAllCoroutines() => scene.Routines.StopAll(this);
+
+    private OperationTable Operations => operations ??= new OperationTable(this);
+}

@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Wildmane.Engine.Scenes;
+
+internal enum CallbackKind
+{
+    FixedUpdate,
+    Update,
+    LateUpdate,
+}
+
+/// <summary>
+/// The behaviours that receive one per-frame callback, in the order they were enabled. Only types that
+/// override the callback are listed, so idle components cost nothing. Removal during a run is safe.
+/// </summary>
+internal sealed class CallbackList(CallbackKind kind)
+{
+    private static readonly ConcurrentDictionary<(Type, CallbackKind), bool> Overrides = new();
+    private readonly List<Behaviour?> items = [];
+    private readonly Dictionary<Behaviour, int> slots = new(ReferenceEqualityComparer.Instance);
+    private int holes;
+    private bool running;
+
+    public void Add(Behaviour b)
+    {
+        if (!Overrides.GetOrAdd((b.GetType(), kind), static key => IsOverridden(key.Item1, key.Item2))) return;
+        if (slots.ContainsKey(b)) return;
+        slots[b] = items.Count;
+        items.Add(b);
+    }
+
+    public void Remove(Behaviour b)
+    {
+        if (!slots.Remove(b, out int slot)) return;
+        items[slot] = null;
+        holes++;
+    }
+
+    public void Run(Action<Behaviour> callback)
+    {
+        running = true;
+        int count = items.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = items[i];
+            if (b is null || b.IsDestroyed) continue;
+            callback(b);
+        }
+
+        running = false;
+        if (holes > 0) Compact();
+    }
+
+    private void Compact()
+    {
+        if (running) return;
+        int write = 0;
+        for (int read = 0; read < items.Count; read++)
+        {
+            var b = items[read];
+            if (b is null) continue;
+            items[write] = b;
+            slots[b] = write;
+            write++;
+        }
+
+        items.RemoveRange(write, items.Count - write);
+        holes = 0;
+    }
+
+    private static bool IsOverridden(Type type, CallbackKind kind)
+    {
+        var method = type.GetMethod(kind.ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Wildmane.Engine.Scenes;
+
+/// <summary>A scene object: a name, a tag, a layer, an active switch, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = [];
+    private bool selfActive = true;
+
+    public GameObject(Scene scene, string name, Transform? parent = null)
+    {
+        this.scene = scene;
+        this.name = name;
+        transform = new Transform(this);
+        scene.Register(this);
+        if (parent is not null) transform.SetParent(parent, false);
+        activeInHierarchy = selfActive && (parent?.gameObject.activeInHierarchy ?? true);
+    }
+
+    public GameObject(Scene scene, string name, Vector3 position, Transform? parent = null) : this(scene, name, parent)
+    {
+        transform.Position = position;
+    }
+
+    public Scene scene { get; }
+    public Transform transform { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+    public bool IsDestroyed { get; private set; }
+    public IReadOnlyList<Component> Components => components;
+
+    public bool activeSelf => selfActive;
+
+    /// <summary>Active and every parent active.</summary>
+    public bool activeInHierarchy { get; private set; }
+
+    public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {name}.");
+        component.Attach(this);
+        components.Add(component);
+        scene.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed) return t;
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.Children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        CollectComponents(result, includeInactive);
+        return result;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var found = t.gameObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (selfActive == value || IsDestroyed) return;
+        selfActive = value;
+        scene.OnActivationChanged(this);
+    }
+
+    /// <summary>Recomputes the cached activity of this subtree; returns the objects whose activity changed.</summary>
+    internal void RefreshActivity(List<GameObject> changed)
+    {
+        bool parentActive = transform.Parent?.gameObject.activeInHierarchy ?? true;
+        bool now = selfActive && parentActive;
+        if (now != activeInHierarchy)
+        {
+            activeInHierarchy = now;
+            changed.Add(this);
+        }
+
+        foreach (var child in transform.Children) child.gameObject.RefreshActivity(changed);
+    }
+
+    internal void OnParentChanged() => scene.OnActivationChanged(this);
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        activeInHierarchy = false;
+        foreach (var c in components) c.IsDestroyed = true;
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    private void CollectComponents<T>(List<T> result, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed) result.Add(t);
+        }
+
+        foreach (var child in transform.Children) child.gameObject.CollectComponents(result, includeInactive);
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Wildmane.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent.
+/// Yaw 0 faces +z and yaw 90 faces +x; y is up.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Transform? parent;
+
+    internal Transform(GameObject owner)
+    {
+        gameObject = owner;
+    }
+
+    public GameObject gameObject { get; }
+
+    public Transform? Parent => parent;
+    public IReadOnlyList<Transform> Children => children;
+    public int childCount => children.Count;
+
+    /// <summary>Bumped on every change here or above, so that drawing can cache world matrices.</summary>
+    public int Version { get; private set; }
+
+
+    public Vector3 LocalPosition { get => localPosition; set => SetLocal(value, localRotation, localScale); }
+    public Quaternion LocalRotation { get => localRotation; set => SetLocal(localPosition, value, localScale); }
+    public Vector3 LocalScale { get => localScale; set => SetLocal(localPosition, localRotation, value); }
+
+    public Vector3 Position
+    {
+        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        set
+        {
+            if (parent is null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(parent.LocalToWorld, out var inv);
+            LocalPosition = Vector3.Transform(value, inv);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+    }
+
+    /// <summary>Pitch (x), yaw (y) and roll (z) in degrees, each read back in 0-360.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Angles.ToEuler(Rotation);
+        set => Rotation = Angles.FromEuler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Angles.ToEuler(localRotation);
+        set => LocalRotation = Angles.FromEuler(value);
+    }
+
+    /// <summary>The product of the scales up the chain (ignores rotation, as drawing and sizing need).</summary>
+    public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 LocalToWorld => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+
+    public void SetParent(Transform? newParent, bool keepWorldPosition = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p is not null; p = p.parent)
+        {
+            if (p == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
+        }
+
+        Vector3 worldPos = Position;
+        Quaternion worldRot = Rotation;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+
+        Touch();
+        gameObject.OnParentChanged();
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 worldOffset) => Position += worldOffset;
+
+    /// <summary>Turns about the world up axis by the given degrees.</summary>
+    public void RotateYaw(float degrees) => Rotation = Quaternion.Normalize(Angles.Yaw(degrees) * Rotation);
+
+    public void LookAt(Vector3 target)
+    {
+        Vector3 dir = target - Position;
+        if (dir.LengthSquared() < 1e-10f) return;
+        Rotation = Angles.LookRotation(dir);
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix4x4.Invert(LocalToWorld, out var inv);
+        return Vector3.Transform(world, inv);
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public Transform? Find(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.gameObject.name == name) return child;
+        }
+
+        return null;
+    }
+
+    /// <summary>Depth-first search of the whole subtree below this transform.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.gameObject.name == name) return child;
+            var found = child.FindDeep(name);
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p is not null; p = p.parent)
+        {
+            if (p == other) return true;
+        }
+
+        return false;
+    }
+
+    private void SetLocal(Vector3 pos, Quaternion rot, Vector3 scale)
+    {
+        localPosition = pos;
+        localRotation = rot;
+        localScale = scale;
+        Touch();
+    }
+
+    private void Touch()
+    {
+        Version++;
+        foreach (var child in children) child.Touch();
+    }
+
+    internal void DetachChild(Transform child) => children.Remove(child);
+}

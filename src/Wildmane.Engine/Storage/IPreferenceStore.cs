@@ -1,0 +1,21 @@
+namespace Wildmane.Engine.Storage;
+
+/// <summary>
+/// The key-value store that holds all saved state: integers, floats and texts.
+/// A missing key, or a key holding another kind of value than the one asked for, reads as the default.
+/// Writes are seen at once by later reads.
+/// </summary>
+public interface IPreferenceStore
+{
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+
+    /// <summary>Makes every write so far durable. Called at least once per frame.</summary>
+    void Commit();
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Timing;
+
+/// <summary>Runs the step-wise routines of a scene once per frame, after the frame update.</summary>
+public sealed class RoutineRunner(GameTime time)
+{
+    private readonly List<Routine> routines = [];
+    private readonly List<Routine> snapshot = [];
+
+    public int RunningCount => routines.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator steps, string? name)
+    {
+        var routine = new Routine(owner, steps, name);
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            routine.Stop();
+            return routine;
+        }
+
+        routine.Advance(time);
+        if (!routine.IsDone) routines.Add(routine);
+        return routine;
+    }
+
+    internal void Stop(Behaviour owner, string name)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner, owner) && r.Name == name) r.Stop();
+        }
+    }
+
+    internal static void Stop(Routine routine) => routine.Stop();
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner, owner)) r.Stop();
+        }
+    }
+
+    internal void RunDue()
+    {
+        if (routines.Count == 0) return;
+        snapshot.Clear();
+        snapshot.AddRange(routines);
+        foreach (var r in snapshot)
+        {
+            if (!r.IsDone && r.IsReady(time)) r.Advance(time);
+        }
+
+        routines.RemoveAll(static r => r.IsDone);
+    }
+}
