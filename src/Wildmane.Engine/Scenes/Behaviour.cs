@@ -1,5 +1,6 @@
 using System.Collections;
 using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Storage;
 using Wildmane.Engine.Timing;
@@ -49,6 +50,12 @@ public abstract class Behaviour : Component
     protected internal virtual void FixedUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+
+    // Contact callbacks, raised by the physics facility after each physics step.
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     /// <summary>Runs the parameterless operation of that name on this behaviour after the delay (game time).</summary>
     public void Invoke(string operation, float delay) => scene.Timers.Arm(this, operation, Operations.Get(operation), delay, -1f);

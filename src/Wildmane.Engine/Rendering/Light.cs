@@ -1,0 +1,14 @@
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Rendering;
+
+/// <summary>A directional light shining along its object's forward direction (the sun or the moon).</summary>
+public sealed class Light : Behaviour
+{
+    public Color color { get; set; } = Color.White;
+    public float intensity { get; set; } = 1f;
+
+    /// <summary>Soft shadows on or off (a setting the player can switch).</summary>
+    public bool softShadows { get; set; }
+}

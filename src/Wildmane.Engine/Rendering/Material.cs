@@ -1,0 +1,46 @@
+using Wildmane.Engine.Graphics;
+
+namespace Wildmane.Engine.Rendering;
+
+/// <summary>
+/// How a surface is drawn: a base colour and a bag of named parameters that the game sets
+/// (for example "_SnowAmount") and the program's shader reads where it knows them.
+/// Materials are shared: changing one changes every renderer that uses it.
+/// </summary>
+public sealed class Material(string name, Color color)
+{
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+
+    public string name { get; set; } = name;
+    public Color color { get; set; } = color;
+
+    /// <summary>Name of a generated texture pattern (coat patterns and the like); empty for plain colour.</summary>
+    public string texture { get; set; } = "";
+
+    /// <summary>Drawn with alpha blending after the opaque surfaces.</summary>
+    public bool transparent { get; set; }
+
+    /// <summary>Bumped on every change, so the program can cache what it derives from the material.</summary>
+    public int Version { get; private set; }
+
+    public void SetFloat(string parameter, float value)
+    {
+        floats[parameter] = value;
+        Version++;
+    }
+
+    public float GetFloat(string parameter) => floats.TryGetValue(parameter, out var v) ? v : 0f;
+
+    public void SetColor(string parameter, Color value)
+    {
+        colors[parameter] = value;
+        Version++;
+    }
+
+    public Color GetColor(string parameter) => colors.TryGetValue(parameter, out var v) ? v : Color.White;
+
+    public bool HasColor(string parameter) => colors.ContainsKey(parameter);
+
+    public Material Clone() => new(name, color) { texture = texture, transparent = transparent };
+}
