@@ -1,0 +1,88 @@
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Relations;
+
+/// <summary>
+/// A herd member's place in the relationship database: its faction (its pack ID), its mood and its
+/// memories of deeds. Moods run from -1 to 1. Memories expire on the database's clock.
+/// </summary>
+public sealed class RelationshipMember : Component
+{
+    public const float MoodMin = -1f;
+    public const float MoodMax = 1f;
+
+    // Below this on every axis the member shows no particular emotion.
+    private const float CalmBand = 0.05f;
+
+    private readonly List<RememberedDeed> shortTerm = [];
+    private readonly List<RememberedDeed> longTerm = [];
+
+    public int FactionId { get; private set; }
+    public float Happiness { get; private set; }
+    public float Pleasure { get; private set; }
+    public float Arousal { get; private set; }
+    public float Dominance { get; private set; }
+
+    public IReadOnlyList<RememberedDeed> ShortTermMemory => shortTerm;
+    public IReadOnlyList<RememberedDeed> LongTermMemory => longTerm;
+
+    /// <summary>The name of the mood, by the signs of pleasure, arousal and dominance.</summary>
+    public string EmotionName
+    {
+        get
+        {
+            if (Math.Abs(Pleasure) < CalmBand && Math.Abs(Arousal) < CalmBand && Math.Abs(Dominance) < CalmBand) return "Calm";
+            return (Pleasure >= 0f, Arousal >= 0f, Dominance >= 0f) switch
+            {
+                (true, true, true) => "Exuberant",
+                (true, true, false) => "Dependent",
+                (true, false, true) => "Relaxed",
+                (true, false, false) => "Docile",
+                (false, true, true) => "Hostile",
+                (false, true, false) => "Anxious",
+                (false, false, true) => "Disdainful",
+                _ => "Bored",
+            };
+        }
+    }
+
+    public void SwitchFaction(int factionId) => FactionId = factionId;
+
+    internal void SetMood(float happiness, float pleasure, float arousal, float dominance)
+    {
+        Happiness = ClampMood(happiness);
+        Pleasure = ClampMood(pleasure);
+        Arousal = ClampMood(arousal);
+        Dominance = ClampMood(dominance);
+    }
+
+    internal void ClearMemories()
+    {
+        shortTerm.Clear();
+        longTerm.Clear();
+    }
+
+    internal void ForgetExpired(double now)
+    {
+        shortTerm.RemoveAll(m => m.Expiry <= now);
+        longTerm.RemoveAll(m => m.Expiry <= now);
+    }
+
+    internal RememberedDeed? FindLongTerm(Predicate<Deed> match) => longTerm.Find(m => match(m.Deed));
+
+    internal RememberedDeed? FindShortTerm(Deed deed) => shortTerm.Find(m => m.Deed == deed);
+
+    /// <summary>Puts the deed in short-term memory until the expiry, or moves its expiry there.</summary>
+    internal void RememberShortTerm(Deed deed, double expiry) => Remember(shortTerm, deed, expiry);
+
+    internal void RememberLongTerm(Deed deed, double expiry) => Remember(longTerm, deed, expiry);
+
+    private static void Remember(List<RememberedDeed> memory, Deed deed, double expiry)
+    {
+        var entry = memory.Find(m => m.Deed == deed);
+        if (entry is null) memory.Add(new RememberedDeed(deed, expiry));
+        else entry.Expiry = expiry;
+    }
+
+    private static float ClampMood(float value) => Math.Clamp(value, MoodMin, MoodMax);
+}

@@ -1,0 +1,32 @@
+namespace Wildmane.Engine.Storage;
+
+/// <summary>The folder that holds the save file: an explicit folder, else the user's data folder.</summary>
+public static class SaveLocation
+{
+    public const string FolderName = "wildmane";
+
+    /// <summary>
+    /// The save folder, created when missing: <paramref name="saveDir"/> when given (the --save-dir
+    /// value), else $XDG_DATA_HOME/wildmane, else ~/.local/share/wildmane.
+    /// </summary>
+    public static string Resolve(string? saveDir) => Resolve(saveDir, Environment.GetEnvironmentVariable);
+
+    /// <summary>As <see cref="Resolve(string?)"/>, reading environment variables through <paramref name="environment"/>.</summary>
+    public static string Resolve(string? saveDir, Func<string, string?> environment)
+    {
+        string folder = Path.GetFullPath(string.IsNullOrEmpty(saveDir) ? DefaultFolder(environment) : saveDir);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string DefaultFolder(Func<string, string?> environment)
+    {
+        // The data-home variable counts only when it names an absolute folder.
+        string? dataHome = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, FolderName);
+
+        string? home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", FolderName);
+    }
+}

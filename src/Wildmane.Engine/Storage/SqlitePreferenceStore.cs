@@ -1,0 +1,131 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Wildmane.Engine.Diagnostics;
+
+namespace Wildmane.Engine.Storage;
+
+/// <summary>
+/// The saved state on disk: one SQLite file, read whole into memory when opened so that reads are
+/// lookups, with writes kept in memory at once and written in one transaction per <see cref="Commit"/>
+/// (once per frame), so a killed process loses at most the last frame.
+/// A file that is not a usable save file is moved aside and the store starts empty; the game goes on.
+/// </summary>
+public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
+{
+    public const string FileName = "saves.db";
+
+    private readonly Dictionary<string, PreferenceValue?> pending = new(StringComparer.Ordinal);
+    private readonly GameLog? log;
+    private SqlitePrefsFile file;
+    private bool writeFailing;
+    private bool disposed;
+
+    /// <summary>Opens or creates <see cref="FileName"/> in the folder, which must exist.</summary>
+    public SqlitePreferenceStore(string folder, GameLog? log = null)
+    {
+        this.log = log;
+        FilePath = Path.Combine(folder, FileName);
+        file = OpenFile();
+    }
+
+    public string FilePath { get; }
+
+    public override void Commit()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (pending.Count == 0) return;
+        try
+        {
+            WritePending();
+        }
+        catch (SqliteException e) when (SqlitePrefsFile.IsDamaged(e))
+        {
+            // Memory holds every value: start a fresh file and write them all into it.
+            file.Dispose();
+            file = SetAsideAndReopen(e);
+            foreach (var (key, value) in Values) pending[key] = value;
+            TryWritePending();
+        }
+        catch (SqliteException e)
+        {
+            // A passing fault (full disk, lock): keep the changes and try again next frame.
+            ReportWriteFailure(e);
+        }
+    }
+
+    /// <summary>Writes what is still pending and closes the file.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        Commit();
+        disposed = true;
+        file.Dispose();
+    }
+
+    protected override void OnWritten(string key, PreferenceValue value) => pending[key] = value;
+
+    protected override void OnDeleted(string key) => pending[key] = null;
+
+    private SqlitePrefsFile OpenFile()
+    {
+        try
+        {
+            return SqlitePrefsFile.Open(FilePath, Load);
+        }
+        catch (SqliteException e) when (SqlitePrefsFile.IsDamaged(e))
+        {
+            Values.Clear();
+            return SetAsideAndReopen(e);
+        }
+    }
+
+    private void Load(string key, PreferenceValue value) => Values[key] = value;
+
+    private SqlitePrefsFile SetAsideAndReopen(SqliteException cause)
+    {
+        string aside = FreeAsideName();
+        // The journal files belong to the damaged file; a fresh file must not pick them up.
+        foreach (string suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
+        }
+
+        log?.Write("Save file " + FilePath + " is damaged (" + cause.Message + "); moved it to " + aside + " and started a new one.");
+        return SqlitePrefsFile.Open(FilePath, Load);
+    }
+
+    private string FreeAsideName()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string name = FilePath + ".damaged-" + stamp;
+        for (int n = 2; File.Exists(name); n++) name = FilePath + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
+    }
+
+    private void TryWritePending()
+    {
+        try
+        {
+            WritePending();
+        }
+        catch (SqliteException e)
+        {
+            ReportWriteFailure(e);
+        }
+    }
+
+    private void WritePending()
+    {
+        file.Write(pending);
+        pending.Clear();
+        if (writeFailing) log?.Write("Saving works again.");
+        writeFailing = false;
+    }
+
+    private void ReportWriteFailure(SqliteException e)
+    {
+        // One line per run of failures, not one per frame.
+        if (!writeFailing) log?.Write("Saving failed (" + e.Message + "); will retry.");
+        writeFailing = true;
+    }
+}
