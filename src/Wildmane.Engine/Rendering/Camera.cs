@@ -16,17 +16,28 @@ public sealed class Camera : Behaviour
     /// <summary>Screen size in pixels this camera projects to; the program keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// World to view space. The camera's right (+x at yaw 0) must show on the screen's right, so the usual
+    /// look-at, whose right is forward × up, is mirrored in x.
+    /// </summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
             var pos = transform.Position;
-            return Matrix4x4.CreateLookAt(pos, pos + transform.Forward, transform.Up);
+            return Matrix4x4.CreateLookAt(pos, pos + transform.Forward, transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
         }
     }
 
     public Matrix4x4 ProjectionMatrix =>
         Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Angles.Deg2Rad, ScreenSize.X / Math.Max(1f, ScreenSize.Y), nearClipPlane, farClipPlane);
+
+    /// <summary>What the camera sees, for skipping what lies outside it.</summary>
+    public ViewFrustum Frustum => ViewFrustum.FromMatrix(ViewMatrix * ProjectionMatrix);
+
+    protected internal override void OnEnable() => RenderRegistry.Of(scene).Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(scene).Remove(this);
 
     /// <summary>
     /// Pixel position (x right, y down) and depth in metres of a world point; depth is negative behind the camera.

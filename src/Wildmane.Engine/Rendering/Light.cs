@@ -11,4 +11,8 @@ public sealed class Light : Behaviour
 
     /// <summary>Soft shadows on or off (a setting the player can switch).</summary>
     public bool softShadows { get; set; }
+
+    protected internal override void OnEnable() => RenderRegistry.Of(scene).Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(scene).Remove(this);
 }

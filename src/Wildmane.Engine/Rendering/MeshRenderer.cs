@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.Rendering;
@@ -5,13 +6,91 @@ namespace Wildmane.Engine.Rendering;
 /// <summary>Draws a mesh at its object's transform with a material, while the object is active and the renderer enabled.</summary>
 public sealed class MeshRenderer : Behaviour
 {
-    public Mesh mesh { get; set; } = null!;
+    private Mesh meshValue = null!;
+    private Material materialValue = null!;
+    private bool staticValue;
+    private RenderRegistry? registry;
+    private int matrixVersion = -1;
+    private Matrix4x4 worldMatrix;
+    private BoundingBox worldBounds;
+
+    /// <summary>The registry's slot of this renderer while it is listed, else −1.</summary>
+    internal int registrySlot = -1;
+
+    public Mesh mesh
+    {
+        get => meshValue;
+        set
+        {
+            if (ReferenceEquals(meshValue, value)) return;
+            meshValue = value;
+            matrixVersion = -1;
+            if (staticValue) registry?.StaticChanged();
+        }
+    }
 
     /// <summary>The shared material; swapping it is how the game changes a surface's look.</summary>
-    public Material sharedMaterial { get; set; } = null!;
+    public Material sharedMaterial
+    {
+        get => materialValue;
+        set
+        {
+            if (ReferenceEquals(materialValue, value)) return;
+            materialValue = value;
+            if (staticValue) registry?.StaticChanged();
+        }
+    }
 
     /// <summary>Never moves after the scene is built: the program may merge it with its neighbours.</summary>
-    public bool isStatic { get; set; }
+    public bool isStatic
+    {
+        get => staticValue;
+        set
+        {
+            if (staticValue == value) return;
+            staticValue = value;
+            registry?.StaticChanged();
+        }
+    }
 
     public bool castShadows { get; set; } = true;
+
+    /// <summary>Local to world, kept until the transform or one above it changes.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return worldMatrix;
+        }
+    }
+
+    /// <summary>The world box around the mesh; empty at the object's position while no mesh is set.</summary>
+    public BoundingBox WorldBounds
+    {
+        get
+        {
+            Refresh();
+            return worldBounds;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        registry = RenderRegistry.Of(scene);
+        registry.Add(this);
+    }
+
+    protected internal override void OnDisable() => registry?.Remove(this);
+
+    private void Refresh()
+    {
+        int version = transform.Version;
+        if (version == matrixVersion) return;
+        matrixVersion = version;
+        worldMatrix = transform.LocalToWorld;
+        worldBounds = meshValue is null
+            ? new BoundingBox(worldMatrix.Translation, worldMatrix.Translation)
+            : meshValue.Bounds.Transformed(worldMatrix);
+    }
 }
