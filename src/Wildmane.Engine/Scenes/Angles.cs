@@ -33,7 +33,8 @@ public static class Angles
     {
         float a = degrees % 360f;
         if (a < 0f) a += 360f;
-        return a >= 360f ? 0f : a;
+        // A tiny negative angle rounds up to 360; -0 would print as "-0" in saved texts.
+        return a >= 360f || a == 0f ? 0f : a;
     }
 
     /// <summary>The signed shortest turn from one angle to another, in -180..180.</summary>

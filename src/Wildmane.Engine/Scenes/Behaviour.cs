@@ -19,6 +19,7 @@ public abstract class Behaviour : Component
 
     internal bool awakeDone;
     internal bool startDone;
+    internal bool startQueued;
     internal bool enableDone;
 
     public bool enabled

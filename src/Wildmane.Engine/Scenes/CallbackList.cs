@@ -44,7 +44,8 @@ internal sealed class CallbackList(CallbackKind kind)
         for (int i = 0; i < count; i++)
         {
             var b = items[i];
-            if (b is null || b.IsDestroyed) continue;
+            // Nothing runs before its Start: one enabled mid-frame waits for the next pass of starts.
+            if (b is null || b.IsDestroyed || !b.startDone) continue;
             callback(b);
         }
 

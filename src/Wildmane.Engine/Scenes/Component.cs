@@ -17,6 +17,9 @@ public abstract class Component
     /// <summary>True once the component or its object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Set while its destruction runs, so a callback that destroys it again does nothing.</summary>
+    internal bool destroying;
+
     internal void Attach(GameObject obj) => owner = obj;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

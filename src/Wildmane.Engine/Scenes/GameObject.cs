@@ -29,6 +29,9 @@ public sealed class GameObject
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>Set while its destruction runs, so a callback that destroys it again does nothing.</summary>
+    internal bool destroying;
     public IReadOnlyList<Component> Components => components;
 
     public bool activeSelf => selfActive;

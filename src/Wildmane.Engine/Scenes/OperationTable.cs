@@ -10,7 +10,7 @@ namespace Wildmane.Engine.Scenes;
 /// </summary>
 internal sealed class OperationTable(Behaviour owner)
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly Dictionary<string, Action> actions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<IEnumerator>> routines = new(StringComparer.Ordinal);
@@ -51,8 +51,19 @@ internal sealed class OperationTable(Behaviour owner)
 
     private MethodInfo Find(string name)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), name), static key =>
-            key.Item1.GetMethod(key.Item2, Flags, Type.EmptyTypes));
+        var method = Methods.GetOrAdd((owner.GetType(), name), static key => FindInHierarchy(key.Item1, key.Item2));
         return method ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation named {name}.");
+    }
+
+    // Type by type, most derived first: a base class's private operations are invisible to a lookup on the derived type.
+    private static MethodInfo? FindInHierarchy(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(name, Flags, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+
+        return null;
     }
 }

@@ -19,7 +19,7 @@ public sealed class Scene
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startBuffer = [];
     private readonly List<GameObject> activityBuffer = [];
-    private readonly List<Component> constructed = [];
+    private readonly List<Behaviour> constructed = [];
     private readonly List<IFixedStepSystem> fixedSystems = [];
     private readonly List<IFrameSystem> animationSystems = [];
     private readonly List<IFrameSystem> drawPreparers = [];
@@ -111,38 +111,34 @@ public sealed class Scene
 
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var obj in objects)
+        // By index: the caller may create objects or components while it walks the results.
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             if (obj.IsDestroyed || (!includeInactive && !obj.activeInHierarchy)) continue;
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (int j = 0; j < components.Count; j++)
             {
-                if (c is T t && !c.IsDestroyed) yield return t;
+                if (components[j] is T t && !components[j].IsDestroyed) yield return t;
             }
         }
     }
 
+    /// <summary>
+    /// Destroys the object and its subtree: their enabled behaviours are disabled, every behaviour that
+    /// was awake is told, timers and routines are dropped, and all of it tests absent once this returns.
+    /// </summary>
     public void Destroy(GameObject? obj)
     {
-        if (!obj.Present()) return;
+        if (!obj.Present() || obj.destroying) return;
         var subtree = new List<GameObject>();
         Collect(obj, subtree);
-        foreach (var o in subtree)
-        {
-            if (o.activeInHierarchy) RaiseDeactivated(o);
-        }
-
-        foreach (var o in subtree)
-        {
-            foreach (var c in o.Components)
-            {
-                if (c is Behaviour b)
-                {
-                    Timers.CancelAll(b);
-                    Routines.StopAll(b);
-                    if (b.awakeDone) b.OnDestroy();
-                }
-            }
-        }
+        foreach (var o in subtree) o.destroying = true;
+        var behaviours = BehavioursOf(subtree);
+        behaviours.RemoveAll(static b => b.destroying); // already being destroyed on their own
+        foreach (var b in behaviours) b.destroying = true;
+        foreach (var b in behaviours) Deactivate(b);
+        foreach (var b in behaviours) Dispose(b);
 
         obj.transform.Parent?.DetachChild(obj.transform);
         foreach (var o in subtree) o.MarkDestroyed();
@@ -151,13 +147,12 @@ public sealed class Scene
 
     public void Destroy(Component? component)
     {
-        if (!component.Present()) return;
+        if (!component.Present() || component.destroying) return;
+        component.destroying = true;
         if (component is Behaviour b)
         {
-            if (b.enableDone) RaiseDisable(b);
-            Timers.CancelAll(b);
-            Routines.StopAll(b);
-            if (b.awakeDone) b.OnDestroy();
+            Deactivate(b);
+            Dispose(b);
         }
 
         component.IsDestroyed = true;
@@ -181,7 +176,8 @@ public sealed class Scene
             FixedStep();
         }
 
-        if (steps == GameTime.MaxStepsPerFrame) fixedAccumulator = 0;
+        // A frame longer than the step budget drops its backlog rather than slowing every later frame.
+        if (steps == GameTime.MaxStepsPerFrame && fixedAccumulator >= Time.fixedDeltaTime) fixedAccumulator = 0;
 
         RunPendingStarts();
         updaters.Run(static b => b.Update());
@@ -207,19 +203,15 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component component)
     {
-        if (component is not Behaviour) return;
+        if (component is not Behaviour b) return;
         if (constructionDepth > 0)
         {
-            constructed.Add(component);
+            constructed.Add(b);
             return;
         }
 
-        var b = (Behaviour)component;
-        if (b.gameObject.activeInHierarchy)
-        {
-            Awake(b);
-            if (b.enabled) RaiseEnable(b);
-        }
+        AwakeIfActive(b);
+        EnableIfActive(b);
     }
 
     internal void OnActivationChanged(GameObject obj)
@@ -227,36 +219,38 @@ public sealed class Scene
         activityBuffer.Clear();
         obj.RefreshActivity(activityBuffer);
         if (activityBuffer.Count == 0) return;
-        var changed = activityBuffer.ToArray();
-        if (constructionDepth > 0) return; // the flush awakes and enables what ended up active
-        foreach (var o in changed)
+        // The callbacks below may create, destroy or switch objects, so they work from a copy.
+        var behaviours = BehavioursOf(activityBuffer);
+        foreach (var b in behaviours)
         {
-            if (!o.activeInHierarchy) RaiseDeactivated(o);
+            if (!b.gameObject.activeInHierarchy) Deactivate(b);
         }
 
-        foreach (var o in changed)
+        if (constructionDepth > 0)
         {
-            if (!o.activeInHierarchy) continue;
-            foreach (var c in o.Components)
+            // The flush at the end of the construction awakes and enables what ended up active.
+            foreach (var b in behaviours)
             {
-                if (c is Behaviour b && !b.awakeDone) Awake(b);
+                if (b.gameObject.activeInHierarchy) constructed.Add(b);
             }
+
+            return;
         }
 
-        foreach (var o in changed)
-        {
-            if (!o.activeInHierarchy) continue;
-            foreach (var c in o.Components)
-            {
-                if (c is Behaviour b && b.enabled && !b.enableDone && !b.IsDestroyed) RaiseEnable(b);
-            }
-        }
+        foreach (var b in behaviours) AwakeIfActive(b);
+        foreach (var b in behaviours) EnableIfActive(b);
     }
 
     internal void RaiseEnable(Behaviour b)
     {
         if (b.enableDone) return;
         b.enableDone = true;
+        if (!b.startDone && !b.startQueued)
+        {
+            b.startQueued = true;
+            pendingStart.Add(b);
+        }
+
         fixedUpdaters.Add(b);
         updaters.Add(b);
         lateUpdaters.Add(b);
@@ -273,21 +267,30 @@ public sealed class Scene
         b.OnDisable();
     }
 
-    private void RaiseDeactivated(GameObject obj)
+    /// <summary>What leaving the active hierarchy means to a behaviour: its routines end and it is disabled.</summary>
+    private void Deactivate(Behaviour b)
     {
-        foreach (var c in obj.Components)
-        {
-            if (c is not Behaviour b) continue;
-            Routines.StopAll(b);
-            RaiseDisable(b);
-        }
+        Routines.StopAll(b);
+        RaiseDisable(b);
     }
 
-    private void Awake(Behaviour b)
+    private void Dispose(Behaviour b)
     {
+        Timers.CancelAll(b);
+        Routines.StopAll(b);
+        if (b.awakeDone) b.OnDestroy();
+    }
+
+    private void AwakeIfActive(Behaviour b)
+    {
+        if (b.awakeDone || b.IsDestroyed || !b.gameObject.activeInHierarchy) return;
         b.awakeDone = true;
-        pendingStart.Add(b);
         b.Awake();
+    }
+
+    private void EnableIfActive(Behaviour b)
+    {
+        if (b.awakeDone && b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) RaiseEnable(b);
     }
 
     private void FlushConstructed()
@@ -296,42 +299,27 @@ public sealed class Scene
         {
             var batch = constructed.ToArray();
             constructed.Clear();
-            foreach (var c in batch)
-            {
-                if (c is Behaviour b && !b.IsDestroyed && !b.awakeDone && b.gameObject.activeInHierarchy) Awake(b);
-            }
-
-            foreach (var c in batch)
-            {
-                if (c is Behaviour b && !b.IsDestroyed && b.enabled && b.gameObject.activeInHierarchy) RaiseEnable(b);
-            }
+            foreach (var b in batch) AwakeIfActive(b);
+            foreach (var b in batch) EnableIfActive(b);
         }
     }
 
+    /// <summary>Starts what was enabled since the last pass; a Start may create objects, whose Start runs in the same pass.</summary>
     private void RunPendingStarts()
     {
-        if (pendingStart.Count == 0) return;
-        startBuffer.Clear();
-        for (int i = pendingStart.Count - 1; i >= 0; i--)
+        while (pendingStart.Count > 0)
         {
-            var b = pendingStart[i];
-            if (b.IsDestroyed)
+            startBuffer.Clear();
+            startBuffer.AddRange(pendingStart);
+            pendingStart.Clear();
+            foreach (var b in startBuffer)
             {
-                pendingStart.RemoveAt(i);
+                b.startQueued = false;
+                // One disabled again before its turn is queued anew when next enabled.
+                if (b.startDone || !b.enableDone || b.IsDestroyed) continue;
+                b.startDone = true;
+                b.Start();
             }
-            else if (b.isActiveAndEnabled)
-            {
-                startBuffer.Add(b);
-                pendingStart.RemoveAt(i);
-            }
-        }
-
-        for (int i = startBuffer.Count - 1; i >= 0; i--)
-        {
-            var b = startBuffer[i];
-            if (b.startDone || b.IsDestroyed) continue;
-            b.startDone = true;
-            b.Start();
         }
     }
 
@@ -345,5 +333,19 @@ public sealed class Scene
     {
         into.Add(obj);
         foreach (var child in obj.transform.Children) Collect(child.gameObject, into);
+    }
+
+    private static List<Behaviour> BehavioursOf(List<GameObject> objs)
+    {
+        var result = new List<Behaviour>();
+        foreach (var o in objs)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is Behaviour b) result.Add(b);
+            }
+        }
+
+        return result;
     }
 }

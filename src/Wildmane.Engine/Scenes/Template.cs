@@ -10,7 +10,8 @@ public sealed class Template(string name, Func<Scene, GameObject> build)
 {
     public string Name { get; } = name;
 
-    public GameObject Instantiate(Scene scene) => Instantiate(scene, Vector3.Zero, Quaternion.Identity);
+    /// <summary>Creates an instance where the builder placed it.</summary>
+    public GameObject Instantiate(Scene scene) => scene.Construct(() => build(scene));
 
     public GameObject Instantiate(Scene scene, Vector3 position, Quaternion rotation, Transform? parent = null)
     {

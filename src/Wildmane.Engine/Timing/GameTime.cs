@@ -29,6 +29,17 @@ public sealed class GameTime
     /// <summary>The frame's game-time length; inside a physics step, the step's length.</summary>
     public float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
 
+    /// <summary>
+    /// Whether game time (or unscaled time) has reached the moment. Frame lengths arrive as floats, so
+    /// frames fall a little short of the round time they add up to (100 frames of 0.02 s make
+    /// 1.99999996 s); allowing about a float's precision at that time lets a 2 s wait end on the 100th.
+    /// </summary>
+    internal bool HasReached(double moment, bool unscaled = false)
+    {
+        double now = unscaled ? UnscaledTimeAsDouble : TimeAsDouble;
+        return now >= moment - (1e-9 + Math.Abs(moment) * 2.5e-7);
+    }
+
     internal void BeginFrame(float unscaledDelta)
     {
         unscaledDelta = Math.Max(0f, unscaledDelta);

@@ -12,6 +12,7 @@ public sealed class Routine
     private readonly Stack<IEnumerator> stack = new();
     private double resumeAt;
     private bool realtime;
+    private int resumeFrame;
     private Func<bool>? condition;
     private Routine? awaited;
 
@@ -30,19 +31,22 @@ public sealed class Routine
 
     internal bool IsReady(GameTime time)
     {
+        // Every step waits at least until the next frame, so a step that waits for "next frame" resumes
+        // then even while game time stands still.
+        if (time.frameCount < resumeFrame) return false;
         if (awaited is not null && !awaited.IsDone) return false;
         if (condition is not null && !condition()) return false;
-        double now = realtime ? time.UnscaledTimeAsDouble : time.TimeAsDouble;
-        return now + 1e-9 >= resumeAt;
+        return time.HasReached(resumeAt, realtime);
     }
 
-    /// <summary>Runs to the next wait; returns false once finished.</summary>
+    /// <summary>Runs to the next wait, or to the end, which marks it done.</summary>
     internal void Advance(GameTime time)
     {
         awaited = null;
         condition = null;
         resumeAt = 0;
         realtime = false;
+        resumeFrame = time.frameCount + 1;
         while (!IsDone && stack.Count > 0)
         {
             var top = stack.Peek();
@@ -55,8 +59,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case null:
-                    resumeAt = time.TimeAsDouble + 1e-6; // next frame
-                    return;
+                    return; // next frame
                 case WaitForSeconds w:
                     resumeAt = time.TimeAsDouble + w.Seconds;
                     return;
@@ -74,8 +77,7 @@ public sealed class Routine
                     stack.Push(nested);
                     continue;
                 default:
-                    resumeAt = time.TimeAsDouble + 1e-6;
-                    return;
+                    return; // anything else also means next frame
             }
         }
 

@@ -50,7 +50,10 @@ public sealed class RoutineRunner(GameTime time)
         snapshot.AddRange(routines);
         foreach (var r in snapshot)
         {
-            if (!r.IsDone && r.IsReady(time)) r.Advance(time);
+            if (r.IsDone) continue;
+            // One started from its owner's last callbacks ends with the owner.
+            if (r.Owner.IsDestroyed) r.Stop();
+            else if (r.IsReady(time)) r.Advance(time);
         }
 
         routines.RemoveAll(static r => r.IsDone);

@@ -49,11 +49,10 @@ public sealed class TimerQueue(GameTime time)
     /// <summary>Fires the timers due by now, earliest first; timers armed while firing wait for the next frame.</summary>
     internal void RunDue()
     {
-        double now = time.TimeAsDouble;
         due.Clear();
         foreach (var e in entries)
         {
-            if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
+            if (!e.Cancelled && time.HasReached(e.Due)) due.Add(e);
         }
 
         if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
@@ -63,7 +62,7 @@ public sealed class TimerQueue(GameTime time)
             if (e.Period > 0f)
             {
                 e.Due += e.Period;
-                if (e.Due <= now) e.Due = now + e.Period; // after a stall, fire once and go on from now
+                if (time.HasReached(e.Due)) e.Due = time.TimeAsDouble + e.Period; // after a stall, fire once and go on from now
             }
             else
             {
