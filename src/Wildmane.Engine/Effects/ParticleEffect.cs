@@ -1,0 +1,45 @@
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Effects;
+
+/// <summary>
+/// A particle effect at its object's position: bursts or a looping stream of simple particles.
+/// The game only plays, stops and tunes it; the program draws the live particles.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    public Color color { get; set; } = Color.White;
+    public float size { get; set; } = 0.2f;
+
+    /// <summary>Particles per second while looping.</summary>
+    public float emissionRate { get; set; } = 20f;
+
+    /// <summary>How many particles one play emits at once.</summary>
+    public int burstCount { get; set; } = 12;
+
+    public float lifetime { get; set; } = 1f;
+    public float speed { get; set; } = 2f;
+
+    /// <summary>Radius of the sphere particles start in.</summary>
+    public float shapeRadius { get; set; } = 0.3f;
+
+    public bool isPlaying { get; private set; }
+    public bool isLooping { get; private set; }
+
+    /// <summary>Counts plays, so the program knows to emit a new burst.</summary>
+    public int PlayCount { get; private set; }
+
+    public void Play(bool looping = false)
+    {
+        isPlaying = true;
+        isLooping = looping;
+        PlayCount++;
+    }
+
+    public void Stop()
+    {
+        isPlaying = false;
+        isLooping = false;
+    }
+}

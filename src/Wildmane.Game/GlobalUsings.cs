@@ -1,0 +1,2 @@
+global using Wildmane.Engine.Scenes;
+global using Wildmane.Engine.Storage;

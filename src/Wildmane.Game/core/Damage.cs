@@ -1,0 +1,66 @@
+namespace Wildmane.Game;
+
+// Damage to the played animal and the health queries around it.
+public sealed partial class SimManager
+{
+    /// <summary>While on, damage heals instead (a skill ability).</summary>
+    public bool ability3_2IsActive;
+
+    public void PlayerHit(int dmgAmount)
+    {
+        if (curHealth > 0)
+        {
+            DamagePlayer(dmgAmount, true);
+            gainHealth = false;
+            if (isHealing) StopHealing();
+        }
+
+        UpdateStatsPanel();
+    }
+
+    public void RemoveHealthPercentage(float dmgPercentage) => PlayerHit(GetHealthByPercentage(dmgPercentage));
+
+    public int GetHealthByPercentage(float percentage) => (int)(maxHealth * percentage);
+
+    public float GetHealthPercentage() => curHealth / (float)maxHealth;
+
+    public void InstantHealthGain(int gainAmount)
+    {
+        curHealth += gainAmount;
+        UpdateHealthSliders();
+    }
+
+    /// <summary>The one damage rule of the played animal; reducible damage is divided by the first stat.</summary>
+    public void DamagePlayer(int dmgAmount, bool canReduce)
+    {
+        if (curHealth <= 0) return;
+        int damage = dmgAmount;
+        if (canReduce)
+        {
+            int firstStat = stat_1_EffectIncreaseAmount[curPackIndex];
+            damage = (int)(dmgAmount / (firstStat / 100f + 1f));
+            if (skillLevel2 >= 8) damage = (int)(damage * 0.9f);
+        }
+
+        if (ability3_2IsActive)
+        {
+            curHealth += skillLevel3 >= 9 ? (int)(damage * 1.2f) : damage;
+            UpdateHealthSliders();
+            damage = 0;
+        }
+        else
+        {
+            FlashHurt();
+        }
+
+        curHealth -= damage;
+        bool killed = curHealth <= 0;
+        if (killed) PlayerKilled(true);
+        healthAmount = curHealth / (float)maxHealth;
+        ShowMeter(healthSlider, healthAmount);
+
+        CancelInvoke(nameof(GainHealth));
+        // A killing blow arms no regeneration: the dead stay dead until revived.
+        if (!killed) Invoke(nameof(GainHealth), 3f);
+    }
+}

@@ -1,0 +1,119 @@
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game;
+
+// The played animal's death: a strong follower takes its place, or the game respawns the founder.
+public sealed partial class SimManager
+{
+    public GameObject? toggleablePlayerColliders;
+    public GameObject? bossUIPanel;
+
+    /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
+    public void PlayerKilled(bool trySwap)
+    {
+        int candidate = StrongestFollowerSlot();
+        bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;
+        if (bossFight)
+        {
+            EndBossFight();
+        }
+        else if (trySwap && candidate >= 0)
+        {
+            SetDog(candidate, GetFollowIndex(packIndexOrganization[candidate + 1]));
+            MateKilled(candidate);
+            return;
+        }
+
+        Player.PlayerKilled();
+        HideTouchActions();
+        HideBondPanel();
+        toggleablePlayerColliders?.SetActive(true);
+        Invoke(nameof(FlashScreen), 3f);
+        Invoke(nameof(ResetGame), 5f);
+    }
+
+    public void EndBossFight() => bossUIPanel?.SetActive(false);
+
+    /// <summary>The respawn: the founder back in play at the den or the spawn point, with fresh needs.</summary>
+    public void ResetGame()
+    {
+        int founderSlot = GetNaturalOrderIndex(0);
+        if (founderSlot != 0)
+        {
+            int mateSlot = founderSlot - 1;
+            SetDog(mateSlot, GetFollowIndex(0));
+            MateKilled(mateSlot);
+        }
+
+        var den = CurrentDen;
+        if (denIsDiscovered && den is not null)
+        {
+            curPlayer.transform.Position = den.denCenterTransform.Position;
+            curPlayer.transform.Rotation = Angles.Yaw(90f);
+            curZoneIndex = den.denZoneIndex;
+        }
+        else
+        {
+            curPlayer.transform.Position = playerSpawnPoint.Position;
+        }
+
+        Player.ResetState();
+        ResetNeeds();
+
+        for (int m = 0; m < MateSlotCount; m++)
+        {
+            if (!HasMate(m) || !mateAliveStatus[m]) continue;
+            mateAnimals[m]!.transform.Position = denIsDiscovered && den is not null
+                ? den.allDenEggSpots.denLandSpots[m].Position
+                : DropNearPlayer(4f);
+        }
+
+        bossUIPanel?.SetActive(false);
+        allGUIObjects?.SetActive(true);
+    }
+
+    public void FullHealPack()
+    {
+        curHealth = maxHealth;
+        Array.Copy(mateMaxHealth, mateCurrentHealth, MateSlotCount);
+        UpdateHealthSliders();
+    }
+
+    /// <summary>The needs as every respawn starts them.</summary>
+    private void ResetNeeds()
+    {
+        healthAmount = 1f;
+        hungerAmount = 0.5f;
+        thirstAmount = 0.5f;
+        energyAmount = 1f;
+        waterAmount = 1f;
+        warmthAmount = 1f;
+        loseWarmth = false;
+        curHealth = maxHealth;
+        ShowMeter(healthSlider, 1f);
+        ShowMeter(hungerSlider, 0.5f);
+        ShowMeter(warmthSlider, 1f);
+        ShowMeter(thirstSlider, 0.5f);
+        ShowMeter(energySlider, 1f);
+        warmthSlider?.gameObject.SetActive(false);
+        CancelInvoke(nameof(StartLosingHunger));
+        CancelInvoke(nameof(StartLosingThirst));
+        Invoke(nameof(StartLosingHunger), loseDelay);
+        Invoke(nameof(StartLosingThirst), loseDelay);
+        UpdateStatsPanel();
+    }
+
+    /// <summary>The following, living mate of level 5 or more with the highest level; the lower slot on a tie; -1 for none.</summary>
+    private int StrongestFollowerSlot()
+    {
+        int best = -1;
+        for (int m = MateSlotCount - 1; m >= 0; m--)
+        {
+            var mate = MateAt(m);
+            if (mate is null || !mateAliveStatus[m] || !mate.isFollowing || mateCurrentLevel[m] < 5) continue;
+            if (best < 0 || mateCurrentLevel[m] >= mateCurrentLevel[best]) best = m;
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,369 @@
+using System.Numerics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game;
+
+// Building the running herd of the slot and kind in play from saved state.
+public sealed partial class SimManager
+{
+    public Transform playerSpawnPoint = null!;
+
+    /// <summary>The mate template of each animal kind.</summary>
+    public Template[] mateTemplates = [];
+
+    public Template? eggTemplate;
+    public Template? carcassTemplate;
+    public GameObject?[] eggObjects = new GameObject?[MateSlotCount];
+
+    /// <summary>The ground layers mates are placed on.</summary>
+    public int newMask;
+
+    public int[] treatCounts = new int[3];
+    public int totalTreatsFed;
+    public int statsPounceCount;
+    public int denPreyCount;
+    public int playerGenderIndex;
+    public int colorIndex;
+    public int colorManeIndex;
+
+    /// <summary>Restores roster, played animal, mates, eggs and den prey; arms the late start.</summary>
+    public void SetupPlayerAnimal()
+    {
+        bool freshRoster = RestoreRoster();
+        curPackIndex = packIndexOrganization[0];
+        int p = curPackIndex;
+
+        if (Prefs.HasKey(Keys.OfMember(p, "WolfLevel")))
+        {
+            curLevel = ClampLevel(Prefs.GetInt(Keys.OfMember(p, "WolfLevel")));
+        }
+        else
+        {
+            CreateFreshAnimal(p);
+        }
+
+        curExperience = Prefs.GetInt(Keys.OfMember(p, "WolfExperience"));
+        experienceToNextLevel = PlayerExperienceNeed(curLevel);
+
+        ShowMeter(hungerSlider, 0.5f);
+        ShowMeter(thirstSlider, 0.5f);
+        Invoke(nameof(StartLosingHunger), loseDelay);
+        Invoke(nameof(StartLosingThirst), loseDelay);
+        ShowMeter(energySlider, 1f);
+
+        playerGenderIndex = Prefs.GetInt(Keys.OfMember(p, "WolfGender"));
+        colorIndex = Prefs.GetInt(Keys.OfMember(p, "WolfColor"));
+        colorManeIndex = Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"));
+        int ageIndex = MemberAgeIndex(p, Prefs.GetInt(Keys.OfMember(p, "WolfAge")));
+
+        var looks = animalColorStuff[curAnimalIndex];
+        var player = Player;
+        player.SetDog(curAnimalIndex, ageIndex, playerGenderIndex, colorIndex, looks.Coat(colorIndex), colorManeIndex, looks.Mane(colorManeIndex), p);
+        player.SetFeatherState(Prefs.GetInt(Keys.OfMember(p, "HasFeathers")) == 1);
+        player.SetTinting(Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log));
+        player.SetFeatherTinting(Prefs.GetColor(Keys.OfMember(p, "FeatherTint"), Log));
+        player.SetStatsForLevel(curLevel);
+        player.SetPitch(SavedPitch(p));
+        ApplySavedPlayerSizes(p);
+
+        RestorePlayerRelationMember(p);
+        if (freshRoster) GiveFounderPersonality();
+
+        CalculateMaxHealth();
+        curHealth = maxHealth;
+        UpdateStatsPanel();
+        CheckHighestWolfLevel();
+
+        PlaceAtDenOrSpawn();
+        RestoreCounters();
+        Invoke(nameof(LateStartStuff), 0.1f);
+        HideMateHoverPanel();
+
+        for (int m = 0; m < MateSlotCount; m++) RestoreMateSlot(m);
+        PlaceDenPrey();
+        CalculateWeights();
+    }
+
+    /// <summary>Reads the saved roster and travel herd; returns true when there was none and a fresh one was written.</summary>
+    private bool RestoreRoster()
+    {
+        if (!Prefs.HasKey(Keys.OfPlace(0, "WolfPackIndex")))
+        {
+            for (int n = 0; n < NaturalSlotCount; n++)
+            {
+                packIndexOrganization[n] = n;
+                Prefs.SetInt(Keys.OfPlace(n, "WolfPackIndex"), n);
+            }
+
+            return true;
+        }
+
+        for (int n = 0; n < NaturalSlotCount; n++)
+        {
+            string key = Keys.OfPlace(n, "WolfPackIndex");
+            if (Prefs.HasKey(key)) packIndexOrganization[n] = Prefs.GetInt(key);
+        }
+
+        RepairRoster();
+
+        for (int k = 0; k < FollowPlaceCount; k++)
+        {
+            string key = Keys.OfPlace(k, "WolfFollowIndex");
+            if (!Prefs.HasKey(key)) continue;
+            int packId = Prefs.GetInt(key);
+            int mateSlot = Math.Clamp(GetNaturalOrderIndex(packId) - 1, 0, MateSlotCount - 1);
+            bool accepted = packId == 0 || Prefs.HasKey(Keys.OfKind("HasMate", GetNaturalOrderIndex(packId) - 1));
+            if (!accepted) continue;
+            mateFollowingIDs[k] = packId;
+            mateIsFollowing[mateSlot] = true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A damaged roster (a pack ID out of range or twice) would let two members share keys: every slot
+    /// that breaks the permutation takes the pack IDs nobody holds, in order.
+    /// </summary>
+    private void RepairRoster()
+    {
+        var seen = new bool[NaturalSlotCount];
+        var broken = new List<int>();
+        for (int n = 0; n < NaturalSlotCount; n++)
+        {
+            int id = packIndexOrganization[n];
+            if (id < 0 || id >= NaturalSlotCount || seen[id]) broken.Add(n);
+            else seen[id] = true;
+        }
+
+        if (broken.Count == 0) return;
+        int next = 0;
+        foreach (int n in broken)
+        {
+            while (seen[next]) next++;
+            seen[next] = true;
+            packIndexOrganization[n] = next;
+            Prefs.SetInt(Keys.OfPlace(n, "WolfPackIndex"), next);
+        }
+    }
+
+    /// <summary>A level-1 animal with random body sizes and voice, joining on the clock's date.</summary>
+    private void CreateFreshAnimal(int packId)
+    {
+        curLevel = 1;
+        Prefs.SetInt(Keys.OfMember(packId, "WolfLevel"), 1);
+        Prefs.SetFloat(Keys.OfMember(packId, "WolfPitch"), Random.Range(0.9f, 1.1f));
+        foreach (string word in (string[])["EarSize", "TailSize", "HeadSize", "SnoutSize", "PawSize"])
+        {
+            Prefs.SetFloat(Keys.OfMember(packId, word), Random.Range(0.9f, 1.1f));
+        }
+
+        Prefs.SetFloat(Keys.OfMember(packId, "HeightSize"), Random.Range(1.0f, 1.2f));
+        Prefs.SetString(Keys.OfMember(packId, "JoinDate"), ClockDateText());
+    }
+
+    /// <summary>The age index of a member: the founder is always adult; others by age, and from 12 months the given index.</summary>
+    private int MemberAgeIndex(int packId, int adultAgeIndex)
+    {
+        return packId == 0 ? 0 : AgeIndexFromAge(GetAnimalAge(packId), adultAgeIndex);
+    }
+
+    private float SavedPitch(int packId) => Math.Clamp(Prefs.GetFloat(Keys.OfMember(packId, "WolfPitch")), 0.8f, 1.2f);
+
+    /// <summary>The played animal takes each saved size that exists; the snout keeps its drawn size.</summary>
+    private void ApplySavedPlayerSizes(int packId)
+    {
+        var player = Player;
+        if (TryGetFloat(Keys.OfMember(packId, "EarSize"), out float ear)) player.SetEarSize(ear);
+        if (TryGetFloat(Keys.OfMember(packId, "TailSize"), out float tail)) player.SetTailSize(tail);
+        if (TryGetFloat(Keys.OfMember(packId, "HeadSize"), out float head)) player.SetHeadSize(head);
+        if (TryGetFloat(Keys.OfMember(packId, "PawSize"), out float paw)) player.SetPawSize(paw);
+        if (TryGetFloat(Keys.OfMember(packId, "HeightSize"), out float height)) player.SetHeightSize(height);
+    }
+
+    private bool TryGetFloat(string key, out float value)
+    {
+        value = Prefs.GetFloat(key);
+        return Prefs.HasKey(key);
+    }
+
+    private void PlaceAtDenOrSpawn()
+    {
+        // With no dens on the map a saved den means nothing: the spawn point is used.
+        if (Prefs.HasKey(Keys.OfKind("CurrentDen")) && denList.Count > 0)
+        {
+            denIsDiscovered = true;
+            curDenIndex = ClampDenIndex(Prefs.GetInt(Keys.OfKind("CurrentDen")));
+        }
+        else
+        {
+            denIsDiscovered = false;
+        }
+
+        var den = CurrentDen;
+        if (denIsDiscovered && den is not null)
+        {
+            PlacePlayer(den.denCenterTransform.Position, den.denCenterTransform.EulerAngles.Y);
+            curZoneIndex = den.denZoneIndex;
+            ShowInsideMenus();
+            isInDen = true;
+        }
+        else
+        {
+            PlacePlayer(playerSpawnPoint.Position, playerSpawnPoint.EulerAngles.Y);
+        }
+    }
+
+    private void PlacePlayer(Vector3 position, float yaw)
+    {
+        curPlayer.transform.Position = position;
+        curPlayer.transform.Rotation = Angles.Yaw(yaw);
+        playerCameraScript?.SetYaw(yaw);
+    }
+
+    private void RestoreCounters()
+    {
+        for (int i = 0; i < treatCounts.Length; i++)
+        {
+            treatCounts[i] = Prefs.GetInt(Keys.OfKind("TreatCount", i));
+            SetLabel(TreatCountLabel(i), $"{treatCounts[i]}x");
+        }
+
+        totalTreatsFed = Prefs.GetInt(Keys.OfKind("TotalTreatsFed"));
+        statsPounceCount = Prefs.GetInt(Keys.OfKind("PounceCount"));
+    }
+
+    private void RestoreMateSlot(int m)
+    {
+        mateCurrentLevel[m] = 1;
+        ClearMateSlot(m);
+        if (Prefs.HasKey(Keys.OfKind("HasEgg", m))) RestoreEgg(m);
+        else if (Prefs.HasKey(Keys.OfKind("HasMate", m))) RestoreMate(m);
+    }
+
+    /// <summary>A second restore (after a change of kind) first removes the previous kind's mate or egg.</summary>
+    private void ClearMateSlot(int m)
+    {
+        bool hasMate = mateAnimals[m].Present();
+        if (!hasMate && !eggObjects[m].Present()) return;
+        MateFilledPanel(m)?.SetActive(false);
+        MateHatchButton(m)?.SetActive(false);
+        MateEggPanel(m)?.SetActive(false);
+        if (hasMate)
+        {
+            scene.Destroy(mateAnimals[m]);
+            mateAnimals[m] = null;
+            mateRelationMemberScripts[m] = null;
+        }
+        else
+        {
+            scene.Destroy(eggObjects[m]);
+            eggObjects[m] = null;
+        }
+    }
+
+    private void RestoreEgg(int m)
+    {
+        int spot = Prefs.GetInt(Keys.OfKind("EggSpotIndex", m));
+        var den = CurrentDen;
+        if (eggTemplate is not null && den is not null)
+        {
+            var spots = den.allDenEggSpots;
+            spot = Math.Clamp(spot, 0, spots.denEggPositions.Length - 1);
+            var spotTransform = spots.denEggPositions[spot];
+            var egg = eggTemplate.Instantiate(scene, spotTransform.Position, spotTransform.Rotation);
+            if (!Player.animal.doesLayEggs) egg.SetActive(false);
+            eggObjects[m] = egg;
+            spots.eggPositionIsOccupied[spot] = true;
+        }
+
+        float timeLeft = Prefs.GetFloat(Keys.OfKind("EggTimer", m));
+        int eggIndex = packIndexOrganization[m + 1] - 1;
+        if (timeLeft <= 0f) MateHatchButton(eggIndex)?.SetActive(true);
+        else StartEggTimer(eggIndex, timeLeft);
+        MateEggPanel(eggIndex)?.SetActive(true);
+    }
+
+    private void RestoreMate(int m)
+    {
+        int q = packIndexOrganization[m + 1];
+        int level = ClampLevel(Prefs.GetInt(Keys.OfMember(q, "WolfLevel")));
+        mateCurrentLevel[m] = level;
+        int coat = Prefs.GetInt(Keys.OfMember(q, "WolfColor"));
+        int mane = Prefs.GetInt(Keys.OfMember(q, "WolfManeColor"));
+        var looks = animalColorStuff[curAnimalIndex];
+
+        var mateObject = mateTemplates[curAnimalIndex].Instantiate(scene, curPlayer.transform.Position, Quaternion.Identity);
+        mateAnimals[m] = mateObject;
+        var mate = mateObject.GetComponent<MateBehaviorController>()!;
+
+        int age = GetAnimalAge(q);
+        bool grown = age >= 6;
+        int ageIndex = AgeIndexFromAge(age, 0);
+        bool following = CheckIfFollowing(q);
+
+        mateMaxHealth[m] = (int)MathF.Ceiling(((level - 1) / 5f + 1f) * 200f);
+        mateCurrentHealth[m] = mateMaxHealth[m];
+        mateCurExperience[m] = Prefs.GetInt(Keys.OfMember(q, "WolfExperience"));
+        mateExperienceToNextLevel[m] = MateExperienceNeed(level);
+
+        mateObject.transform.Position = MateStartPosition(m);
+        mate.SetBondedMode(grown, m, following);
+        mate.Fight.UpdateStatsForLevel(level);
+        mate.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(m), mane, looks.Mane(mane), looks.MateManeSlot(m),
+            ageIndex, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), level);
+        ApplySavedMateLooks(mate, q);
+        mateRelationMemberScripts[m] = RestoreRelationMember(mateObject, q);
+    }
+
+    /// <summary>Tints, voice, sizes and feathers of a mate from its pack ID's keys (missing sizes give 0).</summary>
+    private void ApplySavedMateLooks(MateBehaviorController mate, int packId)
+    {
+        mate.SetTinting(Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log));
+        mate.SetFeatherTinting(Prefs.GetColor(Keys.OfMember(packId, "FeatherTint"), Log));
+        mate.SetPitch(SavedPitch(packId));
+        mate.HandleScaling(
+            Prefs.GetFloat(Keys.OfMember(packId, "EarSize")),
+            Prefs.GetFloat(Keys.OfMember(packId, "TailSize")),
+            Prefs.GetFloat(Keys.OfMember(packId, "HeadSize")),
+            Prefs.GetFloat(Keys.OfMember(packId, "SnoutSize")),
+            Prefs.GetFloat(Keys.OfMember(packId, "PawSize")),
+            Prefs.GetFloat(Keys.OfMember(packId, "HeightSize")));
+        mate.SetFeatherState(Prefs.GetInt(Keys.OfMember(packId, "HasFeathers")) == 1);
+    }
+
+    /// <summary>At the den's landing spot, or dropped onto the ground near the played animal.</summary>
+    private Vector3 MateStartPosition(int m)
+    {
+        var den = CurrentDen;
+        if (denIsDiscovered && den is not null) return den.allDenEggSpots.denLandSpots[m].Position;
+        return DropNearPlayer(1f);
+    }
+
+    /// <summary>A point within 2 units of the played animal, dropped onto the ground from above it.</summary>
+    internal Vector3 DropNearPlayer(float heightAbove)
+    {
+        var origin = curPlayer.transform.Position;
+        float x = origin.X + Random.Range(-2f, 2f);
+        float z = origin.Z + Random.Range(-2f, 2f);
+        var from = new Vector3(x, origin.Y + heightAbove, z);
+        return GroundBelow(from, 300f) ?? origin;
+    }
+
+    private void PlaceDenPrey()
+    {
+        denPreyCount = Math.Clamp(Prefs.GetInt(Keys.OfKind("DenPrey")), 0, 1);
+        var den = CurrentDen;
+        for (int i = 0; i < denPreyCount && carcassTemplate is not null && den is not null; i++)
+        {
+            var offset = new Vector3(Random.Range(-5f, 5f), 0f, Random.Range(-5f, 5f));
+            carcassTemplate.Instantiate(scene, den.denCenterTransform.Position + offset, Angles.Yaw(Random.Range(0f, 360f)));
+        }
+
+        denPreyCount = 0;
+        Prefs.DeleteKey(Keys.OfKind("DenPrey"));
+    }
+
+    /// <summary>A level read from saved state, kept within 1 to 200 so tables never overflow.</summary>
+    private static int ClampLevel(int level) => Math.Clamp(level, 1, MaxLevel);
+}

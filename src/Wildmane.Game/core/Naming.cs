@@ -1,0 +1,25 @@
+namespace Wildmane.Game;
+
+// Names of the herd members.
+public sealed partial class SimManager
+{
+    public string[] animalNames = ["", "", "", "", "", "", "", "", "", ""];
+    public string[] randomNameList = [];
+
+    /// <summary>Names the member in a natural slot from the random name list.</summary>
+    public void SetRandomName(int indexToSet)
+    {
+        if (randomNameList.Length == 0) return;
+        SetNewName(indexToSet, randomNameList[Random.Range(0, randomNameList.Length)]);
+    }
+
+    /// <summary>The single writer of names; naming the founder names the save slot.</summary>
+    public void SetNewName(int naturalSlot, string newName)
+    {
+        int packId = packIndexOrganization[naturalSlot];
+        animalNames[packId] = newName;
+        Prefs.SetString(Keys.OfMember(packId, "AnimalName"), newName);
+        if (packId == 0) SetSaveName(newName);
+        UpdateNames();
+    }
+}

@@ -1,0 +1,26 @@
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The panel that hovers over a tapped mate, and the touch actions it offers.
+public sealed partial class SimManager
+{
+    public GameObject? mateHoverPanel;
+    public UiTween? mateHoverPanelScaleTween;
+    public FollowTarget? mateHoverPanelFollow;
+    public GameObject? touchActionsPanel;
+
+    public void HideMateHoverPanel()
+    {
+        CancelInvoke(nameof(HideMateHoverPanel));
+        mateHoverPanelScaleTween?.PlayReverse();
+    }
+
+    public void HideTouchActions() => touchActionsPanel?.SetActive(false);
+
+    private void AnchorMateHoverPanel(MateBehaviorController mate)
+    {
+        if (mateHoverPanelFollow is not null) mateHoverPanelFollow.target = mate.panelFollowTarget ?? mate.transform;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Wildmane.Game;
+
+// The travel herd: its formation and the followers' name labels.
+public sealed partial class SimManager
+{
+    public int curFormationIndex;
+
+    /// <summary>Chooses the travel-herd formation (device-wide); an unknown index falls back to the first.</summary>
+    public void ActivateFormation(int formationIndex)
+    {
+        curFormationIndex = formationIndex >= 0 && formationIndex < Scenes.FormationTable.Formations.Count ? formationIndex : 0;
+    }
+
+    /// <summary>Redraws the name labels of the travel-herd panels.</summary>
+    public void UpdateNames()
+    {
+        for (int k = 0; k < FollowPlaceCount && k < mate_nameLabels.Length; k++)
+        {
+            int packId = mateFollowingIDs[k];
+            if (packId < NaturalSlotCount) SetLabel(mate_nameLabels[k], animalNames[packId]);
+        }
+
+        SetLabel(playerNameLabel, GetPlayerName());
+    }
+}

@@ -1,0 +1,29 @@
+namespace Wildmane.Game.Scenes;
+
+/// <summary>The scene's layers and the masks built from them.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int Terrain = 1;
+    public const int Obstacle = 2;
+    public const int Trigger = 3;
+    public const int Water = 4;
+    public const int Interface = 5;
+    public const int Player = 6;
+    public const int Herd = 7;
+    public const int Wild = 8;
+    public const int Touch = 9;
+    public const int Clean = 10;
+    public const int Pickup = 11;
+
+    public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | (1 << layer));
+
+    /// <summary>What the played animal stands on.</summary>
+    public static readonly int PlayerGround = Mask(Terrain, Obstacle, Wild, Herd);
+
+    /// <summary>What mates, wild animals and ground followers cast their rays against.</summary>
+    public static readonly int CharacterRays = Mask(Terrain, Obstacle, Water);
+
+    /// <summary>What the camera and quest givers collide with.</summary>
+    public static readonly int Collision = Mask(Terrain, Obstacle);
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Relations;
+using Wildmane.Engine.Rendering;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Sky;
+
+namespace Wildmane.Game.Scenes;
+
+/// <summary>Builds the world scene: the simulation manager first, then the world, the played animal and its herd's templates.</summary>
+public static class WorldScene
+{
+    public const int BuildIndex = 1;
+    public const string Name = "World";
+
+    public static void Build(Scene scene)
+    {
+        // The manager is created first so that its start runs before everything that reads its instance.
+        var manager = new GameObject(scene, "SimManager").AddComponent<SimManager>();
+        manager.interfaceAudio = manager.gameObject.AddComponent<AudioSource>();
+
+        scene.Services.Set(new RenderSettings());
+        var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
+        relations.AddFactions(SimManager.NaturalSlotCount);
+        DeedTable.DefineAll(relations);
+
+        var camera = BuildCamera(scene);
+        var sky = BuildSky(scene, camera);
+        var player = BuildPlayer(scene);
+        var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
+        var spawn = new GameObject(scene, "Player Spawn", new Vector3(60f, 6f, -260f));
+        spawn.transform.EulerAngles = new Vector3(0f, 20f, 0f);
+
+        manager.myRelationManager = relations;
+        manager.gameDirLight = sky.Sun;
+        manager.mySkyController = sky;
+        manager.myTimeController = sky.Clock;
+        manager.mainCamera = camera;
+        manager.playerCameraScript = camera.GetComponent<PlayerCameraRig>();
+        manager.curPlayer = player;
+        manager.playerSpawnPoint = spawn.transform;
+        manager.mateTemplates = MateTemplates.ForAllKinds();
+        manager.newMask = Layers.CharacterRays;
+        manager.randomNameList = NameTable.RandomNames;
+        manager.animalColorStuff = AppearanceTable.Build();
+        manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
+        manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
+        _ = gui;
+    }
+
+    private static Camera BuildCamera(Scene scene)
+    {
+        var cameraObject = new GameObject(scene, "Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<AudioListener>();
+        cameraObject.AddComponent<PlayerCameraRig>();
+        return camera;
+    }
+
+    private static TimeOfDaySky BuildSky(Scene scene, Camera camera)
+    {
+        var sunObject = new GameObject(scene, "Sun");
+        var sun = sunObject.AddComponent<Light>();
+        sun.color = new Color(1f, 0.96f, 0.88f);
+        var sky = new GameObject(scene, "Sky").AddComponent<TimeOfDaySky>();
+        sky.Sun = sun;
+        sky.Camera = camera;
+        return sky;
+    }
+
+    private static GameObject BuildPlayer(Scene scene)
+    {
+        var player = new GameObject(scene, "Player") { tag = "Player", layer = Layers.Player };
+        player.AddComponent<PlayerController>();
+        player.AddComponent<RelationshipMember>();
+        return player;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The played animal's portrait and the five travel-herd panels.
+public sealed partial class SimManager
+{
+    public Sprite? playerPictureSprite, playerManePictureSprite;
+    public Sprite?[] mate_pictureSprites = new Sprite?[FollowPlaceCount];
+    public Sprite?[] mate_manepictureSprites = new Sprite?[FollowPlaceCount];
+    public Label?[] mate_levelLabel = new Label?[FollowPlaceCount];
+    public Label?[] mate_nameLabels = new Label?[FollowPlaceCount];
+    public Label? playerNameLabel;
+
+    /// <summary>The travel-herd panel of each place, by place.</summary>
+    public GameObject?[] followerPanels = new GameObject?[FollowPlaceCount];
+
+    /// <summary>The herd panel's widgets of each mate slot (Parts of the herd screens fill these in).</summary>
+    public GameObject?[] mateFilledPanels = new GameObject?[MateSlotCount];
+    public GameObject?[] mateEggPanels = new GameObject?[MateSlotCount];
+    public GameObject?[] mateHatchButtons = new GameObject?[MateSlotCount];
+
+    public void RefreshHuntersInfo()
+    {
+        int p = curPackIndex;
+        int age = Player.curAgeIndex;
+        SetSprite(playerPictureSprite, $"cat{age}_{Prefs.GetInt(Keys.OfMember(p, "WolfColor"))}");
+        SetSprite(playerManePictureSprite, $"mane{age}_{Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"))}");
+        playerManePictureSprite?.gameObject.SetActive(GetMateGender(p) != 1);
+        if (playerPictureSprite is not null) playerPictureSprite.color = Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log);
+
+        CheckHighestWolfLevel();
+        for (int k = 0; k < FollowPlaceCount; k++) RefreshFollowerPanel(k);
+        UpdateNames();
+    }
+
+    private void RefreshFollowerPanel(int place)
+    {
+        int packId = mateFollowingIDs[place];
+        if (packId >= EmptyFollowPlace)
+        {
+            At(followerPanels, place)?.SetActive(false);
+            return;
+        }
+
+        int natural = GetNaturalOrderIndex(packId);
+        if (natural == 0) return;
+        var mate = MateAt(natural - 1);
+        if (mate is null) return;
+
+        At(followerPanels, place)?.SetActive(true);
+        SetLabel(At(mate_levelLabel, place), mateCurrentLevel[natural - 1].ToString(CultureInfo.InvariantCulture));
+        var portrait = At(mate_pictureSprites, place);
+        var mane = At(mate_manepictureSprites, place);
+        SetSprite(portrait, $"cat{mate.curAgeIndex}_{mate.mateColorIndex}");
+        SetSprite(mane, $"mane{mate.curAgeIndex}_{mate.mateColorManeIndex}");
+        mane?.gameObject.SetActive(mate.genderIndex != 1 && mate.curAgeIndex != 2);
+        if (portrait is not null) portrait.color = Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log);
+    }
+
+    private GameObject? MateFilledPanel(int mateSlot) => At(mateFilledPanels, mateSlot);
+    private GameObject? MateEggPanel(int index) => At(mateEggPanels, index);
+    private GameObject? MateHatchButton(int index) => At(mateHatchButtons, index);
+
+    private static void SetSprite(Sprite? sprite, string spriteName)
+    {
+        if (sprite is not null) sprite.spriteName = spriteName;
+    }
+
+    /// <summary>An entry of a widget table, or null past its end or for a negative index.</summary>
+    private static T? At<T>(T?[] table, int index) where T : class => index >= 0 && index < table.Length ? table[index] : null;
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The experience bar, the floating experience gain and the attributes page.
+public sealed partial class SimManager
+{
+    public Slider? experienceSlider;
+    public Label? experienceLabel;
+    public UiTween? experienceTween;
+    public Label? experienceGainLabel;
+    public UiTween? experienceGainLabelAlphaTween, experienceGainLabelPositionTween;
+    public Label? stats_levelLabel, stats_experienceLabel, stats_healthLabel, stats_attackLabel;
+    public Label? stats_critLabel, stats_dodgeLabel, stats_defenseLabel, stats_speedLabel;
+    public AudioClip? levelUPSound;
+    public Label?[] treatCountLabels = new Label?[3];
+
+    public void UpdateExperienceDisplay()
+    {
+        ShowMeter(experienceSlider, curExperience / (float)experienceToNextLevel);
+        SetLabel(experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
+    }
+
+    public void ShowExperienceGain(string announceText, string secondaryText)
+    {
+        SetLabel(experienceGainLabel, "+" + announceText + " EXP" + secondaryText);
+        Replay(experienceGainLabelAlphaTween);
+        Replay(experienceGainLabelPositionTween);
+    }
+
+    public void UpdateStatsPanel()
+    {
+        int p = curPackIndex;
+        SetLabel(stats_levelLabel, curLevel.ToString(CultureInfo.InvariantCulture));
+        SetLabel(stats_healthLabel, $"{GetCommaString(curHealth)}/{GetCommaString(maxHealth)}");
+        SetLabel(stats_experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
+        SetLabel(stats_attackLabel, Player.attackDamage.ToString(CultureInfo.InvariantCulture));
+        string chance = "%" + ((stat_4_EffectIncreaseAmount[p] / 10f + 1f) * 5f).ToString(CultureInfo.InvariantCulture);
+        SetLabel(stats_critLabel, chance);
+        SetLabel(stats_dodgeLabel, chance);
+        SetLabel(stats_defenseLabel, "%" + stat_2_EffectIncreaseAmount[p].ToString(CultureInfo.InvariantCulture));
+        SetLabel(stats_speedLabel, "%" + stat_3_EffectIncreaseAmount[p].ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void GainTreat(int treatIndex)
+    {
+        if (treatIndex < 0 || treatIndex >= treatCounts.Length) return;
+        treatCounts[treatIndex]++;
+        SetLabel(TreatCountLabel(treatIndex), $"{treatCounts[treatIndex]}x");
+        Prefs.SetInt(Keys.OfKind("TreatCount", treatIndex), treatCounts[treatIndex]);
+    }
+
+    private Label? TreatCountLabel(int treatIndex) => At(treatCountLabels, treatIndex);
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Wildmane.Game;
+
+// The two number formats of the HUD.
+public sealed partial class SimManager
+{
+    /// <summary>Minutes:seconds:hundredths, e.g. 75.5 gives 01:15:50.</summary>
+    public static string GetTimeString(float tempTime)
+    {
+        int s = (int)MathF.Floor(tempTime);
+        int minutes = s / 60;
+        int seconds = s % 60;
+        int hundredths = (int)((tempTime - s) * 100f);
+        return $"{minutes:00}:{seconds:00}:{hundredths:00}";
+    }
+
+    /// <summary>The amount with thousands separators; more than 15 digits give the empty text.</summary>
+    public static string GetCommaString(int intAmount) => GetCommaString((long)intAmount);
+
+    public static string GetCommaString(long amount)
+    {
+        // Negative values (health after a killing blow) show as 0 rather than a broken group like "-,123".
+        string digits = Math.Max(0L, amount).ToString(CultureInfo.InvariantCulture);
+        if (digits.Length > 15) return "";
+        for (int i = digits.Length - 3; i > 0; i -= 3) digits = digits.Insert(i, ",");
+        return digits;
+    }
+}
