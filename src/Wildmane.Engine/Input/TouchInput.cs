@@ -12,7 +12,8 @@ public sealed class TouchInput
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly HashSet<string> pressedThisFrame = new(StringComparer.Ordinal);
     private readonly HashSet<string> releasedThisFrame = new(StringComparer.Ordinal);
-    private bool pointerWasDown;
+    private bool pointerDownLastFrame;
+    private Vector2 pointerLastFrame;
 
     public IReadOnlyList<Touch> Touches => touches;
     public int touchCount => touches.Count;
@@ -32,21 +33,19 @@ public sealed class TouchInput
     /// <summary>Sets the primary pointer for this frame; it is also touch 0 while held.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
-        var previous = PointerPosition;
+        // Edges and movement are measured against the last frame, so feeding twice in a frame keeps them.
         PointerPosition = position;
-        PointerPressed = down && !pointerWasDown;
-        PointerReleased = !down && pointerWasDown;
         PointerHeld = down;
+        PointerPressed = down && !pointerDownLastFrame;
+        PointerReleased = !down && pointerDownLastFrame;
         touches.RemoveAll(static t => t.fingerId == 0);
         if (down || PointerReleased)
         {
             var phase = PointerPressed ? TouchPhase.Began
                 : PointerReleased ? TouchPhase.Ended
-                : position != previous ? TouchPhase.Moved : TouchPhase.Stationary;
-            touches.Insert(0, new Touch(0, phase, position, PointerPressed ? Vector2.Zero : position - previous));
+                : position != pointerLastFrame ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches.Insert(0, new Touch(0, phase, position, PointerPressed ? Vector2.Zero : position - pointerLastFrame));
         }
-
-        pointerWasDown = down;
     }
 
     /// <summary>Adds a further touch (for tests of several fingers).</summary>
@@ -70,6 +69,14 @@ public sealed class TouchInput
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         touches.RemoveAll(static t => t.phase is TouchPhase.Ended or TouchPhase.Canceled);
+        // A finger that is not reported again next frame is still down where it was.
+        for (int i = 0; i < touches.Count; i++)
+        {
+            touches[i] = touches[i] with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
+        }
+
+        pointerDownLastFrame = PointerHeld;
+        pointerLastFrame = PointerPosition;
         Scroll = 0f;
         PointerPressed = false;
         PointerReleased = false;
