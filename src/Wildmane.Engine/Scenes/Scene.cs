@@ -8,7 +8,8 @@ namespace Wildmane.Engine.Scenes;
 /// <summary>
 /// One loaded scene: its objects and the frame loop that calls their components.
 /// One frame runs the due physics steps (each followed by its contact callbacks), the frame update,
-/// due timers and routines, animation, then the after-frame update.
+/// due timers and routines, animation, the after-frame update and the end-of-frame systems, then
+/// commits the store. No behaviour gets a frame callback before its Start.
 /// </summary>
 public sealed class Scene
 {

@@ -165,6 +165,35 @@ public sealed class CreationTests
     }
 
     [Fact]
+    public void ABehaviourThatSwitchesItselfOffInAwakeIsNotEnabledUntilSwitchedOn()
+    {
+        var probe = new GameObject(scene, "Obj").AddComponent(new Probe(log, "a") { WhenAwake = p => p.enabled = false });
+        scene.Run(1);
+        Assert.Equal(["a.Awake"], log);
+
+        probe.enabled = true;
+        Assert.Equal(["a.Awake", "a.OnEnable"], log);
+    }
+
+    [Fact]
+    public void WhatTheBuilderDestroysIsNeverAwoken()
+    {
+        scene.Construct(() =>
+        {
+            var scrap = new GameObject(scene, "Scrap");
+            scrap.AddComponent(new Probe(log, "scrap"));
+            scene.Destroy(scrap);
+            var kept = new GameObject(scene, "Kept");
+            var probe = kept.AddComponent(new Probe(log, "dropped"));
+            scene.Destroy(probe);
+            return kept;
+        });
+        scene.Run(1);
+
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void AwakeMayAddComponentsToItsOwnObjectWhileTheObjectActivates()
     {
         var obj = new GameObject(scene, "Obj");
