@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.Terrains;
@@ -11,12 +12,25 @@ public sealed class Terrain : Component
     /// <summary>The splat layer materials' parameter names and values are kept by the renderer; this is the index into them.</summary>
     public int materialIndex { get; set; }
 
+    /// <summary>The terrain's shared material: the game sets its parameters (snow, rain) and the program draws with them.</summary>
+    public Material? material { get; set; }
+
     public Vector3 Origin => transform.Position;
 
     public bool Contains(Vector3 world)
     {
         var o = Origin;
         return world.X >= o.X && world.Z >= o.Z && world.X <= o.X + data.Size && world.Z <= o.Z + data.Size;
+    }
+
+    /// <summary>
+    /// Inside the square with its far edges left out, so that a point on the edge two terrains share
+    /// belongs to exactly one of them (the one on the far side).
+    /// </summary>
+    public bool Owns(Vector3 world)
+    {
+        var o = Origin;
+        return world.X >= o.X && world.Z >= o.Z && world.X < o.X + data.Size && world.Z < o.Z + data.Size;
     }
 
     /// <summary>The ground height under a world point.</summary>

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game.Scenes.World;
+
+/// <summary>
+/// Builds each den on its flattened pad: the "Den" trigger box, the egg and landing spots, the "PeeMarker"
+/// out in front and the den's visible shape.
+/// </summary>
+internal static class DenBuilder
+{
+    public const float PeeMarkerRadius = 2f;
+
+    public static IReadOnlyList<DenSite> Build(MapObjects objects, WorldTerrain terrain, WorldMaterials materials, Transform parent)
+    {
+        var group = objects.Group("Dens", parent);
+        return [.. DenTable.Dens.Select(den => Build(objects, den, terrain.Field.PadLevel(den.Index), materials, group.transform))];
+    }
+
+    private static DenSite Build(MapObjects objects, DenSpec den, float level, WorldMaterials materials, Transform parent)
+    {
+        var centre = objects.Point(den.Name, new Vector3(den.X, level, den.Z), den.Yaw, parent);
+        var volume = objects.Volume("Den", "Den", MapLayers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw);
+
+        var eggs = new Transform[DenTable.EggSpotCount];
+        eggs[0] = objects.Point("Egg Spot 0", centre.Position, den.Yaw, centre);
+        for (int k = 1; k < eggs.Length; k++) eggs[k] = RingSpot(objects, "Egg Spot " + k, centre, den.Yaw, DenTable.EggRingRadius, (k - 1) * 360f / (eggs.Length - 1));
+
+        var lands = new Transform[DenTable.LandSpotCount];
+        for (int k = 0; k < lands.Length; k++) lands[k] = RingSpot(objects, "Land Spot " + k, centre, den.Yaw, DenTable.LandRingRadius, k * 360f / lands.Length);
+
+        // Outside the den box, in front of its open side.
+        float markerDistance = DenTable.VolumeSize.Z * 0.5f + DenTable.PeeMarkerDistance;
+        var marker = objects.Volume("Pee Marker", "PeeMarker", MapLayers.Trigger, Local(centre, 0f, PeeMarkerRadius, markerDistance), VolumeShape.Sphere, new Vector3(2f * PeeMarkerRadius), true, centre);
+
+        var look = den.Shape switch
+        {
+            DenShape.Nest => materials.Twigs,
+            DenShape.Cave or DenShape.Overhang => materials.Rock[den.Zone],
+            _ => materials.Earth,
+        };
+        objects.Visual(den.Shape + " Shape", DenMeshes.Shared.For(den.Shape), look, centre.Position, centre.Rotation, Vector3.One, centre);
+        return new DenSite(den, centre, volume, eggs, lands, marker);
+    }
+
+    /// <summary>A spot on a ring round the den centre, angle measured from the den's facing, facing outwards.</summary>
+    private static Transform RingSpot(MapObjects objects, string name, Transform centre, float denYaw, float radius, float angle)
+    {
+        float a = angle * Angles.Deg2Rad;
+        return objects.Point(name, Local(centre, MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius), denYaw + angle, centre);
+    }
+
+    private static Vector3 Local(Transform centre, float x, float y, float z) => centre.TransformPoint(new Vector3(x, y, z));
+}
