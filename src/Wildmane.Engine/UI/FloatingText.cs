@@ -1,0 +1,83 @@
+using System.Numerics;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Tweening;
+
+namespace Wildmane.Engine.UI;
+
+/// <summary>
+/// Short texts (damage and health numbers) that rise from this rect and fade out, on unscaled time.
+/// Each shown text is a label from a pool of child objects: the first inactive one, or a new one when
+/// all are in use, so texts shown close together overlap instead of replacing each other.
+/// </summary>
+public sealed class FloatingText : UiBehaviour
+{
+    private readonly List<Entry> entries = [];
+
+    /// <summary>How far (canvas units, upward) a text rises over its time.</summary>
+    public float riseDistance { get; set; } = 60f;
+
+    public float fontSize { get; set; } = 32f;
+
+    /// <summary>The rect of each text, centred on this one.</summary>
+    public Vector2 textSize { get; set; } = new(300f, 48f);
+
+    /// <summary>Shows the text in the colour for the duration (seconds), then returns its label to the pool.</summary>
+    public Label Show(string text, Color color, float duration)
+    {
+        var entry = FreeEntry();
+        entry.color = color;
+        entry.elapsed = 0f;
+        entry.duration = Math.Max(0.01f, duration);
+        var label = entry.label;
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.rect.size = textSize;
+        label.rect.position = Vector2.Zero;
+        label.gameObject.SetActive(true);
+        return label;
+    }
+
+    protected internal override void Update()
+    {
+        float dt = Time.unscaledDeltaTime;
+        foreach (var entry in entries)
+        {
+            var obj = entry.label.gameObject;
+            if (entry.label.IsDestroyed || !obj.activeSelf) continue;
+            entry.elapsed += dt;
+            float t = entry.elapsed / entry.duration;
+            if (t >= 1f)
+            {
+                obj.SetActive(false);
+                continue;
+            }
+
+            entry.label.rect.position = new Vector2(0f, -riseDistance * Easing.Evaluate(Ease.OutQuad, t));
+            entry.label.alpha = entry.color.a * (1f - Easing.Evaluate(Ease.InQuad, t));
+        }
+    }
+
+    private Entry FreeEntry()
+    {
+        foreach (var entry in entries)
+        {
+            if (!entry.label.gameObject.activeSelf && !entry.label.IsDestroyed) return entry;
+        }
+
+        var obj = new GameObject(scene, "FloatingText", transform);
+        var label = obj.AddComponent<Label>();
+        var created = new Entry(label);
+        entries.Add(created);
+        return created;
+    }
+
+    private sealed class Entry(Label label)
+    {
+        public Label label { get; } = label;
+        public Color color;
+        public float elapsed;
+        public float duration;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Wildmane.Engine.UI;
+
+/// <summary>
+/// Text in its rect: lines broken at line breaks and, with a wrap width, between words; placed by the
+/// two alignments. Lines are rebuilt only when the text, size, width or measurer changes.
+/// </summary>
+public sealed class Label : Widget
+{
+    private readonly List<string> lines = [];
+    private readonly List<float> lineWidths = [];
+    private string content = "";
+    private float size = 24f;
+    private float wrap;
+    private ITextMeasurer? measuredWith;
+
+    public string text
+    {
+        get => content;
+        set
+        {
+            value ??= "";
+            if (value == content) return;
+            content = value;
+            measuredWith = null;
+        }
+    }
+
+    public float fontSize
+    {
+        get => size;
+        set
+        {
+            if (value == size) return;
+            size = value;
+            measuredWith = null;
+        }
+    }
+
+    /// <summary>Lines longer than this break between words; 0 breaks only at line breaks.</summary>
+    public float wrapWidth
+    {
+        get => wrap;
+        set
+        {
+            if (value == wrap) return;
+            wrap = value;
+            measuredWith = null;
+        }
+    }
+
+    public TextAlign alignment { get; set; } = TextAlign.Center;
+    public TextVerticalAlign verticalAlignment { get; set; } = TextVerticalAlign.Middle;
+
+    /// <summary>The lines as they are drawn.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Layout(Measurer);
+            return lines;
+        }
+    }
+
+    /// <summary>Width of the longest line and height of all lines, in the label's own units.</summary>
+    public Vector2 MeasuredSize
+    {
+        get
+        {
+            var measurer = Measurer;
+            Layout(measurer);
+            float width = 0f;
+            foreach (float w in lineWidths) width = Math.Max(width, w);
+            return new Vector2(width, lines.Count * measurer.LineHeight(size));
+        }
+    }
+
+    private ITextMeasurer Measurer => UiCanvas.Of(scene)?.textMeasurer ?? UiCanvas.DefaultMeasurer;
+
+    internal override void Emit(UiDrawList list, in UiNode node)
+    {
+        if (content.Length == 0) return;
+        Layout(list.Measurer);
+        float lineHeight = list.Measurer.LineHeight(size);
+        float blockHeight = lines.Count * lineHeight;
+        float y = verticalAlignment switch
+        {
+            TextVerticalAlign.Top => 0f,
+            TextVerticalAlign.Bottom => node.Size.Y - blockHeight,
+            _ => (node.Size.Y - blockHeight) / 2f,
+        };
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float width = lineWidths[i];
+            float x = alignment switch
+            {
+                TextAlign.Left => 0f,
+                TextAlign.Right => node.Size.X - width,
+                _ => (node.Size.X - width) / 2f,
+            };
+
+            if (lines[i].Length > 0) list.AddText(node, new UiBox(x, y, width, lineHeight), lines[i], size, color);
+            y += lineHeight;
+        }
+    }
+
+    private void Layout(ITextMeasurer measurer)
+    {
+        if (ReferenceEquals(measuredWith, measurer)) return;
+        measuredWith = measurer;
+        TextWrapper.Wrap(content, size, wrap, measurer, lines);
+        lineWidths.Clear();
+        foreach (var line in lines) lineWidths.Add(measurer.MeasureWidth(line, size));
+    }
+}
