@@ -20,12 +20,26 @@ public static class Angles
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
         // Rotation order roll (z), pitch (x), yaw (y): decompose the matrix of that product.
-        float sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        float pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
-        float yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-        float roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        double sinPitch = Math.Clamp(2 * (w * x - y * z), -1, 1);
+        double pitch = Math.Asin(sinPitch);
+        double yaw, roll;
+        if (Math.Abs(sinPitch) > 0.999999)
+        {
+            // Facing straight up or down, yaw and roll turn about the same axis: read it all as yaw,
+            // from where the right-hand side points.
+            pitch = Math.CopySign(Math.PI / 2, sinPitch);
+            yaw = Math.Atan2(2 * (w * y - x * z), 1 - 2 * (y * y + z * z));
+            roll = 0;
+        }
+        else
+        {
+            yaw = Math.Atan2(2 * (w * y + x * z), 1 - 2 * (x * x + y * y));
+            roll = Math.Atan2(2 * (w * z + x * y), 1 - 2 * (x * x + z * z));
+        }
+
+        return new Vector3(Wrap360((float)(pitch * Rad2Deg)), Wrap360((float)(yaw * Rad2Deg)), Wrap360((float)(roll * Rad2Deg)));
     }
 
     /// <summary>An angle brought into 0 (included) to 360 (excluded).</summary>

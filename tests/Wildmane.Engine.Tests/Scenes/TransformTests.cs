@@ -78,6 +78,8 @@ public sealed class TransformTests
     [InlineData(0f, 450f, 0f, 0f, 90f, 0f)]
     [InlineData(0f, 359.5f, 0f, 0f, 359.5f, 0f)]
     [InlineData(80f, 120f, -20f, 80f, 120f, 340f)]
+    [InlineData(90f, 30f, 0f, 90f, 30f, 0f)]
+    [InlineData(-90f, 200f, 0f, 270f, 200f, 0f)]
     public void EulerAnglesReadBackInZeroTo360(float px, float py, float pz, float ex, float ey, float ez)
     {
         var t = new GameObject(scene, "Obj").transform;
@@ -90,6 +92,21 @@ public sealed class TransformTests
         Assert.Equal(ez, read.Z, 2);
         t.EulerAngles = read;
         VectorAssert.Near(read, t.EulerAngles, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(-90f, 200f, 0f)]
+    [InlineData(89.9f, 45f, 10f)]
+    [InlineData(120f, 10f, 0f)]
+    public void AnglesReadBackDescribeTheSameRotationEvenStraightUpOrDown(float x, float y, float z)
+    {
+        var set = Angles.FromEuler(new Vector3(x, y, z));
+
+        var again = Angles.FromEuler(Angles.ToEuler(set));
+
+        VectorAssert.Near(Vector3.Transform(Vector3.UnitZ, set), Vector3.Transform(Vector3.UnitZ, again), 1e-3f);
+        VectorAssert.Near(Vector3.Transform(Vector3.UnitY, set), Vector3.Transform(Vector3.UnitY, again), 1e-3f);
     }
 
     [Fact]
