@@ -48,10 +48,13 @@ public abstract class UiTween : Behaviour
         enabled = true;
     }
 
-    /// <summary>Back to the beginning of the current direction (the start value when playing forward), applied at once.</summary>
+    /// <summary>
+    /// Back to the start value, applied at once, with the delay to wait again; before or after
+    /// <see cref="PlayForward"/> it replays the whole animation.
+    /// </summary>
     public void ResetToBeginning()
     {
-        factor = reversed ? 1f : 0f;
+        factor = 0f;
         delayLeft = delay;
         Sample();
     }

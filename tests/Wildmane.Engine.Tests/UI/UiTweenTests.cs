@@ -59,18 +59,24 @@ public sealed class UiTweenTests
         Assert.Equal(1, finished);
     }
 
-    [Fact]
-    public void ResetGoesBackToTheStartAtOnceAndReplaysTheWholeAnimation()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ResetGoesBackToTheStartAtOnceAndReplaysTheWholeAnimationAfterAnyPlay(bool resetFirst)
     {
         open.PlayForward();
         hud.Frame(40);
+        open.PlayReverse(); // closing, as a popup does before it is shown again
+        hud.Frame(10);
 
+        if (resetFirst) open.ResetToBeginning();
         open.PlayForward();
-        open.ResetToBeginning();
+        if (!resetFirst) open.ResetToBeginning();
         Assert.Equal(0f, ScaleNow);
 
         hud.Frame(25);
         Assert.Equal(0.5f, ScaleNow, 4);
+        Assert.True(open.enabled);
     }
 
     [Fact]
