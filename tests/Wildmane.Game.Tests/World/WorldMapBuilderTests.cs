@@ -4,6 +4,7 @@ using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Storage;
 using Wildmane.Engine.Terrains;
+using Wildmane.Game.Scenes;
 using Wildmane.Game.Scenes.World;
 
 namespace Wildmane.Game.Tests.World;
@@ -31,7 +32,7 @@ public sealed class WorldMapBuilderTests
         for (int q = 0; q < 4; q++)
         {
             Assert.Equal("Ground", quarters[q].gameObject.tag);
-            Assert.Equal(MapLayers.Terrain, quarters[q].gameObject.layer);
+            Assert.Equal(Layers.Terrain, quarters[q].gameObject.layer);
             Assert.Equal(q, quarters[q].materialIndex);
             Assert.Same(map.Materials.Terrain[q], quarters[q].material);
             Assert.True(quarters[q].transform.IsChildOf(map.Root.transform));
@@ -81,6 +82,28 @@ public sealed class WorldMapBuilderTests
     }
 
     [Fact]
+    public void DensShelterFromWeatherAndNestsAwaitTheirTwigs()
+    {
+        foreach (var den in map.Dens)
+        {
+            bool nest = den.Spec.Shape == DenShape.Nest;
+            Assert.Equal(nest, den.NestMarker is not null);
+            Assert.Equal(den.Spec.Index < 4, den.WeatherBlocker is not null);
+            if (den.WeatherBlocker is { } shelter)
+            {
+                Assert.Equal("WeatherBlocker", shelter.tag);
+                Assert.True(VolumeOf(shelter).IsTrigger);
+            }
+
+            Assert.Equal(den.Spec.PreyPen, den.PreyPenSpawn is not null);
+            Assert.NotNull(den.Shape.GetComponent<MeshRenderer>());
+        }
+
+        Assert.Equal([0, 2], map.Dens.Where(d => d.PreyPenSpawn is not null).Select(d => d.Spec.Index));
+        Assert.Equal([4, 5], map.Dens.Where(d => d.NestMarker is not null).Select(d => d.Spec.Index));
+    }
+
+    [Fact]
     public void TheSpawnPointStandsOnTheGroundFacingItsYaw()
     {
         var p = map.SpawnPoint.Position;
@@ -99,7 +122,7 @@ public sealed class WorldMapBuilderTests
             var lake = LakeTable.Lakes.Single(l => l.Name == name);
             Assert.Equal(WaterKind.Water, body.Kind);
             Assert.Equal("Water", body.Root.tag);
-            Assert.Equal(MapLayers.Water, body.Root.layer);
+            Assert.Equal(Layers.Water, body.Root.layer);
             var volume = VolumeOf(body.Root);
             Assert.Equal(lake.Surface, body.Root.transform.Position.Y + volume.Size.Y * 0.5f, 0.01f);
 
@@ -138,7 +161,7 @@ public sealed class WorldMapBuilderTests
             {
                 var stretch = stretches[i];
                 Assert.Equal("River", stretch.Object.tag);
-                Assert.Equal(MapLayers.Water, stretch.Object.layer);
+                Assert.Equal(Layers.Water, stretch.Object.layer);
                 Assert.True(stretch.IsTrigger);
                 Assert.Equal(course.SegmentSurface(i), stretch.Object.transform.Position.Y + stretch.Size.Y * 0.5f, 0.01f);
                 Assert.Equal(Vector2.Distance(course.GroundPoints[i], course.GroundPoints[i + 1]), stretch.Size.Z, 0.01f);

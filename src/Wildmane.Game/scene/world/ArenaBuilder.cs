@@ -28,8 +28,8 @@ internal static class ArenaBuilder
         Vector2 mouth = arena.MouthDirection;
         var spawnAt = new Vector3(arena.X + mouth.X * spawnDistance, floor, arena.Z + mouth.Y * spawnDistance);
         var spawn = objects.Point("Boss Spawn", spawnAt, Angles.Wrap360(arena.MouthYaw + 180f), centre);
-        var music = objects.Volume("Arena Music", "Untagged", MapLayers.Trigger, centre.Position, VolumeShape.Sphere, new Vector3(2f * ArenaTable.MusicRadius), true, centre);
-        var battle = objects.Volume("Arena Battle", "Untagged", MapLayers.Trigger, centre.Position, VolumeShape.Sphere, new Vector3(2f * ArenaTable.BattleRadius), true, centre);
+        var music = objects.Volume("Arena Music", "Untagged", Layers.Trigger, centre.Position, VolumeShape.Sphere, new Vector3(2f * ArenaTable.MusicRadius), true, centre);
+        var battle = objects.Volume("Arena Battle", "Untagged", Layers.Trigger, centre.Position, VolumeShape.Sphere, new Vector3(2f * ArenaTable.BattleRadius), true, centre);
 
         var walls = new List<GameObject>();
         float rimRadius = (ArenaTable.FloorRadius + ArenaTable.RimOuterRadius) * 0.5f;
@@ -42,7 +42,7 @@ internal static class ArenaBuilder
             float a = yaw * Angles.Deg2Rad;
             var at = new Vector3(arena.X + MathF.Sin(a) * rimRadius, floor, arena.Z + MathF.Cos(a) * rimRadius);
             // Each skin is turned to face the centre: its length runs along the rim.
-            var wall = objects.Volume("Rim Wall " + k, "Walls", MapLayers.Trigger, at + new Vector3(0f, WallHeight * 0.5f, 0f), VolumeShape.Box, new Vector3(pieceLength, WallHeight, rimDepth), true, centre, yaw);
+            var wall = objects.Volume("Rim Wall " + k, "Walls", Layers.Trigger, at + new Vector3(0f, WallHeight * 0.5f, 0f), VolumeShape.Box, new Vector3(pieceLength, WallHeight, rimDepth), true, centre, yaw);
             walls.Add(wall);
             if (k % 2 == 0)
             {

@@ -19,11 +19,11 @@ internal static class BoundaryBuilder
         var alongZ = new Vector3(WallThickness, height, span);
         var alongX = new Vector3(span, height, WallThickness);
         float centre = WallLine + WallThickness * 0.5f;
-        objects.Volume("Wall East", "Wall", MapLayers.Obstacle, new(centre, midY, 0f), VolumeShape.Box, alongZ, false, group.transform);
-        objects.Volume("Wall West", "Wall", MapLayers.Obstacle, new(-centre, midY, 0f), VolumeShape.Box, alongZ, false, group.transform);
-        objects.Volume("Wall North", "Wall", MapLayers.Obstacle, new(0f, midY, centre), VolumeShape.Box, alongX, false, group.transform);
-        objects.Volume("Wall South", "Wall", MapLayers.Obstacle, new(0f, midY, -centre), VolumeShape.Box, alongX, false, group.transform);
+        objects.Volume("Wall East", "Wall", Layers.Obstacle, new(centre, midY, 0f), VolumeShape.Box, alongZ, false, group.transform);
+        objects.Volume("Wall West", "Wall", Layers.Obstacle, new(-centre, midY, 0f), VolumeShape.Box, alongZ, false, group.transform);
+        objects.Volume("Wall North", "Wall", Layers.Obstacle, new(0f, midY, centre), VolumeShape.Box, alongX, false, group.transform);
+        objects.Volume("Wall South", "Wall", Layers.Obstacle, new(0f, midY, -centre), VolumeShape.Box, alongX, false, group.transform);
         // Its top face is the plane at the death height.
-        objects.Volume("Death Plane", "DeathCollider", MapLayers.Trigger, new(0f, DeathHeight - 0.5f, 0f), VolumeShape.Box, new(span, 1f, span), true, group.transform);
+        objects.Volume("Death Plane", "DeathCollider", Layers.Trigger, new(0f, DeathHeight - 0.5f, 0f), VolumeShape.Box, new(span, 1f, span), true, group.transform);
     }
 }

@@ -20,7 +20,7 @@ internal static class DenBuilder
     private static DenSite Build(MapObjects objects, DenSpec den, float level, WorldMaterials materials, Transform parent)
     {
         var centre = objects.Point(den.Name, new Vector3(den.X, level, den.Z), den.Yaw, parent);
-        var volume = objects.Volume("Den", "Den", MapLayers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw);
+        var volume = objects.Volume("Den", "Den", Layers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw);
 
         var eggs = new Transform[DenTable.EggSpotCount];
         eggs[0] = objects.Point("Egg Spot 0", centre.Position, den.Yaw, centre);
@@ -31,7 +31,7 @@ internal static class DenBuilder
 
         // Outside the den box, in front of its open side.
         float markerDistance = DenTable.VolumeSize.Z * 0.5f + DenTable.PeeMarkerDistance;
-        var marker = objects.Volume("Pee Marker", "PeeMarker", MapLayers.Trigger, Local(centre, 0f, PeeMarkerRadius, markerDistance), VolumeShape.Sphere, new Vector3(2f * PeeMarkerRadius), true, centre);
+        var marker = objects.Volume("Pee Marker", "PeeMarker", Layers.Trigger, Local(centre, 0f, PeeMarkerRadius, markerDistance), VolumeShape.Sphere, new Vector3(2f * PeeMarkerRadius), true, centre);
 
         var look = den.Shape switch
         {
@@ -39,8 +39,15 @@ internal static class DenBuilder
             DenShape.Cave or DenShape.Overhang => materials.Rock[den.Zone],
             _ => materials.Earth,
         };
-        objects.Visual(den.Shape + " Shape", DenMeshes.Shared.For(den.Shape), look, centre.Position, centre.Rotation, Vector3.One, centre);
-        return new DenSite(den, centre, volume, eggs, lands, marker);
+        var shape = objects.Visual(den.Shape + " Shape", DenMeshes.Shared.For(den.Shape), look, centre.Position, centre.Rotation, Vector3.One, centre);
+        var nestMarker = den.Shape == DenShape.Nest
+            ? objects.Visual("Nest Marker", DenMeshes.Shared.NestMarker, materials.Twigs, centre.Position, centre.Rotation, Vector3.One, centre)
+            : null;
+        var shelter = den.Index < DenTable.WeatherShelters
+            ? objects.Volume("Weather Blocker", "WeatherBlocker", Layers.Trigger, volume.transform.Position, VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw)
+            : null;
+        var pen = den.PreyPen ? objects.Point("Prey Pen Spawn", Local(centre, -DenTable.PreyPenSide, 0f, 0f), den.Yaw, centre) : null;
+        return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen);
     }
 
     /// <summary>A spot on a ring round the den centre, angle measured from the den's facing, facing outwards.</summary>

@@ -12,11 +12,30 @@ internal sealed class DenMeshes
     private static readonly Lazy<DenMeshes> shared = new(() => new DenMeshes());
     private readonly Mesh[] meshes;
 
-    private DenMeshes() => meshes = [.. Enum.GetValues<DenShape>().Select(Build)];
+    private DenMeshes()
+    {
+        meshes = [.. Enum.GetValues<DenShape>().Select(Build)];
+        NestMarker = BuildNestMarker();
+    }
 
     public static DenMeshes Shared => shared.Value;
 
+    /// <summary>Where a nest is to be built: a few twigs laid out flat in a ring.</summary>
+    public Mesh NestMarker { get; }
+
     public Mesh For(DenShape shape) => meshes[(int)shape];
+
+    private static Mesh BuildNestMarker()
+    {
+        var c = new MeshCombiner();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            c.Add(Primitives.Cylinder(0.1f, 2f, 4), Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(MathF.Sin(a) * 2.5f, 0.1f, MathF.Cos(a) * 2.5f));
+        }
+
+        return c.Build("Nest Marker");
+    }
 
     private static Mesh Build(DenShape shape)
     {

@@ -12,7 +12,14 @@ public static class DenTable
     public const float EggRingRadius = 2.5f;
     public const int LandSpotCount = 9;
     public const float LandRingRadius = 5f;
+    /// <summary>The marker stands this far out beyond the den box's front face.</summary>
     public const float PeeMarkerDistance = 6f;
+
+    /// <summary>Dens 0 to 3 shelter from the weather; the nests do not.</summary>
+    public const int WeatherShelters = 4;
+
+    /// <summary>A prey pen keeps its animal this far to the den's left.</summary>
+    public const float PreyPenSide = 10f;
 
     public static readonly IReadOnlyList<DenSpec> Dens =
     [

@@ -18,7 +18,7 @@ internal static class LandmarkBuilder
         return
         [
             .. SafeZoneTable.Centers.Select((c, i) => objects.Volume(
-                "Safe Zone " + i, "SafeZone", MapLayers.Trigger, terrain.GroundPoint(c) + new Vector3(0f, SafeZoneHeight * 0.5f - 2f, 0f), VolumeShape.Cylinder, size, true, group.transform)),
+                "Safe Zone " + i, "SafeZone", Layers.Trigger, terrain.GroundPoint(c) + new Vector3(0f, SafeZoneHeight * 0.5f - 2f, 0f), VolumeShape.Cylinder, size, true, group.transform)),
         ];
     }
 }

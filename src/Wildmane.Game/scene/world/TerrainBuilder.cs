@@ -17,7 +17,7 @@ internal static class TerrainBuilder
             var obj = new GameObject(objects.Scene, "Terrain Quarter " + q, group.transform)
             {
                 tag = GroundTag,
-                layer = MapLayers.Terrain,
+                layer = Layers.Terrain,
             };
             obj.transform.Position = MapGrid.QuarterOrigin(q);
             var component = obj.AddComponent<Terrain>();

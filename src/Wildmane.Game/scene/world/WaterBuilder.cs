@@ -53,8 +53,8 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
     private WaterBody Lake(Lake lake)
     {
         float height = lake.Depth + VolumeSlack;
-        var water = objects.Volume(lake.Name, "Water", MapLayers.Water, new(lake.X, lake.Surface - height * 0.5f, lake.Z), VolumeShape.Cylinder, Round(lake.Radius, height), true, group);
-        var skin = objects.Volume("Water Surface", "Water Surface", MapLayers.Water, lake.SurfaceCenter, VolumeShape.Cylinder, Round(lake.Radius, SkinThickness), true, water.transform);
+        var water = objects.Volume(lake.Name, "Water", Layers.Water, new(lake.X, lake.Surface - height * 0.5f, lake.Z), VolumeShape.Cylinder, Round(lake.Radius, height), true, group);
+        var skin = objects.Volume("Water Surface", "Water Surface", Layers.Water, lake.SurfaceCenter, VolumeShape.Cylinder, Round(lake.Radius, SkinThickness), true, water.transform);
         var look = lake.Zone == ZoneTable.Mirefen ? materials.MireWater : materials.Water;
         MapObjects.AddRenderer(skin, SurfaceMeshes.Disc(lake.Name + " Surface", lake.Radius + SurfaceOverlap), look);
         return new WaterBody(lake.Name, WaterKind.Water, water, lake.Surface, FishSpawnerPoints(lake), lake.FishSpecies);
@@ -62,11 +62,11 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
 
     private WaterBody Tarn(Lake lake)
     {
-        var ice = objects.Volume(lake.Name, "Ice", MapLayers.Obstacle, lake.SurfaceCenter - new Vector3(0f, IceThickness * 0.5f, 0f), VolumeShape.Cylinder, Round(lake.Radius + SurfaceOverlap, IceThickness), false, group);
+        var ice = objects.Volume(lake.Name, "Ice", Layers.Obstacle, lake.SurfaceCenter - new Vector3(0f, IceThickness * 0.5f, 0f), VolumeShape.Cylinder, Round(lake.Radius + SurfaceOverlap, IceThickness), false, group);
         var surface = objects.Group("Ice Surface", ice.transform);
         surface.transform.Position = lake.SurfaceCenter;
         MapObjects.AddRenderer(surface, SurfaceMeshes.Disc(lake.Name + " Ice", lake.Radius + SurfaceOverlap), materials.Ice);
-        objects.Volume("Frozen Zone", "FrozenZone", MapLayers.Trigger, lake.SurfaceCenter + new Vector3(0f, FrozenHeight * 0.5f - IceThickness, 0f), VolumeShape.Cylinder, Round(lake.Radius + FrozenReach, FrozenHeight), true, ice.transform);
+        objects.Volume("Frozen Zone", "FrozenZone", Layers.Trigger, lake.SurfaceCenter + new Vector3(0f, FrozenHeight * 0.5f - IceThickness, 0f), VolumeShape.Cylinder, Round(lake.Radius + FrozenReach, FrozenHeight), true, ice.transform);
         return new WaterBody(lake.Name, WaterKind.Ice, ice, lake.Surface, [], []);
     }
 
@@ -100,7 +100,7 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
         var along = new Vector3(b.X - a.X, 0f, b.Z - a.Z);
         var centre = new Vector3((a.X + b.X) * 0.5f, centreY, (a.Z + b.Z) * 0.5f);
         var size = new Vector3(2f * halfWidth, height, along.Length());
-        return objects.Volume(name, "River", MapLayers.Water, centre, VolumeShape.Box, size, true, owner, Angles.YawOf(along));
+        return objects.Volume(name, "River", Layers.Water, centre, VolumeShape.Box, size, true, owner, Angles.YawOf(along));
     }
 
     private static Vector3 At(Vector3 ground, float y) => new(ground.X, y, ground.Z);

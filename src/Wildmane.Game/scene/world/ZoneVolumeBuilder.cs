@@ -12,7 +12,7 @@ internal static class ZoneVolumeBuilder
         [
             .. ZoneTable.Zones
                 .Where(z => z.Box is not null)
-                .Select(z => objects.Volume("Zone " + z.Index + " " + z.Name, "Untagged", MapLayers.Trigger, z.Box!.Value.Center, VolumeShape.Box, z.Box.Value.Size, true, group.transform)),
+                .Select(z => objects.Volume("Zone " + z.Index + " " + z.Name, "Untagged", Layers.Trigger, z.Box!.Value.Center, VolumeShape.Box, z.Box.Value.Size, true, group.transform)),
         ];
     }
 }
