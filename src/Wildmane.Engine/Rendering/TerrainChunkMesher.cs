@@ -5,28 +5,23 @@ using Wildmane.Engine.Terrains;
 namespace Wildmane.Engine.Rendering;
 
 /// <summary>
-/// Cuts a height field into square chunks and builds each chunk's mesh at a level of detail (every
-/// step-th sample). Normals and ground colours come from the full grid at every level, so a chunk looks the
-/// same whichever level draws it; a skirt hanging from each chunk's rim hides the cracks where levels meet.
+/// Builds meshes of square chunks of a height field at a level of detail (every step-th sample). Normals
+/// and ground colours come from the full grid at every level, so a chunk looks the same whichever level
+/// draws it; a skirt hanging from each chunk's rim hides the cracks where levels meet. Chunks are given
+/// in cells: the one at (x, z) of size n covers samples x..x+n and z..z+n, clipped to the field.
 /// </summary>
 public sealed class TerrainChunkMesher
 {
-    public const int DefaultChunkCells = 64;
-
     private readonly TerrainData data;
     private readonly Vector3 origin;
     private readonly Vector3[] normals;
     private readonly Color[] colors;
-    private readonly BoundingBox[] bounds;
 
-    public TerrainChunkMesher(TerrainData data, Vector3 origin, SplatPalette palette, int chunkCells = DefaultChunkCells)
+    public TerrainChunkMesher(TerrainData data, Vector3 origin, SplatPalette palette)
     {
-        if (chunkCells < 1) throw new ArgumentOutOfRangeException(nameof(chunkCells));
         this.data = data;
         this.origin = origin;
-        ChunkCells = chunkCells;
         Cells = data.Resolution - 1;
-        ChunksPerSide = (Cells + chunkCells - 1) / chunkCells;
         normals = new Vector3[data.Heights.Length];
         colors = new Color[data.Heights.Length];
         for (int j = 0; j < data.Resolution; j++)
@@ -37,30 +32,42 @@ public sealed class TerrainChunkMesher
                 colors[j * data.Resolution + i] = GroundColor(i, j, palette);
             }
         }
-
-        bounds = new BoundingBox[ChunksPerSide * ChunksPerSide];
-        for (int cz = 0; cz < ChunksPerSide; cz++)
-        {
-            for (int cx = 0; cx < ChunksPerSide; cx++) bounds[cz * ChunksPerSide + cx] = MeasureChunk(cx, cz);
-        }
     }
 
-    public int ChunkCells { get; }
+    /// <summary>Cells along each side of the field.</summary>
     public int Cells { get; }
-    public int ChunksPerSide { get; }
 
     /// <summary>The world box of a chunk's ground (skirts not included).</summary>
-    public BoundingBox ChunkBounds(int cx, int cz) => bounds[cz * ChunksPerSide + cx];
+    public BoundingBox Bounds(int x0, int z0, int cells)
+    {
+        CheckInside(x0, cells);
+        CheckInside(z0, cells);
+        int x1 = Math.Min(x0 + cells, Cells), z1 = Math.Min(z0 + cells, Cells);
+        float low = float.MaxValue, high = float.MinValue;
+        for (int j = z0; j <= z1; j++)
+        {
+            for (int i = x0; i <= x1; i++)
+            {
+                float h = data.Heights[j * data.Resolution + i];
+                low = MathF.Min(low, h);
+                high = MathF.Max(high, h);
+            }
+        }
+
+        return new BoundingBox(
+            origin + new Vector3(x0 * data.CellSize, low, z0 * data.CellSize),
+            origin + new Vector3(x1 * data.CellSize, high, z1 * data.CellSize));
+    }
 
     /// <summary>How far a skirt hangs below the rim at a level of detail: deeper where the coarse mesh strays further.</summary>
     public float SkirtDepth(int step) => MathF.Max(1f, step * data.CellSize);
 
     /// <summary>The chunk's mesh in world space, using every <paramref name="step"/>-th sample (and always the rim's last).</summary>
-    public Mesh Build(int cx, int cz, int step)
+    public Mesh Build(int x, int z, int cells, int step)
     {
         if (step < 1) throw new ArgumentOutOfRangeException(nameof(step));
-        var xs = SampleLine(cx, step);
-        var zs = SampleLine(cz, step);
+        var xs = SampleLine(x, cells, step);
+        var zs = SampleLine(z, cells, step);
         int nx = xs.Length;
         int nz = zs.Length;
         var positions = new List<Vector3>(nx * nz + 2 * (nx + nz));
@@ -90,7 +97,7 @@ public sealed class TerrainChunkMesher
         AddSkirt(Enumerable.Range(0, nx).Select(a => (nz - 1) * nx + a).ToArray(), Vector3.UnitZ);
         AddSkirt(Enumerable.Range(0, nz).Select(b => b * nx).ToArray(), -Vector3.UnitX);
         AddSkirt(Enumerable.Range(0, nz).Select(b => b * nx + nx - 1).ToArray(), Vector3.UnitX);
-        return new Mesh($"Terrain chunk {cx},{cz} step {step}", [.. positions], [.. meshNormals], [.. indices], [.. meshColors]);
+        return new Mesh($"Terrain chunk {x},{z} size {cells} step {step}", [.. positions], [.. meshNormals], [.. indices], [.. meshColors]);
 
         void AddSample(int i, int j, float drop)
         {
@@ -121,34 +128,19 @@ public sealed class TerrainChunkMesher
         }
     }
 
-    private int[] SampleLine(int chunk, int step)
+    private int[] SampleLine(int first, int cells, int step)
     {
-        int first = chunk * ChunkCells;
-        int last = Math.Min(first + ChunkCells, Cells);
+        CheckInside(first, cells);
+        int last = Math.Min(first + cells, Cells);
         var line = new List<int>();
         for (int i = first; i < last; i += step) line.Add(i);
         line.Add(last);
         return [.. line];
     }
 
-    private BoundingBox MeasureChunk(int cx, int cz)
+    private void CheckInside(int first, int cells)
     {
-        int x0 = cx * ChunkCells, z0 = cz * ChunkCells;
-        int x1 = Math.Min(x0 + ChunkCells, Cells), z1 = Math.Min(z0 + ChunkCells, Cells);
-        float low = float.MaxValue, high = float.MinValue;
-        for (int j = z0; j <= z1; j++)
-        {
-            for (int i = x0; i <= x1; i++)
-            {
-                float h = data.Heights[j * data.Resolution + i];
-                low = MathF.Min(low, h);
-                high = MathF.Max(high, h);
-            }
-        }
-
-        return new BoundingBox(
-            origin + new Vector3(x0 * data.CellSize, low, z0 * data.CellSize),
-            origin + new Vector3(x1 * data.CellSize, high, z1 * data.CellSize));
+        if (first < 0 || cells < 1 || first >= Cells) throw new ArgumentOutOfRangeException(nameof(first), "The chunk lies outside the field.");
     }
 
     private Vector3 NormalAt(int i, int j)

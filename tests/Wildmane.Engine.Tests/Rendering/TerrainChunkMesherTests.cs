@@ -25,12 +25,12 @@ public sealed class TerrainChunkMesherTests
     }
 
     private static readonly TerrainData Field = Hills();
-    private readonly TerrainChunkMesher mesher = new(Field, Origin, SplatPalette.Natural(), chunkCells: 16);
+    private readonly TerrainChunkMesher mesher = new(Field, Origin, SplatPalette.Natural());
 
     [Fact]
     public void TheFullDetailMeshSitsOnTheHeightField()
     {
-        var mesh = mesher.Build(1, 2, 1);
+        var mesh = mesher.Build(16, 32, 16, 1);
         var ground = mesh.Positions.Where(p => Vector3.Distance(p, Surface(p)) < 1e-3f).ToList();
 
         Assert.Equal(17 * 17, ground.Count);
@@ -50,11 +50,11 @@ public sealed class TerrainChunkMesherTests
     [InlineData(16, 2)]
     public void CoarserLevelsHoldFewerTrianglesOverTheSameGround(int step, int groundTriangles)
     {
-        var mesh = mesher.Build(0, 0, step);
+        var mesh = mesher.Build(0, 0, 16, step);
 
         int skirts = 4 * (16 / step) * 2;
         Assert.Equal(groundTriangles + skirts, mesh.TriangleCount);
-        var box = mesher.ChunkBounds(0, 0);
+        var box = mesher.Bounds(0, 0, 16);
         Assert.Equal(box.Min.X, mesh.Bounds.Min.X, 3);
         Assert.Equal(box.Max.Z, mesh.Bounds.Max.Z, 3);
         Assert.InRange(mesh.Bounds.Min.Y, box.Min.Y - mesher.SkirtDepth(step), box.Min.Y - 1f);
@@ -63,7 +63,7 @@ public sealed class TerrainChunkMesherTests
     [Fact]
     public void AStepThatDoesNotDivideTheChunkStillReachesItsRim()
     {
-        var mesh = new TerrainChunkMesher(Field, Origin, SplatPalette.Natural(), chunkCells: 20).Build(3, 3, 3);
+        var mesh = mesher.Build(60, 60, 20, 3);
 
         // The last chunk holds the 4 cells from 60 to 64: samples 60, 63 and the rim at 64.
         Assert.Equal(Origin.X + 128f, mesh.Bounds.Max.X, 3);
@@ -73,8 +73,8 @@ public sealed class TerrainChunkMesherTests
     [Fact]
     public void NeighbouringChunksShareTheirRimAndEveryFaceLooksUpOrOutward()
     {
-        var left = mesher.Build(0, 1, 2);
-        var right = mesher.Build(1, 1, 2);
+        var left = mesher.Build(0, 16, 16, 2);
+        var right = mesher.Build(16, 16, 16, 2);
         float seam = Origin.X + 32f;
 
         var leftRim = left.Positions.Where(p => MathF.Abs(p.X - seam) < 1e-3f).ToHashSet();
@@ -96,7 +96,7 @@ public sealed class TerrainChunkMesherTests
     public void GroundIsColouredByItsLayerAndBlendsAtTheBorder()
     {
         var palette = SplatPalette.Natural();
-        var mesh = mesher.Build(0, 0, 1);
+        var mesh = mesher.Build(0, 0, 16, 1);
         var sand = palette.ColorOf(3);
         var snow = palette.ColorOf(5);
 
@@ -104,10 +104,10 @@ public sealed class TerrainChunkMesherTests
         var west = mesh.Colors![0];
         Assert.InRange(west.b / west.r, sand.b / sand.r - 0.01f, sand.b / sand.r + 0.01f);
 
-        var border = new TerrainChunkMesher(Field, Origin, new SplatPalette([Color.White], 0f), chunkCells: 16).Build(1, 0, 1);
+        var border = new TerrainChunkMesher(Field, Origin, new SplatPalette([Color.White], 0f)).Build(16, 0, 16, 1);
         Assert.All(border.Colors!, c => Assert.Equal(Color.White, c));
 
-        var across = mesher.Build(1, 1, 1);
+        var across = mesher.Build(16, 16, 16, 1);
         var seamColour = across.Colors![Array.FindIndex(across.Positions, p => MathF.Abs(p.X - (Origin.X + 64f)) < 1e-3f)];
         Assert.InRange(seamColour.b, sand.b * 1.05f, snow.b * 0.95f);
     }
@@ -115,11 +115,20 @@ public sealed class TerrainChunkMesherTests
     [Fact]
     public void TheSameFieldAlwaysGivesTheSameMesh()
     {
-        var again = new TerrainChunkMesher(Field, Origin, SplatPalette.Natural(), chunkCells: 16).Build(2, 2, 2);
-        var first = mesher.Build(2, 2, 2);
+        var again = new TerrainChunkMesher(Field, Origin, SplatPalette.Natural()).Build(32, 32, 16, 2);
+        var first = mesher.Build(32, 32, 16, 2);
 
         Assert.Equal(first.Positions, again.Positions);
         Assert.Equal(first.Colors, again.Colors);
+    }
+
+    [Theory]
+    [InlineData(-1, 0, 16)]
+    [InlineData(64, 0, 16)]
+    [InlineData(0, 0, 0)]
+    public void AChunkOutsideTheFieldIsRefused(int x, int z, int cells)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesher.Build(x, z, cells, 1));
     }
 
     [Fact]

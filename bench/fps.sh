@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Frame rate of the program in a virtual 1280x720 display (the machines have no graphics card: Mesa's
+# software rasteriser draws), beside an empty window's in the same run, which is the machine's limit.
+# Prints, for each: the frames measured (those after the last scene load), the mean frame rate and the
+# 99th-percentile frame time. FRAMES overrides the 600 frames.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+frames="${FRAMES:-600}"
+command -v xvfb-run >/dev/null || { echo "fps.sh needs xvfb-run (apt-get install xvfb)" >&2; exit 1; }
+dotnet build -c Release src/Wildmane -nologo -v quiet >/dev/null
+program=src/Wildmane/bin/Release/net10.0/Wildmane.dll
+saves="$(mktemp -d)"
+trap 'rm -rf "$saves"' EXIT
+
+run() {
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$program" --frames "$frames" --save-dir "$saves" --seed 1 "$@"
+}
+
+empty="$(run --empty-window)"
+game="$(run)"
+echo "empty window: $(grep '^frames' <<<"$empty")"
+echo "game:         $(grep '^frames' <<<"$game")"
+echo "game drew:    $(grep '^draw_calls' <<<"$game")"

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Wildmane.Rendering;
+
+namespace Wildmane;
+
+/// <summary>
+/// The native window and its frame loop: runs until closed, or for a set number of frames, writing the last
+/// one to a PNG file when asked. Frame lengths are recorded and printed for scripted runs.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>A longer frame (a stall, a dragged window) is passed on as this, so the game does not leap.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly ProgramOptions options;
+
+    public GameWindow(ProgramOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Scripted runs measure the machine, so they are not held to the display's refresh.
+        var flags = ConfigFlags.ResizableWindow | (options.Frames is null ? ConfigFlags.VSyncHint : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Wildmane");
+        // Escape belongs to the game (it closes menus), not to raylib.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public FrameTimes Times { get; } = new();
+
+    /// <summary>Runs the loop; <paramref name="frame"/> gets the clamped frame length and draws between begin and end.</summary>
+    public int Run(Action<float> frame)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        for (int n = 1; !Raylib.WindowShouldClose(); n++)
+        {
+            Raylib.BeginDrawing();
+            frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            bool final = n == options.Frames;
+            if (final && options.Screenshot is { } path && !Screenshot.Save(path))
+            {
+                Raylib.EndDrawing();
+                Console.Error.WriteLine($"Wildmane: could not write the screenshot {path}");
+                return 1;
+            }
+
+            Raylib.EndDrawing();
+            var now = clock.Elapsed;
+            Times.Add((now - last).TotalSeconds);
+            last = now;
+            if (final) break;
+        }
+
+        if (options.Frames is not null) Console.WriteLine(Times.Summary());
+        return 0;
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

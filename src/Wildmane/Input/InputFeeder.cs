@@ -1,0 +1,39 @@
+using Raylib_cs;
+using Wildmane.Engine.Input;
+
+namespace Wildmane.Input;
+
+/// <summary>Reads the mouse and keyboard each frame into the engine's touch and key state.</summary>
+internal static class InputFeeder
+{
+    /// <summary>The keys the game reads, by the names it reads them by.</summary>
+    private static readonly (string Name, KeyboardKey[] Keys)[] Keys =
+    [
+        ("W", [KeyboardKey.W]), ("A", [KeyboardKey.A]), ("S", [KeyboardKey.S]), ("D", [KeyboardKey.D]),
+        ("Up", [KeyboardKey.Up]), ("Down", [KeyboardKey.Down]), ("Left", [KeyboardKey.Left]), ("Right", [KeyboardKey.Right]),
+        ("Space", [KeyboardKey.Space]), ("Shift", [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        ("E", [KeyboardKey.E]), ("Q", [KeyboardKey.Q]), ("F", [KeyboardKey.F]), ("R", [KeyboardKey.R]),
+        ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),
+        ("1", [KeyboardKey.One]), ("2", [KeyboardKey.Two]), ("3", [KeyboardKey.Three]),
+        ("4", [KeyboardKey.Four]), ("5", [KeyboardKey.Five]), ("6", [KeyboardKey.Six]),
+        ("7", [KeyboardKey.Seven]), ("8", [KeyboardKey.Eight]), ("9", [KeyboardKey.Nine]),
+    ];
+
+    public static void Feed(TouchInput input)
+    {
+        // The mouse is the primary pointer and, while its button is held, touch 0.
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetScroll(Raylib.GetMouseWheelMove());
+        foreach (var (name, keys) in Keys) input.SetKey(name, AnyDown(keys));
+    }
+
+    private static bool AnyDown(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+        {
+            if (Raylib.IsKeyDown(k)) return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Wildmane;
+
+/// <summary>Reads the command line into <see cref="ProgramOptions"/>, or says what is wrong with it.</summary>
+public static class OptionsParser
+{
+    public const string Usage =
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--width W --height H]";
+
+    /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
+    public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new ProgramOptions();
+        bool secondsGiven = false;
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--realtime":
+                    options = options with { Realtime = true };
+                    break;
+                case "--empty-window":
+                    options = options with { EmptyWindow = true };
+                    break;
+                case "--seconds":
+                    if (!TryValue(args, ref i, out string seconds, ref error)) return null;
+                    if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s >= 0) || double.IsInfinity(s))
+                        return Fail($"--seconds needs a number of seconds, not '{seconds}'", out error);
+                    options = options with { Seconds = s };
+                    secondsGiven = true;
+                    break;
+                case "--save-dir":
+                    if (!TryValue(args, ref i, out string dir, ref error)) return null;
+                    options = options with { SaveDir = dir };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out string file, ref error)) return null;
+                    options = options with { Screenshot = file };
+                    break;
+                case "--seed":
+                    if (!TryInt(args, ref i, int.MinValue, out int seed, ref error)) return null;
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!TryInt(args, ref i, 1, out int frames, ref error)) return null;
+                    options = options with { Frames = frames };
+                    break;
+                case "--width":
+                    if (!TryInt(args, ref i, 1, out int width, ref error)) return null;
+                    options = options with { Width = width };
+                    break;
+                case "--height":
+                    if (!TryInt(args, ref i, 1, out int height, ref error)) return null;
+                    options = options with { Height = height };
+                    break;
+                default:
+                    return Fail($"unknown option '{flag}'", out error);
+            }
+        }
+
+        if (options.Headless && !secondsGiven) return Fail("--headless needs --seconds N", out error);
+        if (!options.Headless && (secondsGiven || options.Realtime)) return Fail("--seconds and --realtime go with --headless", out error);
+        if (options.Headless && (options.Frames is not null || options.Screenshot is not null || options.EmptyWindow))
+            return Fail("--headless has no window for --frames, --screenshot or --empty-window", out error);
+        if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames N", out error);
+        return options;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, ref string error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{args[i]} needs a value";
+            return false;
+        }
+
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TryInt(IReadOnlyList<string> args, ref int i, int least, out int value, ref string error)
+    {
+        string flag = args[i];
+        if (!TryValue(args, ref i, out string text, ref error))
+        {
+            value = 0;
+            return false;
+        }
+
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < least)
+        {
+            error = least > int.MinValue ? $"{flag} needs a whole number of at least {least}, not '{text}'" : $"{flag} needs a whole number, not '{text}'";
+            return false;
+        }
+
+        return true;
+    }
+
+    private static ProgramOptions? Fail(string reason, out string error)
+    {
+        error = reason;
+        return null;
+    }
+}

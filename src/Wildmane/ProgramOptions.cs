@@ -1,0 +1,31 @@
+namespace Wildmane;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record ProgramOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Run without a window for <see cref="Seconds"/> of game time.</summary>
+    public bool Headless { get; init; }
+
+    public double Seconds { get; init; }
+
+    /// <summary>Pace a headless run to the wall clock.</summary>
+    public bool Realtime { get; init; }
+
+    public string? SaveDir { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Close the window after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame to this PNG file.</summary>
+    public string? Screenshot { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Open a window that only clears itself: the machine's frame-rate limit, for the benchmark.</summary>
+    public bool EmptyWindow { get; init; }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildmane.Engine.Rendering;
+using BoundingBox = Wildmane.Engine.Rendering.BoundingBox;
+using EngineMesh = Wildmane.Engine.Rendering.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Wildmane.Rendering;
+
+/// <summary>A mesh uploaded to the graphics card, in as many parts as the 16-bit index limit needs.</summary>
+internal sealed class GpuMesh : IDisposable
+{
+    private readonly RlMesh[] parts;
+
+    public GpuMesh(EngineMesh mesh)
+    {
+        Bounds = mesh.Bounds;
+        TriangleCount = mesh.TriangleCount;
+        var pieces = MeshSplitter.Split(mesh);
+        parts = new RlMesh[pieces.Count];
+        for (int i = 0; i < pieces.Count; i++) parts[i] = Upload(pieces[i]);
+    }
+
+    public BoundingBox Bounds { get; }
+    public int TriangleCount { get; }
+    public ReadOnlySpan<RlMesh> Parts => parts;
+
+    public void Dispose()
+    {
+        for (int i = 0; i < parts.Length; i++) Raylib.UnloadMesh(parts[i]);
+    }
+
+    private static RlMesh Upload(EngineMesh mesh)
+    {
+        var rl = new RlMesh(mesh.Positions.Length, mesh.TriangleCount);
+        rl.AllocVertices();
+        rl.AllocNormals();
+        rl.AllocIndices();
+        mesh.Positions.AsSpan().CopyTo(rl.VerticesAs<Vector3>());
+        mesh.Normals.AsSpan().CopyTo(rl.NormalsAs<Vector3>());
+        var indices = rl.IndicesAs<ushort>();
+        for (int i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
+        if (mesh.Colors is { } colors)
+        {
+            rl.AllocColors();
+            var bytes = rl.ColorsAs<byte>();
+            for (int v = 0; v < colors.Length; v++)
+            {
+                bytes[v * 4] = ToByte(colors[v].r);
+                bytes[v * 4 + 1] = ToByte(colors[v].g);
+                bytes[v * 4 + 2] = ToByte(colors[v].b);
+                bytes[v * 4 + 3] = ToByte(colors[v].a);
+            }
+        }
+
+        Raylib.UploadMesh(ref rl, false);
+        return rl;
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildmane.Engine.Rendering;
+using Mesh = Wildmane.Engine.Rendering.Mesh;
+
+namespace Wildmane.Rendering;
+
+/// <summary>
+/// Moving renderers grouped by mesh and drawn with one instanced call per group. Each instance's tint
+/// (its material colour) rides in the bottom row of its model matrix, which an affine transform leaves unused.
+/// </summary>
+internal sealed class InstanceBatches
+{
+    private readonly Dictionary<Mesh, Group> opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, Group> transparent = new(ReferenceEqualityComparer.Instance);
+
+    public void Collect(RenderRegistry registry, in DrawView view)
+    {
+        Restart(opaque);
+        Restart(transparent);
+        foreach (var r in registry.Renderers)
+        {
+            if (r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
+            var bounds = r.WorldBounds;
+            if (view.DistanceTo(bounds) > view.Reach(PropSize.ReachOf(bounds)) || !view.Frustum.Intersects(bounds)) continue;
+            var material = r.sharedMaterial;
+            var groups = material.transparent ? transparent : opaque;
+            if (!groups.TryGetValue(r.mesh, out var group)) groups[r.mesh] = group = new Group(r.mesh);
+            group.Add(InstanceMatrix(r.WorldMatrix, material.color));
+        }
+    }
+
+    /// <summary>Draws the opaque groups; returns the number of draw calls.</summary>
+    public int DrawOpaque(GpuMeshCache meshes, LitShader shader) => Draw(opaque, meshes, shader);
+
+    public int DrawTransparent(GpuMeshCache meshes, LitShader shader) => Draw(transparent, meshes, shader);
+
+    public void Clear()
+    {
+        opaque.Clear();
+        transparent.Clear();
+    }
+
+    /// <summary>The world matrix in the drawing layer's column order, with the tint in its bottom row.</summary>
+    internal static Matrix4x4 InstanceMatrix(Matrix4x4 world, Engine.Graphics.Color tint)
+    {
+        var m = Matrix4x4.Transpose(world);
+        m.M41 = tint.r;
+        m.M42 = tint.g;
+        m.M43 = tint.b;
+        m.M44 = tint.a;
+        return m;
+    }
+
+    private static void Restart(Dictionary<Mesh, Group> groups)
+    {
+        // A mesh nobody drew last frame loses its group, so spent meshes do not pile up.
+        foreach (var (mesh, group) in groups)
+        {
+            if (group.Count == 0) groups.Remove(mesh);
+            group.Count = 0;
+        }
+    }
+
+    private static int Draw(Dictionary<Mesh, Group> groups, GpuMeshCache meshes, LitShader shader)
+    {
+        int calls = 0;
+        foreach (var group in groups.Values)
+        {
+            if (group.Count == 0) continue;
+            var gpu = meshes.Get(group.Mesh);
+            foreach (var part in gpu.Parts)
+            {
+                Raylib.DrawMeshInstanced(part, shader.Material, group.Transforms, group.Count);
+                calls++;
+            }
+        }
+
+        return calls;
+    }
+
+    private sealed class Group(Mesh mesh)
+    {
+        public Mesh Mesh { get; } = mesh;
+        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
+        public int Count { get; set; }
+
+        public void Add(Matrix4x4 m)
+        {
+            if (Count == Transforms.Length)
+            {
+                var bigger = new Matrix4x4[Count * 2];
+                Transforms.CopyTo(bigger, 0);
+                Transforms = bigger;
+            }
+
+            Transforms[Count++] = m;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Wildmane.Engine.Rendering;
+
+namespace Wildmane.Rendering;
+
+/// <summary>
+/// How far a thing is worth drawing for its size: until it shrinks to a few pixels (its radius over the
+/// distance falls below 1/150, some 8 pixels across on a 720-line screen at the usual field of view).
+/// </summary>
+internal static class PropSize
+{
+    private const float PixelsRatio = 150f;
+
+    /// <summary>Upper radius of each size class; the last class reaches any distance.</summary>
+    private static readonly float[] ClassRadii = [0.6f, 2.5f, float.PositiveInfinity];
+
+    public static float ReachOf(BoundingBox bounds) => Radius(bounds) * PixelsRatio;
+
+    public static int ClassOf(BoundingBox bounds)
+    {
+        float radius = Radius(bounds);
+        int k = 0;
+        while (radius >= ClassRadii[k]) k++;
+        return k;
+    }
+
+    public static float ReachOfClass(int sizeClass) => ClassRadii[sizeClass] * PixelsRatio;
+
+    private static float Radius(BoundingBox bounds) => bounds.Size.Length() * 0.5f;
+}

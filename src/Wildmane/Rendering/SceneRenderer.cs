@@ -1,0 +1,156 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildmane.Engine.Rendering;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Terrains;
+using EngineColor = Wildmane.Engine.Graphics.Color;
+
+namespace Wildmane.Rendering;
+
+/// <summary>
+/// Draws a scene from its main camera: terrain chunks and merged static props front to back, moving renderers
+/// instanced by mesh, then everything transparent back to front. Meshes are uploaded once per scene.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly EngineColor EmptySky = new(0.08f, 0.09f, 0.11f);
+
+    private readonly LitShader plain = new(instanced: false);
+    private readonly LitShader instanced = new(instanced: true);
+    private readonly GpuMeshCache meshes = new();
+    private readonly TerrainLayer terrain = new();
+    private readonly StaticBatches statics = new();
+    private readonly InstanceBatches dynamics = new();
+    private readonly SplatPalette palette = SplatPalette.Natural();
+    private readonly List<DrawItem> opaque = [];
+    private readonly List<DrawItem> transparent = [];
+    private Scene? current;
+
+    /// <summary>What the last frame drew, for the frame-rate report.</summary>
+    public RenderCounts LastCounts { get; private set; }
+
+    /// <summary>Clears to the sky and draws the scene's 3D world; the caller draws the UI over it.</summary>
+    public void Draw(Scene? scene, int width, int height)
+    {
+        if (!ReferenceEquals(scene, current)) SwitchTo(scene);
+        var registry = scene is null ? null : RenderRegistry.Of(scene);
+        var camera = registry?.MainCamera;
+        if (scene is null || registry is null || camera is null)
+        {
+            Raylib.ClearBackground(ToRaylib(EmptySky));
+            LastCounts = default;
+            return;
+        }
+
+        camera.ScreenSize = new Vector2(width, height);
+        Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
+        var settings = scene.Services.Find<RenderSettings>() ?? new RenderSettings();
+        var position = camera.transform.Position;
+        var view = new DrawView(position, camera.Frustum, camera.farClipPlane, settings.detailDistance);
+        var lighting = Lighting(registry.Sun, settings, position);
+
+        terrain.Sync(scene.Services.Find<TerrainSet>(), palette);
+        statics.Sync(registry);
+        opaque.Clear();
+        transparent.Clear();
+        terrain.Collect(view, StepDistance(settings), opaque);
+        statics.Collect(view, opaque, transparent);
+        dynamics.Collect(registry, view);
+        // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
+        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+
+        var projection2D = Rlgl.GetMatrixProjection();
+        var modelView2D = Rlgl.GetMatrixModelview();
+        Begin3D(camera, width, height);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+        Rlgl.DisableColorBlend();
+        int calls = DrawAll(opaque) + dynamics.DrawOpaque(meshes, instanced);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
+        Rlgl.EnableDepthMask();
+        End3D(projection2D, modelView2D);
+        LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent));
+    }
+
+    public void Dispose()
+    {
+        SwitchTo(null);
+        plain.Dispose();
+        instanced.Dispose();
+    }
+
+    private int DrawAll(List<DrawItem> items)
+    {
+        int calls = 0;
+        foreach (var item in items)
+        {
+            plain.SetTint(item.Tint);
+            foreach (var part in item.Mesh.Parts)
+            {
+                Raylib.DrawMesh(part, plain.Material, Matrix4x4.Identity);
+                calls++;
+            }
+        }
+
+        return calls;
+    }
+
+    private void SwitchTo(Scene? scene)
+    {
+        terrain.Dispose();
+        statics.Dispose();
+        dynamics.Clear();
+        meshes.Clear();
+        current = scene;
+    }
+
+    /// <summary>How far the terrain keeps each level of detail: further at higher quality levels.</summary>
+    private static float StepDistance(RenderSettings settings) => 16f + 8f * Math.Clamp(settings.qualityLevel, 0, 5);
+
+    private static FrameLighting Lighting(Light? sun, RenderSettings settings, Vector3 cameraPosition)
+    {
+        var toSun = sun is null ? Vector3.UnitY : -sun.transform.Forward;
+        var sunColor = sun is null ? Vector3.Zero : Rgb(sun.color) * sun.intensity;
+        // With fog off the fog starts beyond any far plane.
+        var fogRange = settings.fog ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : new Vector2(1e9f, 2e9f);
+        return new FrameLighting(Vector3.Normalize(toSun), sunColor, Rgb(settings.ambientLight), cameraPosition, Rgb(settings.fogColor), fogRange);
+    }
+
+    private static void Begin3D(Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        float aspect = width / (float)Math.Max(1, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Angles.Deg2Rad, aspect, camera.nearClipPlane, camera.farClipPlane));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+        // The view is mirrored (the world's right is the screen's right), which turns every outward face
+        // clockwise on screen: cull the other side while drawing the world.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    private static void End3D(Matrix4x4 projection2D, Matrix4x4 modelView2D)
+    {
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(modelView2D);
+    }
+
+    private static int Triangles(List<DrawItem> items)
+    {
+        int sum = 0;
+        foreach (var item in items) sum += item.Mesh.TriangleCount;
+        return sum;
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
+
+    private static Color ToRaylib(EngineColor c) =>
+        new((byte)Math.Clamp(c.r * 255f, 0f, 255f), (byte)Math.Clamp(c.g * 255f, 0f, 255f), (byte)Math.Clamp(c.b * 255f, 0f, 255f), (byte)255);
+}

@@ -1,0 +1,73 @@
+namespace Wildmane.Rendering;
+
+/// <summary>
+/// The lit surface shader. Light and fog are worked out per vertex, which the software rasteriser of a machine
+/// without a graphics card can afford (per-pixel fog costs a millisecond or more a frame there); meshes are
+/// fine enough that the fog does not visibly band across a face.
+/// The instanced variant reads its model matrix from a per-instance attribute and its tint from the matrix's
+/// otherwise unused bottom row (set by <see cref="InstanceBatches"/>).
+/// </summary>
+internal static class ShaderSource
+{
+    public const string Vertex = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
+
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+
+        out vec4 litColor;
+
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            mat3 turn = mat3(model);
+            // The inverse transpose of rotation × scale is rotation × scale⁻¹: divide by the squared column lengths.
+            vec3 normal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
+        #else
+            vec4 tint = colDiffuse;
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #endif
+            normal = normalize(normal);
+            float direct = max(dot(normal, sunDirection), 0.0);
+            // Faces turned to the sky catch more of the ambient light than faces turned to the ground.
+            float sky = 0.7 + 0.3 * normal.y;
+            vec3 light = ambientColor * sky + sunColor * direct;
+            vec3 surface = vertexColor.rgb * tint.rgb * light;
+            float clear = clamp((fogRange.y - distance(world.xyz, cameraPosition)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            litColor = vec4(mix(fogColor, surface, clear), vertexColor.a * tint.a);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        in vec4 litColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = litColor;
+        }
+        """;
+
+    public static string Header(bool instanced) => instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+}

@@ -1,0 +1,36 @@
+using Raylib_cs;
+using Wildmane.Engine.Hosting;
+using Wildmane.Engine.Scenes;
+using Wildmane.Input;
+using Wildmane.Rendering;
+
+namespace Wildmane;
+
+/// <summary>Plays the game in the window: input in, one game frame, the world and the UI drawn.</summary>
+internal sealed class WindowRunner(ProgramOptions options)
+{
+    public int Run(GameHost host)
+    {
+        using var window = new GameWindow(options);
+        using var renderer = new SceneRenderer();
+        Scene? measured = null;
+        int result = window.Run(delta =>
+        {
+            int width = Raylib.GetScreenWidth();
+            int height = Raylib.GetScreenHeight();
+            host.Screen.width = width;
+            host.Screen.height = height;
+            InputFeeder.Feed(host.Input);
+            host.Frame(delta);
+            if (!ReferenceEquals(host.CurrentScene, measured))
+            {
+                measured = host.CurrentScene;
+                window.Times.StartOver();
+            }
+
+            renderer.Draw(host.CurrentScene, width, height);
+        });
+        if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles}");
+        return result;
+    }
+}

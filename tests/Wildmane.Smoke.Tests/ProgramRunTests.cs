@@ -1,0 +1,42 @@
+namespace Wildmane.Smoke.Tests;
+
+/// <summary>The built program, run the way scripts and players run it.</summary>
+public sealed class ProgramRunTests
+{
+    [Fact]
+    public void AHeadlessRunPlaysItsSecondsAndLeavesASaveFile()
+    {
+        using var saves = new TempFolder();
+
+        var run = ProgramRun.Start("--headless", "--seconds", "5", "--save-dir", saves.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(saves.File("saves.db")), "no saves.db in the save folder");
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--headless")]
+    [InlineData("--frames", "0")]
+    public void ABadCommandLineExitsWithTheUsage(params string[] args)
+    {
+        var run = ProgramRun.Start(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(OptionsParser.Usage, run.Errors);
+    }
+
+    [Fact]
+    public void TheWindowDrawsTheWorldAndWritesTheLastFrame()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png");
+
+        var run = ProgramRun.InVirtualDisplay("--frames", "120", "--screenshot", shot, "--save-dir", folder.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 16, $"the screenshot is nearly one flat colour\n{run}");
+    }
+}
