@@ -1,0 +1,83 @@
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Audio;
+
+/// <summary>
+/// The audio of one scene: its enabled sources and listeners and the master volume. At the end of every
+/// frame it moves each playing voice on by the frame's real time, lets finished one-off sources go, and
+/// lists what every voice should sound like at the listener, for the program to play.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private readonly Scene scene;
+    private readonly List<AudioSource> sources = [];
+    private readonly List<AudioSource> stepBuffer = [];
+    private readonly List<AudioListener> listeners = [];
+    private readonly List<AudioVoice> voices = [];
+    private float master = 1f;
+    private long lastVoiceId;
+
+    private AudioSystem(Scene scene)
+    {
+        this.scene = scene;
+        scene.Services.Set(this);
+        scene.AddEndOfFrameSystem(this);
+    }
+
+    /// <summary>The scene's audio, made the first time it is asked for.</summary>
+    public static AudioSystem Of(Scene scene) => scene.Services.Find<AudioSystem>() ?? new AudioSystem(scene);
+
+    /// <summary>The global listener volume, 0 to 1, over every sound.</summary>
+    public float masterVolume
+    {
+        get => master;
+        set => master = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The listener enabled last; without one, every sound is heard flat.</summary>
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+
+    /// <summary>The voices as of the end of the last frame.</summary>
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    void IFrameSystem.RunFrame(float dt) => Step(scene.Time.unscaledDeltaTime);
+
+    internal long NextVoiceId() => ++lastVoiceId;
+
+    internal void Add(AudioSource source)
+    {
+        if (!sources.Contains(source)) sources.Add(source);
+    }
+
+    internal void Remove(AudioSource source) => sources.Remove(source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        listeners.Remove(listener);
+        listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    private void Step(float seconds)
+    {
+        voices.Clear();
+        stepBuffer.Clear();
+        stepBuffer.AddRange(sources);
+        var listener = Listener;
+        foreach (var source in stepBuffer)
+        {
+            if (!source.Present()) continue;
+            source.Step(seconds);
+            if (source.IsTemporary && !source.isPlaying && !source.isPaused)
+            {
+                scene.Destroy(source.gameObject);
+                continue;
+            }
+
+            source.CollectVoices(voices, listener, master);
+        }
+    }
+}
