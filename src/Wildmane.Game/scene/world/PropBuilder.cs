@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 

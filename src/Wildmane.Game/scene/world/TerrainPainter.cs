@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using static Wildmane.Game.Scenes.World.Shaping;
 
 namespace Wildmane.Game.Scenes.World;
 
