@@ -93,21 +93,21 @@ public sealed class AudioSource : Behaviour
         {
             if (main is null) return;
             double length = main.Clip.length;
-            main = new SourceVoice(System.NextVoiceId(), main.Clip, 1f, Math.Clamp(value, 0.0, Math.Max(0.0, length - 1e-6)));
+            main = new SourceVoice(Audio.NextVoiceId(), main.Clip, 1f, Math.Clamp(value, 0.0, Math.Max(0.0, length - 1e-6)));
         }
     }
 
     /// <summary>Made by <see cref="PlayClipAtPoint"/>: its object goes away once the clip has played.</summary>
     internal bool IsTemporary { get; private set; }
 
-    private AudioSystem System => system ??= AudioSystem.Of(scene);
+    private AudioSystem Audio => system ??= AudioSystem.Of(scene);
 
     /// <summary>Plays the clip from its start (restarting it if it plays); nothing without a clip or while the source is off.</summary>
     public void Play()
     {
         if (currentClip is null || !isActiveAndEnabled) return;
         isPaused = false;
-        main = new SourceVoice(System.NextVoiceId(), currentClip, 1f);
+        main = new SourceVoice(Audio.NextVoiceId(), currentClip, 1f);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
@@ -126,7 +126,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !isActiveAndEnabled) return;
-        oneShots.Add(new SourceVoice(System.NextVoiceId(), oneShot, Math.Max(0f, volumeScale)));
+        oneShots.Add(new SourceVoice(Audio.NextVoiceId(), oneShot, Math.Max(0f, volumeScale)));
     }
 
     /// <summary>
@@ -161,14 +161,14 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        System.Add(this);
+        Audio.Add(this);
         if (playOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
         Stop();
-        System.Remove(this);
+        Audio.Remove(this);
     }
 
     /// <summary>Moves every voice on by a frame of real time; drops the ones that have run out.</summary>

@@ -25,7 +25,7 @@ internal static class BellTheme
         {
             // A whole number of cycles (and of wobbles) in the loop, so the drone joins its own start.
             float hz = MathF.Round(Score.Hz(note) * length) / length;
-            b.Tone(0f, length, hz, hz, Waveform.Sine, 0.12f, new Envelope(0f, 0f, 1f, 0f), new Vibrato(6f / length, 0.002f));
+            b.Tone(0f, length, hz, hz, Waveform.Sine, 0.08f, new Envelope(0f, 0f, 1f, 0f), new Vibrato(6f / length, 0.002f));
         }
 
         foreach (var (beat, note, gain, ratio) in Bells)
