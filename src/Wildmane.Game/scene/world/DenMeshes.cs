@@ -43,10 +43,11 @@ internal sealed class DenMeshes
         switch (shape)
         {
             case DenShape.Overhang:
-                Box(c, new(1.5f, 6f, 9f), new(-6.5f, 3f, -1f));
-                Box(c, new(1.5f, 6f, 9f), new(6.5f, 3f, -1f));
-                Box(c, new(14f, 6f, 1.5f), new(0f, 3f, -6.5f));
-                c.Add(Primitives.Box(new(15f, 1.2f, 12f)), Matrix4x4.CreateRotationX(0.12f) * Matrix4x4.CreateTranslation(0f, 6.6f, -0.5f));
+                // A rock mass at the back, a ledge jutting out over the den, boulders propping it.
+                Lump(c, 6f, new(0f, 0f, -9f), new(1.5f, 1.1f, 0.8f));
+                Lump(c, 7f, new(0f, 6.5f, -3f), new(1.1f, 0.22f, 0.85f));
+                Lump(c, 3.5f, new(-8f, 0f, -2f), new(0.9f, 1.3f, 1.3f));
+                Lump(c, 3f, new(8f, 0f, -3f), new(1f, 1.4f, 1.2f));
                 break;
             case DenShape.Mound:
                 Lump(c, 7f, new(0f, 0f, -9f), new(1.3f, 0.75f, 0.8f));
@@ -64,10 +65,11 @@ internal sealed class DenMeshes
 
                 break;
             case DenShape.Cave:
-                Box(c, new(2.5f, 8f, 13f), new(-8f, 4f, -1f));
-                Box(c, new(2.5f, 8f, 13f), new(8f, 4f, -1f));
-                Box(c, new(18f, 8f, 2.5f), new(0f, 4f, -8f));
-                c.Add(Primitives.Box(new(19f, 2f, 16f)), Matrix4x4.CreateRotationZ(0.05f) * Matrix4x4.CreateTranslation(0f, 9f, -1f));
+                // A hill of rock hollowed out: back, sides and a heavy roof, boulders at the mouth.
+                Lump(c, 7f, new(0f, 0f, -10f), new(1.6f, 1.3f, 0.8f));
+                Lump(c, 5f, new(-9.5f, 0f, -2f), new(0.8f, 1.5f, 1.6f));
+                Lump(c, 5f, new(9.5f, 0f, -2f), new(0.8f, 1.5f, 1.6f));
+                Lump(c, 8f, new(0f, 8.5f, -3f), new(1.25f, 0.35f, 1f));
                 Lump(c, 3f, new(-9f, 0f, 6.5f), Vector3.One);
                 Lump(c, 2.5f, new(9.5f, 0f, 6f), Vector3.One);
                 break;
@@ -89,8 +91,6 @@ internal sealed class DenMeshes
 
         return c.Build(shape + " Den");
     }
-
-    private static void Box(MeshCombiner c, Vector3 size, Vector3 centre) => c.Add(Primitives.Box(size), Matrix4x4.CreateTranslation(centre));
 
     private static void Lump(MeshCombiner c, float radius, Vector3 foot, Vector3 squash) =>
         c.Add(Primitives.Sphere(radius, 10, 6), Matrix4x4.CreateScale(squash) * Matrix4x4.CreateTranslation(foot));

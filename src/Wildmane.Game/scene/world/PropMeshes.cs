@@ -45,7 +45,7 @@ internal sealed class PropMeshes
         TreeShape.Acacia => Standing("Acacia Trunk", Primitives.Frustum(0.25f, 0.15f, 3.8f, TrunkSides)),
         TreeShape.Broadleaf => Standing("Broadleaf Trunk", Primitives.Frustum(0.4f, 0.26f, 5.6f, TrunkSides)),
         TreeShape.Conifer => Standing("Conifer Trunk", Primitives.Frustum(0.3f, 0.2f, 2.4f, TrunkSides)),
-        _ => Standing("Swamp Trunk", Primitives.Frustum(0.9f, 0.3f, 4.6f, TrunkSides)),
+        _ => Standing("Swamp Trunk", Primitives.Frustum(0.9f, 0.28f, 5.4f, TrunkSides)),
     };
 
     private static Mesh BuildCrown(TreeShape shape)
@@ -72,8 +72,10 @@ internal sealed class PropMeshes
                 c.Add(Primitives.Cone(1.3f, 2.4f, CrownSegments), Matrix4x4.CreateTranslation(0f, 6.4f, 0f));
                 break;
             default:
-                Blob(c, 2.6f, new(0f, 5.3f, 0f), new(1.3f, 0.5f, 1.3f));
-                Blob(c, 1.6f, new(1.6f, 4.7f, 0f), new(1f, 0.6f, 1f));
+                // A ragged canopy in uneven clumps, hanging low on one side.
+                Blob(c, 2f, new(0f, 5.8f, 0f), new(1.2f, 0.7f, 1.2f));
+                Blob(c, 1.8f, new(1.6f, 5.1f, 0.6f), new(1f, 0.9f, 1f));
+                Blob(c, 1.5f, new(-1.3f, 4.6f, -0.9f), new(1f, 1.1f, 1f));
                 break;
         }
 
