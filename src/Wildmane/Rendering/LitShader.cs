@@ -12,6 +12,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int cameraPosition;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int snowCover;
+    private float lastSnow = -1f;
     private Material material;
 
     public LitShader(bool instanced)
@@ -31,6 +33,7 @@ internal sealed unsafe class LitShader : IDisposable
         cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        snowCover = Raylib.GetShaderLocation(Shader, "snowCover");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -49,9 +52,14 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Sets the colour the next plain draws are multiplied by.</summary>
-    public void SetTint(Vector4 tint) =>
+    /// <summary>Sets the colour the next plain draws are multiplied by, and the snow lying on them.</summary>
+    public void SetSurface(Vector4 tint, float snow)
+    {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(ToByte(tint.X), ToByte(tint.Y), ToByte(tint.Z), ToByte(tint.W));
+        if (snow == lastSnow || snowCover < 0) return;
+        lastSnow = snow;
+        Raylib.SetShaderValue(Shader, snowCover, snow, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Unloads the material and, with it, its shader.</summary>
     public void Dispose() => Raylib.UnloadMaterial(material);

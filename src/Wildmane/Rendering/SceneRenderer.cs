@@ -90,7 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         int calls = 0;
         foreach (var item in items)
         {
-            plain.SetTint(item.Tint);
+            plain.SetSurface(item.Tint, item.Snow);
             foreach (var part in item.Mesh.Parts)
             {
                 Raylib.DrawMesh(part, plain.Material, Matrix4x4.Identity);

@@ -25,6 +25,9 @@ internal static class ShaderSource
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifndef INSTANCED
+        uniform float snowCover;
+        #endif
 
         out vec4 litColor;
 
@@ -51,7 +54,12 @@ internal static class ShaderSource
             // Faces turned to the sky catch more of the ambient light than faces turned to the ground.
             float sky = 0.7 + 0.3 * normal.y;
             vec3 light = ambientColor * sky + sunColor * direct;
-            vec3 surface = vertexColor.rgb * tint.rgb * light;
+            vec3 albedo = vertexColor.rgb * tint.rgb;
+        #ifndef INSTANCED
+            // Snow settles on faces that look up, not on steep ones.
+            albedo = mix(albedo, vec3(0.93, 0.95, 0.97), snowCover * smoothstep(0.55, 0.85, normal.y));
+        #endif
+            vec3 surface = albedo * light;
             float clear = clamp((fogRange.y - distance(world.xyz, cameraPosition)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             litColor = vec4(mix(fogColor, surface, clear), vertexColor.a * tint.a);
             gl_Position = mvp * world;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildmane.Engine.Rendering;
 
 namespace Wildmane.Rendering;
@@ -56,8 +55,7 @@ internal sealed class StaticBatches : IDisposable
             float distance = view.DistanceTo(batch.Mesh.Bounds);
             if (distance > view.Reach(PropSize.ReachOfClass(key.SizeClass))) continue;
             var material = key.Material;
-            var c = material.color;
-            var item = new DrawItem(batch.Mesh, new Vector4(c.r, c.g, c.b, c.a), distance);
+            var item = new DrawItem(batch.Mesh, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
             (material.transparent ? transparent : opaque).Add(item);
         }
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Terrains;
 
@@ -23,21 +22,21 @@ internal sealed class TerrainLayer : IDisposable
     public void Sync(TerrainSet? set, SplatPalette palette)
     {
         if (set is null || set.Terrains.Count == built.Count) return;
-        var work = new List<(TerrainChunkMesher Mesher, int X, int Z)>();
+        var work = new List<(Terrain Terrain, TerrainChunkMesher Mesher, int X, int Z)>();
         foreach (var terrain in set.Terrains)
         {
             if (!built.Add(terrain)) continue;
             var mesher = new TerrainChunkMesher(terrain.data, terrain.Origin, palette);
             for (int z = 0; z < mesher.Cells; z += TileCells)
             {
-                for (int x = 0; x < mesher.Cells; x += TileCells) work.Add((mesher, x, z));
+                for (int x = 0; x < mesher.Cells; x += TileCells) work.Add((terrain, mesher, x, z));
             }
         }
 
         // Meshes are built on all cores; only the upload needs the drawing thread.
         var meshes = new TileMeshes[work.Count];
         Parallel.For(0, work.Count, i => meshes[i] = BuildTile(work[i].Mesher, work[i].X, work[i].Z));
-        foreach (var t in meshes) tiles.Add(t.Upload());
+        for (int i = 0; i < work.Count; i++) tiles.Add(meshes[i].Upload(work[i].Terrain));
     }
 
     /// <summary>The terrain in view at the level of detail each part's distance calls for.</summary>
@@ -49,10 +48,13 @@ internal sealed class TerrainLayer : IDisposable
             if (!view.Frustum.Intersects(tile.Bounds)) continue;
             float distance = view.DistanceTo(tile.Bounds);
             if (distance > view.FarPlane) continue;
+            // The terrain's material carries the game's tint and seasonal snow.
+            var tint = MaterialLook.Tint(tile.Owner.material);
+            float snow = MaterialLook.Snow(tile.Owner.material);
             int step = StepFor(distance, stepDistance);
             if (step >= TileSteps[0])
             {
-                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0], Vector4.One, distance));
+                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0], tint, snow, distance));
                 continue;
             }
 
@@ -61,7 +63,7 @@ internal sealed class TerrainLayer : IDisposable
                 if (!view.Frustum.Intersects(chunk.Bounds)) continue;
                 float d = view.DistanceTo(chunk.Bounds);
                 int s = StepFor(d, stepDistance);
-                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0], Vector4.One, d));
+                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0], tint, snow, d));
             }
         }
     }
@@ -97,7 +99,8 @@ internal sealed class TerrainLayer : IDisposable
 
     private sealed record TileMeshes(BoundingBox Bounds, Mesh[] Levels, List<(BoundingBox Bounds, Mesh[] Levels)> Chunks)
     {
-        public Tile Upload() => new(
+        public Tile Upload(Terrain owner) => new(
+            owner,
             Bounds,
             Upload(Levels),
             Chunks.Select(c => new Chunk(c.Bounds, Upload(c.Levels))).ToArray());
@@ -107,7 +110,7 @@ internal sealed class TerrainLayer : IDisposable
 
     private sealed record Chunk(BoundingBox Bounds, GpuMesh[] Levels);
 
-    private sealed record Tile(BoundingBox Bounds, GpuMesh[] Levels, Chunk[] Chunks) : IDisposable
+    private sealed record Tile(Terrain Owner, BoundingBox Bounds, GpuMesh[] Levels, Chunk[] Chunks) : IDisposable
     {
         public void Dispose()
         {
