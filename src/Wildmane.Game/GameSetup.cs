@@ -1,3 +1,5 @@
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Storage;
@@ -8,11 +10,23 @@ namespace Wildmane.Game;
 /// <summary>The game's entry: a host with the loading scene and the world scene, started at the loading scene.</summary>
 public static class GameSetup
 {
-    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log)
+    /// <param name="clips">The synthesised clips; by default a new set warming up in the background. Runs that
+    /// build many hosts (tests) pass one set to all of them.</param>
+    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log, AudioClipLibrary? clips = null)
     {
         var host = new GameHost(store, seed, log);
-        host.RegisterScene(LoadingScene.BuildIndex, LoadingScene.Name, LoadingScene.Build);
-        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, WorldScene.Build);
+        // One clip set for the whole run: scene loads share it instead of synthesising again.
+        clips ??= GameSoundSet.Create();
+        host.RegisterScene(LoadingScene.BuildIndex, LoadingScene.Name, scene =>
+        {
+            scene.Services.Set(clips);
+            LoadingScene.Build(scene);
+        });
+        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, scene =>
+        {
+            scene.Services.Set(clips);
+            WorldScene.Build(scene);
+        });
         host.LoadScene(LoadingScene.BuildIndex);
         return host;
     }

@@ -1,3 +1,5 @@
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;
@@ -13,10 +15,13 @@ public sealed class WorldHost
 {
     public const float Step = 0.02f;
 
+    // Clips are immutable once made; synthesising them once serves every test.
+    private static readonly Lazy<AudioClipLibrary> SharedClips = new(() => GameSoundSet.Create());
+
     public WorldHost(MemoryPreferenceStore? store = null, int seed = 1)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = GameSetup.CreateHost(Store, seed, Log);
+        Host = GameSetup.CreateHost(Store, seed, Log, SharedClips.Value);
         // The loading scene hands over to the world within a few frames.
         for (int i = 0; i < 20 && Host.CurrentScene?.BuildIndex != WorldScene.BuildIndex; i++) Host.Frame(Step);
         if (Host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) throw new InvalidOperationException("The world scene did not load.");

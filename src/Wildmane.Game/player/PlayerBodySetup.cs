@@ -84,5 +84,13 @@ public sealed partial class PlayerController
 
     public void PlayerKilled() => isDead = true;
 
+    /// <summary>The geyser hold bar completed (the interaction itself comes with the world's geysers).</summary>
+    public void ActivateGeyser() => geyserActivations++;
+
+    /// <summary>The fire hold bar completed.</summary>
+    public void ActivateFire() => fireActivations++;
+
+    public int geyserActivations, fireActivations;
+
     public void ResetState() => isDead = false;
 }

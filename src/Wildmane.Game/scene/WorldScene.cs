@@ -1,10 +1,13 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
+using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Sky;
+using Wildmane.Engine.UI;
+using Wildmane.Game.Scenes.Hud;
 
 namespace Wildmane.Game.Scenes;
 
@@ -16,7 +19,9 @@ public static class WorldScene
 
     public static void Build(Scene scene)
     {
-        // The manager is created first so that its start runs before everything that reads its instance.
+        // The canvas comes first so touches are routed before any game component reads them in a frame;
+        // the manager next, so that its start runs before everything that reads its instance.
+        var canvas = UiCanvas.Create(scene);
         var manager = new GameObject(scene, "SimManager").AddComponent<SimManager>();
         manager.interfaceAudio = manager.gameObject.AddComponent<AudioSource>();
 
@@ -29,6 +34,8 @@ public static class WorldScene
         var sky = BuildSky(scene, camera);
         var player = BuildPlayer(scene);
         var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
+        gui.myTimeController = sky.Clock;
+        gui.audioSource = manager.interfaceAudio;
         var spawn = new GameObject(scene, "Player Spawn", new Vector3(60f, 6f, -260f));
         spawn.transform.EulerAngles = new Vector3(0f, 20f, 0f);
 
@@ -46,7 +53,19 @@ public static class WorldScene
         manager.animalColorStuff = AppearanceTable.Build();
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
-        _ = gui;
+        AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
+        HudBuilder.Build(canvas, manager, gui);
+    }
+
+    private static void AssignSounds(AudioClipLibrary clips, SimManager manager, GUIManager gui)
+    {
+        manager.levelUPSound = clips.Get(SoundNames.LevelUp);
+        manager.outOfEnergySound = clips.Get(SoundNames.OutOfEnergy);
+        manager.uiClickSound = clips.Get(SoundNames.Click);
+        manager.volumeUpSoundClip = clips.Get(SoundNames.VolumeUp);
+        manager.volumeDownSoundClip = clips.Get(SoundNames.VolumeDown);
+        for (int zone = 0; zone < manager.zoneMusicClip.Length; zone++) manager.zoneMusicClip[zone] = clips.Get(SoundNames.Music(zone));
+        gui.buttonPressSound = clips.Get(SoundNames.Click);
     }
 
     private static Camera BuildCamera(Scene scene)

@@ -1,0 +1,24 @@
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game.Scenes.Hud;
+
+/// <summary>Builds the whole HUD on a new canvas and hands its widgets to the managers that drive them.</summary>
+public static class HudBuilder
+{
+    public static HudButtons Build(UiCanvas canvas, SimManager manager, GUIManager gui)
+    {
+        var buttons = new HudButtons();
+        InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
+        MenuBuilder.Build(canvas.transform, manager, gui);
+
+        var keys = canvas.gameObject.AddComponent<KeyboardShortcuts>();
+        keys.Bind("E", buttons.Attack);
+        keys.Bind("Q", buttons.Attack2);
+        keys.Bind("Space", buttons.Jump);
+        keys.Bind("Shift", buttons.Run);
+        keys.Bind("R", buttons.Heal);
+        keys.Bind("F", buttons.Interact);
+        keys.Bind("Tab", buttons.Menu);
+        return buttons;
+    }
+}

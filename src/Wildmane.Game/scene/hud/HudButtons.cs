@@ -1,0 +1,15 @@
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game.Scenes.Hud;
+
+/// <summary>The in-play action buttons, for the scene to bind to the played animal's actions and keys.</summary>
+public sealed class HudButtons
+{
+    public Button Attack { get; set; } = null!;
+    public Button Attack2 { get; set; } = null!;
+    public Button Jump { get; set; } = null!;
+    public Button Run { get; set; } = null!;
+    public Button Heal { get; set; } = null!;
+    public Button Interact { get; set; } = null!;
+    public Button Menu { get; set; } = null!;
+}

@@ -1,0 +1,26 @@
+using Wildmane.Engine.Input;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+/// <summary>On the desktop, keys press and release the HUD's main buttons as a finger would.</summary>
+public sealed class KeyboardShortcuts : Behaviour
+{
+    private readonly List<(string Key, Button Button)> bindings = [];
+    private TouchInput? input;
+
+    public void Bind(string key, Button button) => bindings.Add((key, button));
+
+    protected override void Start() => input = scene.Services.Find<TouchInput>();
+
+    protected override void Update()
+    {
+        if (input is null) return;
+        foreach (var (key, button) in bindings)
+        {
+            if (!button.isActiveAndEnabled) continue;
+            if (input.GetKeyDown(key)) button.Press();
+            if (input.GetKeyUp(key) && button.IsPressed) button.Release(click: true);
+        }
+    }
+}

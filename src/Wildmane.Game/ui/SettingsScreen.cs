@@ -1,0 +1,27 @@
+namespace Wildmane.Game;
+
+// Opening the settings screen, and the zone music switch.
+public sealed partial class SimManager
+{
+    public void ShowSettingsPanel()
+    {
+        mapPanel?.SetActive(false);
+        hudPanel?.SetActive(false);
+        if (settingsPanel is not null) settingsPanel.SetActive(!settingsPanel.activeSelf);
+        SetLabel(volumeSettingStatusPanel, volumeLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UpdateSavedGameNames();
+        PlayInterfaceSound(uiClickSound);
+    }
+
+    public void TurnOnMusic()
+    {
+        PlayZoneMusic();
+        WriteSwitch("ActivateMusic", 1, settings_AmbientMusicStatusLabel, true);
+    }
+
+    public void TurnOffMusic()
+    {
+        zoneMusicSource?.Stop();
+        WriteSwitch("ActivateMusic", 0, settings_AmbientMusicStatusLabel, false);
+    }
+}
