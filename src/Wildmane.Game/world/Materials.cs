@@ -1,18 +1,60 @@
 using System.Globalization;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
-// Gathered materials (fur, feathers, wood, stone) and their counters on the attributes page.
+// Gathered materials (fur, feathers, wood, stone): collecting, the "+N" notice and the totals.
 public sealed partial class SimManager
 {
+    private const int MaxMaterialBeforeCollect = 98;
+
+    private static readonly (string Title, string Text)[] MaterialHints =
+    [
+        ("Fur Collected", "Defeating an animal collects a fur pelt used for building!"),
+        ("Feather Collected", "Defeating birds collects feathers used for building!"),
+        ("Wood Collected", "Collecting sticks grants you wood used for building!"),
+        ("Stone Collected", "Collecting rocks grants you stone used for building!"),
+    ];
+
     public Label?[] materialLabels = new Label?[4];
+    public GameObject? collectedNotification;
+    public UiTween? collectedNotificationColorTween, collectedNotificationPositionTween;
+    public Label? collectedAmount;
+    public Sprite? collectedNotificationIcon;
+    public AudioClip?[] collectMaterialSounds = new AudioClip?[4];
+
+    public void CollectMaterial(int materialIndex, int amountCollected, bool playSound)
+    {
+        if (materialIndex < 0 || materialIndex >= collectableMaterialAmounts.Length) return;
+        int amount = materialIndex == 1 ? amountCollected * 2 : amountCollected;
+        if (collectableMaterialAmounts[materialIndex] <= MaxMaterialBeforeCollect)
+        {
+            collectableMaterialAmounts[materialIndex] += amount;
+            Prefs.SetInt(Keys.OfSlot("Material", materialIndex), collectableMaterialAmounts[materialIndex]);
+            collectedNotification?.SetActive(true);
+            Replay(collectedNotificationColorTween);
+            Replay(collectedNotificationPositionTween);
+            SetSprite(collectedNotificationIcon, "collectableMat" + materialIndex);
+            SetLabel(collectedAmount, "+" + amount.ToString(CultureInfo.InvariantCulture));
+            if (playSound) PlayInterfaceSound(At(collectMaterialSounds, materialIndex));
+        }
+
+        string hintKey = Keys.OfSlot("ToolTip_CollectMaterial", materialIndex);
+        if (Prefs.GetInt(hintKey) == 0)
+        {
+            ShowTooltip(MaterialHints[materialIndex].Title, MaterialHints[materialIndex].Text);
+            Prefs.SetInt(hintKey, 1);
+        }
+    }
+
+    public void DisableMaterialNotification() => collectedNotification?.SetActive(false);
 
     public void UpdateMaterialLabels()
     {
         for (int i = 0; i < collectableMaterialAmounts.Length; i++)
         {
-            SetLabel(At(materialLabels, i), collectableMaterialAmounts[i].ToString(CultureInfo.InvariantCulture));
+            SetLabel(At(materialLabels, i), "x" + collectableMaterialAmounts[i].ToString(CultureInfo.InvariantCulture));
         }
     }
 }
