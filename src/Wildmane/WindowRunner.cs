@@ -3,6 +3,7 @@ using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;
 using Wildmane.Input;
 using Wildmane.Rendering;
+using Wildmane.Ui;
 
 namespace Wildmane;
 
@@ -13,6 +14,7 @@ internal sealed class WindowRunner(ProgramOptions options)
     {
         using var window = new GameWindow(options);
         using var renderer = new SceneRenderer();
+        using var hud = new HudLayer();
         Scene? measured = null;
         int result = window.Run(delta =>
         {
@@ -21,6 +23,7 @@ internal sealed class WindowRunner(ProgramOptions options)
             host.Screen.width = width;
             host.Screen.height = height;
             InputFeeder.Feed(host.Input);
+            hud.Attach(host.CurrentScene);
             host.Frame(delta);
             if (!ReferenceEquals(host.CurrentScene, measured))
             {
@@ -29,6 +32,7 @@ internal sealed class WindowRunner(ProgramOptions options)
             }
 
             renderer.Draw(host.CurrentScene, width, height);
+            hud.Draw(host.CurrentScene);
         });
         if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles}");
         return result;
