@@ -6,28 +6,39 @@ using Mesh = Wildmane.Engine.Rendering.Mesh;
 namespace Wildmane.Rendering;
 
 /// <summary>
-/// Moving renderers grouped by mesh and drawn with one instanced call per group. Each instance's tint
-/// (its material colour) rides in the bottom row of its model matrix, which an affine transform leaves unused.
+/// Moving things (renderers, particles) grouped by mesh and drawn with one instanced call per group. Each
+/// instance's tint rides in the bottom row of its model matrix, which an affine transform leaves unused.
 /// </summary>
 internal sealed class InstanceBatches
 {
     private readonly Dictionary<Mesh, Group> opaque = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, Group> transparent = new(ReferenceEqualityComparer.Instance);
 
-    public void Collect(RenderRegistry registry, in DrawView view)
+    /// <summary>Empties the groups for a new frame.</summary>
+    public void Begin()
     {
         Restart(opaque);
         Restart(transparent);
+    }
+
+    /// <summary>Adds the moving renderers in view, each tinted by its material's colour.</summary>
+    public void AddRenderers(RenderRegistry registry, in DrawView view)
+    {
         foreach (var r in registry.Renderers)
         {
             if (r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
             var bounds = r.WorldBounds;
             if (view.DistanceTo(bounds) > view.Reach(PropSize.ReachOf(bounds)) || !view.Frustum.Intersects(bounds)) continue;
             var material = r.sharedMaterial;
-            var groups = material.transparent ? transparent : opaque;
-            if (!groups.TryGetValue(r.mesh, out var group)) groups[r.mesh] = group = new Group(r.mesh);
-            group.Add(InstanceMatrix(r.WorldMatrix, material.color));
+            Add(r.mesh, r.WorldMatrix, material.color, material.transparent);
         }
+    }
+
+    public void Add(Mesh mesh, Matrix4x4 world, Engine.Graphics.Color tint, bool seeThrough)
+    {
+        var groups = seeThrough ? transparent : opaque;
+        if (!groups.TryGetValue(mesh, out var group)) groups[mesh] = group = new Group(mesh);
+        group.Add(InstanceMatrix(world, tint));
     }
 
     /// <summary>Draws the opaque groups; returns the number of draw calls.</summary>

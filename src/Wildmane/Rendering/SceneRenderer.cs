@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TerrainLayer terrain = new();
     private readonly StaticBatches statics = new();
     private readonly InstanceBatches dynamics = new();
+    private readonly ParticleLayer particles = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -58,7 +59,9 @@ internal sealed class SceneRenderer : IDisposable
         transparent.Clear();
         terrain.Collect(view, StepDistance(settings), opaque);
         statics.Collect(view, opaque, transparent);
-        dynamics.Collect(registry, view);
+        dynamics.Begin();
+        dynamics.AddRenderers(registry, view);
+        particles.Collect(scene, view, dynamics);
         // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -106,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
         terrain.Dispose();
         statics.Dispose();
         dynamics.Clear();
+        particles.Clear();
         meshes.Clear();
         current = scene;
     }

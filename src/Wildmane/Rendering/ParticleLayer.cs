@@ -1,0 +1,129 @@
+using System.Numerics;
+using Wildmane.Engine.Effects;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Scenes;
+using Mesh = Wildmane.Engine.Rendering.Mesh;
+
+namespace Wildmane.Rendering;
+
+/// <summary>
+/// The live particles of the scene's particle effects: a burst for every play, a stream while looping, each
+/// particle flying straight out of the effect's sphere and shrinking away over its lifetime. They are drawn
+/// as small instanced diamonds tinted by the effect's colour.
+/// </summary>
+internal sealed class ParticleLayer
+{
+    /// <summary>Effects are looked for this often (in frames); the scene is not searched every frame.</summary>
+    private const int SearchInterval = 15;
+
+    /// <summary>Above this many live particles new ones are not made, so that effects cannot sink the frame rate.</summary>
+    private const int MaxParticles = 3000;
+
+    private readonly Mesh diamond = Engine.Rendering.Primitives.Sphere(0.5f, 4, 2, "Particle");
+    private readonly Dictionary<ParticleEffect, Emitter> emitters = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ParticleEffect> gone = [];
+    private readonly Random random = new();
+    private int frames;
+    private int live;
+
+    public void Clear()
+    {
+        emitters.Clear();
+        live = 0;
+        frames = 0;
+    }
+
+    /// <summary>Steps every particle by the scene's frame time and adds the ones in view to the batches.</summary>
+    public void Collect(Scene scene, in DrawView view, InstanceBatches into)
+    {
+        if (frames++ % SearchInterval == 0) Discover(scene);
+        float dt = scene.Time.deltaTime;
+        live = 0;
+        foreach (var (effect, emitter) in emitters)
+        {
+            Emit(effect, emitter, dt);
+            emitter.Step(dt);
+            live += emitter.Particles.Count;
+            if (emitter.Particles.Count == 0 && (effect.IsDestroyed || !effect.isActiveAndEnabled)) gone.Add(effect);
+            foreach (var p in emitter.Particles)
+            {
+                float left = 1f - p.Age / p.Lifetime;
+                if (!view.Frustum.Intersects(new(p.Position - new Vector3(p.Size), p.Position + new Vector3(p.Size)))) continue;
+                var world = Matrix4x4.CreateScale(p.Size * MathF.Sqrt(left)) * Matrix4x4.CreateTranslation(p.Position);
+                into.Add(diamond, world, p.Color, p.Color.a < 1f);
+            }
+        }
+
+        foreach (var effect in gone) emitters.Remove(effect);
+        gone.Clear();
+    }
+
+    private void Discover(Scene scene)
+    {
+        foreach (var effect in scene.FindAll<ParticleEffect>())
+        {
+            // A play made before the effect was found still bursts, a moment late.
+            if (!emitters.ContainsKey(effect)) emitters[effect] = new Emitter();
+        }
+    }
+
+    private void Emit(ParticleEffect effect, Emitter emitter, float dt)
+    {
+        if (effect.IsDestroyed || !effect.isActiveAndEnabled) return;
+        if (effect.PlayCount != emitter.Plays)
+        {
+            emitter.Plays = effect.PlayCount;
+            for (int i = 0; i < effect.burstCount; i++) Spawn(effect, emitter);
+        }
+
+        if (!effect.isPlaying || !effect.isLooping) return;
+        emitter.Owed += effect.emissionRate * dt;
+        for (; emitter.Owed >= 1f; emitter.Owed -= 1f) Spawn(effect, emitter);
+    }
+
+    private void Spawn(ParticleEffect effect, Emitter emitter)
+    {
+        if (live >= MaxParticles || effect.lifetime <= 0f) return;
+        live++;
+        var direction = RandomDirection();
+        var start = effect.transform.Position + RandomDirection() * (effect.shapeRadius * MathF.Cbrt((float)random.NextDouble()));
+        emitter.Particles.Add(new Particle(start, direction * effect.speed, effect.lifetime, effect.size, effect.color));
+    }
+
+    private Vector3 RandomDirection()
+    {
+        // Uniform on the sphere: height uniform in −1..1, angle uniform around.
+        float y = (float)random.NextDouble() * 2f - 1f;
+        float angle = (float)random.NextDouble() * MathF.Tau;
+        float r = MathF.Sqrt(1f - y * y);
+        return new Vector3(r * MathF.Cos(angle), y, r * MathF.Sin(angle));
+    }
+
+    private sealed class Emitter
+    {
+        public int Plays { get; set; }
+        public float Owed { get; set; }
+        public List<Particle> Particles { get; } = [];
+
+        public void Step(float dt)
+        {
+            for (int i = Particles.Count - 1; i >= 0; i--)
+            {
+                var p = Particles[i];
+                p.Age += dt;
+                p.Position += p.Velocity * dt;
+                if (p.Age >= p.Lifetime) Particles.RemoveAt(i);
+            }
+        }
+    }
+
+    private sealed class Particle(Vector3 position, Vector3 velocity, float lifetime, float size, Color color)
+    {
+        public Vector3 Position { get; set; } = position;
+        public Vector3 Velocity { get; } = velocity;
+        public float Lifetime { get; } = lifetime;
+        public float Size { get; } = size;
+        public Color Color { get; } = color;
+        public float Age { get; set; }
+    }
+}
