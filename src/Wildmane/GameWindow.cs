@@ -18,11 +18,15 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(ProgramOptions options)
     {
         this.options = options;
+        // Without a display raylib's window set-up crashes instead of failing: look before opening.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) throw new NoDisplayException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Scripted runs measure the machine, so they are not held to the display's refresh.
         var flags = ConfigFlags.ResizableWindow | (options.Frames is null ? ConfigFlags.VSyncHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Wildmane");
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException();
         // Escape belongs to the game (it closes menus), not to raylib.
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -16,6 +16,19 @@ public static class Program
             return 2;
         }
 
+        try
+        {
+            return Run(options);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"Wildmane: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(ProgramOptions options)
+    {
         if (options.EmptyWindow) return new EmptyWindowRunner(options).Run();
 
         var log = new GameLog { Sink = Console.Error.WriteLine };

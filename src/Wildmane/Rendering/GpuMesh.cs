@@ -16,9 +16,8 @@ internal sealed class GpuMesh : IDisposable
     {
         Bounds = mesh.Bounds;
         TriangleCount = mesh.TriangleCount;
-        var pieces = MeshSplitter.Split(mesh);
-        parts = new RlMesh[pieces.Count];
-        for (int i = 0; i < pieces.Count; i++) parts[i] = Upload(pieces[i]);
+        // A mesh without triangles uploads nothing and draws nothing.
+        parts = mesh.TriangleCount == 0 ? [] : [.. MeshSplitter.Split(mesh).Select(Upload)];
     }
 
     public BoundingBox Bounds { get; }
