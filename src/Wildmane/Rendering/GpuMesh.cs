@@ -45,16 +45,14 @@ internal sealed class GpuMesh : IDisposable
             var bytes = rl.ColorsAs<byte>();
             for (int v = 0; v < colors.Length; v++)
             {
-                bytes[v * 4] = ToByte(colors[v].r);
-                bytes[v * 4 + 1] = ToByte(colors[v].g);
-                bytes[v * 4 + 2] = ToByte(colors[v].b);
-                bytes[v * 4 + 3] = ToByte(colors[v].a);
+                bytes[v * 4] = ColorBytes.Channel(colors[v].r);
+                bytes[v * 4 + 1] = ColorBytes.Channel(colors[v].g);
+                bytes[v * 4 + 2] = ColorBytes.Channel(colors[v].b);
+                bytes[v * 4 + 3] = ColorBytes.Channel(colors[v].a);
             }
         }
 
         Raylib.UploadMesh(ref rl, false);
         return rl;
     }
-
-    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

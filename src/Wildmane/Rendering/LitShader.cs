@@ -55,7 +55,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the colour the next plain draws are multiplied by, and the snow lying on them.</summary>
     public void SetSurface(Vector4 tint, float snow)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(ToByte(tint.X), ToByte(tint.Y), ToByte(tint.Z), ToByte(tint.W));
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(ColorBytes.Channel(tint.X), ColorBytes.Channel(tint.Y), ColorBytes.Channel(tint.Z), ColorBytes.Channel(tint.W));
         if (snow == lastSnow || snowCover < 0) return;
         lastSnow = snow;
         Raylib.SetShaderValue(Shader, snowCover, snow, ShaderUniformDataType.Float);
@@ -63,6 +63,4 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Unloads the material and, with it, its shader.</summary>
     public void Dispose() => Raylib.UnloadMaterial(material);
-
-    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

@@ -41,13 +41,13 @@ internal sealed class SceneRenderer : IDisposable
         var camera = registry?.MainCamera;
         if (scene is null || registry is null || camera is null)
         {
-            Raylib.ClearBackground(ToRaylib(EmptySky));
+            Raylib.ClearBackground(ColorBytes.ToRaylib(EmptySky));
             LastCounts = default;
             return;
         }
 
         camera.ScreenSize = new Vector2(width, height);
-        Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
+        Raylib.ClearBackground(ColorBytes.ToRaylib(camera.backgroundColor with { a = 1f }));
         var settings = scene.Services.Find<RenderSettings>() ?? new RenderSettings();
         var position = camera.transform.Position;
         var view = new DrawView(position, camera.Frustum, camera.farClipPlane, settings.detailDistance);
@@ -154,7 +154,4 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
-
-    private static Color ToRaylib(EngineColor c) =>
-        new((byte)Math.Clamp(c.r * 255f, 0f, 255f), (byte)Math.Clamp(c.g * 255f, 0f, 255f), (byte)Math.Clamp(c.b * 255f, 0f, 255f), (byte)255);
 }

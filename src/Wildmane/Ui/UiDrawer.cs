@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildmane.Engine.UI;
-using EngineColor = Wildmane.Engine.Graphics.Color;
+using Wildmane.Rendering;
 
 namespace Wildmane.Ui;
 
@@ -40,7 +40,7 @@ internal sealed class UiDrawer
 
             var position = c.Position * scale;
             var size = c.Size * scale;
-            var colour = ToRaylib(c.Color);
+            var colour = ColorBytes.ToRaylib(c.Color);
             switch (c.Kind)
             {
                 case UiDrawKind.Rect:
@@ -109,10 +109,4 @@ internal sealed class UiDrawer
             (int)MathF.Floor(box.y * scale),
             (int)MathF.Ceiling(box.width * scale),
             (int)MathF.Ceiling(box.height * scale));
-
-    private static Color ToRaylib(EngineColor c) => new(
-        (byte)Math.Clamp(MathF.Round(c.r * 255f), 0f, 255f),
-        (byte)Math.Clamp(MathF.Round(c.g * 255f), 0f, 255f),
-        (byte)Math.Clamp(MathF.Round(c.b * 255f), 0f, 255f),
-        (byte)Math.Clamp(MathF.Round(c.a * 255f), 0f, 255f));
 }
