@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Graphics;
@@ -8,6 +7,7 @@ using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Sky;
 using Wildmane.Engine.UI;
 using Wildmane.Game.Scenes.Hud;
+using Wildmane.Game.Scenes.World;
 
 namespace Wildmane.Game.Scenes;
 
@@ -26,6 +26,7 @@ public static class WorldScene
         manager.interfaceAudio = manager.gameObject.AddComponent<AudioSource>();
 
         scene.Services.Set(new RenderSettings());
+        var map = WorldMapBuilder.Build(scene);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);
@@ -36,8 +37,6 @@ public static class WorldScene
         var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
         gui.myTimeController = sky.Clock;
         gui.audioSource = manager.interfaceAudio;
-        var spawn = new GameObject(scene, "Player Spawn", new Vector3(60f, 6f, -260f));
-        spawn.transform.EulerAngles = new Vector3(0f, 20f, 0f);
 
         manager.myRelationManager = relations;
         manager.gameDirLight = sky.Sun;
@@ -46,7 +45,11 @@ public static class WorldScene
         manager.mainCamera = camera;
         manager.playerCameraScript = camera.GetComponent<PlayerCameraRig>();
         manager.curPlayer = player;
-        manager.playerSpawnPoint = spawn.transform;
+        manager.playerSpawnPoint = map.SpawnPoint;
+        manager.denList = [.. map.Dens.Select(ToDenInfo)];
+        manager.terrainMaterials = [.. map.Materials.Terrain];
+        manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
+        manager.summerfoliageMats = [.. map.Materials.Leaves];
         manager.mateTemplates = MateTemplates.ForAllKinds();
         manager.newMask = Layers.CharacterRays;
         manager.randomNameList = NameTable.RandomNames;
@@ -56,6 +59,18 @@ public static class WorldScene
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
         HudBuilder.Build(canvas, manager, gui);
     }
+
+    private static SimManager.DenInfo ToDenInfo(DenSite den) => new()
+    {
+        denZoneIndex = den.Spec.Zone,
+        denCenterTransform = den.Center,
+        allDenEggSpots = new SimManager.DenEggSpots
+        {
+            denEggPositions = [.. den.EggSpots],
+            denLandSpots = [.. den.LandSpots],
+            eggPositionIsOccupied = new bool[den.EggSpots.Count],
+        },
+    };
 
     private static void AssignSounds(AudioClipLibrary clips, SimManager manager, GUIManager gui)
     {
