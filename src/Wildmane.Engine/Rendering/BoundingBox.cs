@@ -21,14 +21,16 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
         return new(min, max);
     }
 
+    /// <summary>The box around this box carried by an affine transform (drawing asks this of every moving part each frame).</summary>
     public BoundingBox Transformed(Matrix4x4 m)
     {
-        Span<Vector3> corners =
-        [
-            new(Min.X, Min.Y, Min.Z), new(Max.X, Min.Y, Min.Z), new(Min.X, Max.Y, Min.Z), new(Max.X, Max.Y, Min.Z),
-            new(Min.X, Min.Y, Max.Z), new(Max.X, Min.Y, Max.Z), new(Min.X, Max.Y, Max.Z), new(Max.X, Max.Y, Max.Z),
-        ];
-        for (int i = 0; i < corners.Length; i++) corners[i] = Vector3.Transform(corners[i], m);
-        return Of(corners);
+        // The centre moves with the transform; each half-extent spreads over the axes by the matrix's absolute rows.
+        var centre = Vector3.Transform(Center, m);
+        var half = Size * 0.5f;
+        var reach = new Vector3(
+            MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+            MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+        return new BoundingBox(centre - reach, centre + reach);
     }
 }
