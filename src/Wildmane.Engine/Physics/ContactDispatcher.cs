@@ -1,0 +1,53 @@
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Physics;
+
+/// <summary>
+/// Hands trigger and collision reports to the behaviours of a collider's object and, when a rigid body on
+/// another object carries the collider, to that object's behaviours too. As the game's components expect,
+/// a behaviour hears contacts whether or not it is enabled, but only while its object is active; one made
+/// inactive or destroyed by an earlier callback hears nothing more.
+/// </summary>
+internal sealed class ContactDispatcher
+{
+    // One buffer per nesting level: a callback may cause further reports before the outer one is done.
+    private readonly List<List<Behaviour>> buffers = [];
+    private int depth;
+
+    public void Notify(Collider self, GameObject? carrier, ContactEvent kind, Collider other, Collision? collision)
+    {
+        Send(self.gameObject, kind, other, collision);
+        if (carrier is not null && !ReferenceEquals(carrier, self.gameObject)) Send(carrier, kind, other, collision);
+    }
+
+    private void Send(GameObject target, ContactEvent kind, Collider other, Collision? collision)
+    {
+        if (target.IsDestroyed || !target.activeInHierarchy) return;
+        if (depth == buffers.Count) buffers.Add([]);
+        var listeners = buffers[depth++];
+        try
+        {
+            foreach (var component in target.Components)
+            {
+                if (component is Behaviour b) listeners.Add(b);
+            }
+
+            foreach (var b in listeners)
+            {
+                if (b.IsDestroyed || !b.awakeDone || !b.gameObject.activeInHierarchy) continue;
+                switch (kind)
+                {
+                    case ContactEvent.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case ContactEvent.TriggerStay: b.OnTriggerStay(other); break;
+                    case ContactEvent.TriggerExit: b.OnTriggerExit(other); break;
+                    default: b.OnCollisionEnter(collision!); break;
+                }
+            }
+        }
+        finally
+        {
+            listeners.Clear();
+            depth--;
+        }
+    }
+}

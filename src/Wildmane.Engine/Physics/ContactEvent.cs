@@ -1,0 +1,9 @@
+namespace Wildmane.Engine.Physics;
+
+internal enum ContactEvent
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Wildmane.Engine.Physics;
+
+/// <summary>A collider with a convex primitive shape placed at a centre in its object's space.</summary>
+public abstract class PrimitiveCollider : Collider
+{
+    /// <summary>Sizes below this are raised to it: the solver needs a shape with volume.</summary>
+    private protected const float MinimumSize = 1e-4f;
+
+    private Vector3 centerValue;
+
+    internal ColliderShape? shape;
+
+    /// <summary>The static solver body that holds the shape while no rigid body carries it.</summary>
+    internal JitterBody? standalone;
+
+    internal Vector3 builtScale;
+    internal int syncedVersion = -1;
+    internal int slot = -1;
+    internal bool needsBuild;
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set => SetShapeValue(ref centerValue, value);
+    }
+
+    /// <summary>The primitive at the given scale, centred on the origin with its long axis along y.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+
+    /// <summary>Turns the primitive's y axis onto the collider's own axis.</summary>
+    internal virtual Quaternion AxisRotation => Quaternion.Identity;
+
+    private protected static float Largest(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+using JitterWorld = Jitter2.World;
+
+namespace Wildmane.Engine.Physics;
+
+/// <summary>
+/// The listed primitive colliders and their solver shapes: each one rides the nearest listed rigid body on
+/// its object or above it, or else a static solver body of its own. Shapes are built at the next step or
+/// query after a collider is listed or changed, and follow their transforms at the start of each step.
+/// </summary>
+internal sealed class ShapeRegistry(JitterWorld solver)
+{
+    private const float PoseTolerance = 1e-5f;
+
+    private readonly List<PrimitiveCollider> colliders = [];
+    private readonly List<PrimitiveCollider> pending = [];
+    private readonly Dictionary<ulong, ColliderShape> byId = [];
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>
+    /// The layers that hold solid shapes, and trigger shapes, so that a query on other layers skips the solver's
+    /// tree. Counted again each step; a layer given to a collider between steps counts from the next step.
+    /// </summary>
+    public int SolidLayers { get; private set; }
+
+    public int TriggerLayers { get; private set; }
+
+    /// <summary>Whether the solver should make contacts for two shapes: solid ones on different bodies, one of them loose.</summary>
+    public static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is ColliderShape sa && b is ColliderShape sb &&
+        !ReferenceEquals(sa.RigidBody, sb.RigidBody) &&
+        !sa.Owner.isTrigger && !sb.Owner.isTrigger &&
+        (sa.RigidBody.MotionType == MotionType.Dynamic || sb.RigidBody.MotionType == MotionType.Dynamic);
+
+    public void Add(PrimitiveCollider c)
+    {
+        c.slot = colliders.Count;
+        colliders.Add(c);
+        Queue(c);
+    }
+
+    public void Remove(PrimitiveCollider c)
+    {
+        if (c.slot < 0) return;
+        Detach(c);
+        if (c.standalone is not null)
+        {
+            solver.Remove(c.standalone);
+            c.standalone = null;
+        }
+
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.slot] = moved;
+        moved.slot = c.slot;
+        colliders.RemoveAt(last);
+        c.slot = -1;
+        c.needsBuild = false;
+    }
+
+    /// <summary>Has the collider's shape rebuilt at the next step or query.</summary>
+    public void Queue(PrimitiveCollider c)
+    {
+        if (c.slot < 0 || c.needsBuild) return;
+        c.needsBuild = true;
+        pending.Add(c);
+    }
+
+    /// <summary>Queues the listed colliders on the body's object and below, which may now ride it.</summary>
+    public void QueueSubtree(Rigidbody rb)
+    {
+        foreach (var c in rb.gameObject.GetComponentsInChildren<PrimitiveCollider>(includeInactive: true)) Queue(c);
+    }
+
+    /// <summary>Takes every collider off a body that leaves the world; they find their new carrier when rebuilt.</summary>
+    public void Release(Rigidbody rb)
+    {
+        while (rb.colliders.Count > 0)
+        {
+            var c = rb.colliders[^1];
+            Detach(c);
+            Queue(c);
+        }
+    }
+
+    public void BuildPending()
+    {
+        // By index: a build never queues another, but the list must not be walked while it could grow.
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var c = pending[i];
+            if (c.needsBuild && c.slot >= 0) Build(c);
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>Follows the transforms that changed since the last step: moved, re-parented or re-scaled colliders.</summary>
+    public void SyncTransforms()
+    {
+        SolidLayers = TriggerLayers = 0;
+        foreach (var c in colliders)
+        {
+            if (c.shape is null) continue;
+            if (c.transform.Version != c.syncedVersion) Sync(c);
+            CountLayer(c);
+        }
+    }
+
+    public ColliderShape? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
+
+    private void Sync(PrimitiveCollider c)
+    {
+        var tr = c.transform;
+        c.syncedVersion = tr.Version;
+        var rb = Carrier(c);
+        if (!ReferenceEquals(rb, c.attached) || tr.LossyScale != c.builtScale)
+        {
+            Build(c);
+            return;
+        }
+
+        if (rb is not null)
+        {
+            Place(c, rb.transform.Position, rb.transform.Rotation, out var position, out var rotation);
+            var shape = c.shape!;
+            if ((shape.Translation.ToNumerics() - position).LengthSquared() > PoseTolerance * PoseTolerance) shape.Translation = position.ToJitter();
+            var current = JQuaternion.CreateFromMatrix(shape.Transformation).ToNumerics();
+            if (MathF.Abs(Quaternion.Dot(current, rotation)) < 1f - PoseTolerance) shape.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+            return;
+        }
+
+        var holder = c.standalone!;
+        var p = tr.Position.ToJitter();
+        var q = tr.Rotation.ToJitter();
+        if (holder.Position != p) holder.Position = p;
+        if (holder.Orientation != q) holder.Orientation = q;
+    }
+
+    private void Build(PrimitiveCollider c)
+    {
+        c.needsBuild = false;
+        Detach(c);
+        var tr = c.transform;
+        var scale = tr.LossyScale;
+        var rb = Carrier(c);
+        JitterBody holder;
+        Vector3 position;
+        Quaternion rotation;
+        if (rb is not null)
+        {
+            if (c.standalone is not null)
+            {
+                solver.Remove(c.standalone);
+                c.standalone = null;
+            }
+
+            holder = rb.body!;
+            Place(c, rb.transform.Position, rb.transform.Rotation, out position, out rotation);
+        }
+        else
+        {
+            holder = c.standalone ??= CreateStatic();
+            holder.Position = tr.Position.ToJitter();
+            holder.Orientation = tr.Rotation.ToJitter();
+            Place(c, tr.Position, tr.Rotation, out position, out rotation);
+        }
+
+        var shape = new ColliderShape(c.CreatePrimitive(scale), c, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        holder.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        byId[shape.ShapeId] = shape;
+        c.shape = shape;
+        c.attached = rb;
+        c.builtScale = scale;
+        c.syncedVersion = tr.Version;
+        CountLayer(c);
+        if (rb is null) return;
+        rb.colliders.Add(c);
+        BodySet.Weigh(rb);
+    }
+
+    private void Detach(PrimitiveCollider c)
+    {
+        if (c.shape is not { } shape) return;
+        byId.Remove(shape.ShapeId);
+        shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        c.shape = null;
+        if (c.attached is { } rb)
+        {
+            rb.colliders.Remove(c);
+            if (rb.body is not null) BodySet.Weigh(rb);
+        }
+
+        c.attached = null;
+    }
+
+    private void CountLayer(PrimitiveCollider c)
+    {
+        int bit = 1 << c.gameObject.layer;
+        if (c.isTrigger) TriggerLayers |= bit;
+        else SolidLayers |= bit;
+    }
+
+    private JitterBody CreateStatic()
+    {
+        var body = solver.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Friction = BodySet.Friction;
+        return body;
+    }
+
+    /// <summary>The nearest listed rigid body on the collider's object or above it.</summary>
+    private static Rigidbody? Carrier(PrimitiveCollider c)
+    {
+        for (var t = c.transform; t is not null; t = t.Parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.slot >= 0) return rb;
+        }
+
+        return null;
+    }
+
+    /// <summary>The collider's centre and axis in the space of the body that carries it.</summary>
+    private static void Place(PrimitiveCollider c, Vector3 bodyPosition, Quaternion bodyRotation, out Vector3 position, out Quaternion rotation)
+    {
+        var tr = c.transform;
+        var own = tr.Rotation;
+        var centre = tr.Position + Vector3.Transform(c.center * tr.LossyScale, own);
+        var inverse = Quaternion.Conjugate(bodyRotation);
+        position = Vector3.Transform(centre - bodyPosition, inverse);
+        rotation = Quaternion.Normalize(inverse * own * c.AxisRotation);
+    }
+}
