@@ -44,16 +44,20 @@ Measure("line of sight of 300 m, terrain only", 20_000, () =>
 });
 
 var costs = new List<double>();
+long allocated = 0;
 for (int i = 0; i < 1500; i++)
 {
     world.Drive(i);
+    long bytes = GC.GetAllocatedBytesForCurrentThread();
     long start = Stopwatch.GetTimestamp();
     world.Scene.Frame(0.02f);
-    if (i >= 300) costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    if (i < 300) continue;
+    costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
 }
 
 costs.Sort();
-Console.WriteLine($"physics step ({world.Describe()}): mean {costs.Average():F3} ms, p99 {costs[(int)(costs.Count * 0.99)]:F3} ms");
+Console.WriteLine($"physics step ({world.Describe()}): mean {costs.Average():F3} ms, p99 {costs[(int)(costs.Count * 0.99)]:F3} ms, max {costs[^1]:F3} ms, {allocated / costs.Count} B allocated per step");
 
 // The best of several rounds, after a warm-up long enough for the runtime to compile the hot code fully.
 static void Measure(string what, int count, Action query)
