@@ -27,6 +27,7 @@ public static class WorldScene
 
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);
+        MapColliders.Add(map);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);
