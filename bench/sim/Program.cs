@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Storage;
+using Wildmane.Game;
+using Wildmane.Game.Scenes;
+
+// The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
+// step, so each measured frame is one physics step plus one frame update. Prints the mean, the 99th
+// percentile and the bytes allocated per frame in steady state.
+const float Step = 0.02f;
+int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 3000;
+
+var host = GameSetup.CreateHost(new MemoryPreferenceStore(), seed: 1, new GameLog());
+while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
+
+// Let the start-up, the late start and the first timers settle before measuring.
+for (int i = 0; i < 500; i++) host.Frame(Step);
+
+var times = new double[frames];
+long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+var clock = new Stopwatch();
+for (int i = 0; i < frames; i++)
+{
+    clock.Restart();
+    host.Frame(Step);
+    times[i] = clock.Elapsed.TotalMilliseconds;
+}
+
+long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+Array.Sort(times);
+double mean = times.Average();
+double p99 = times[(int)(frames * 0.99) - 1];
+int animals = SimManager.instance.allEnemiesList.Count;
+int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(SimManager.instance.HasMate);
+Console.WriteLine($"frames {frames} wild_animals {animals} mates {mates}");
+Console.WriteLine($"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}");
+Console.WriteLine($"allocated_bytes_per_frame {allocated / (double)frames:F0}");
