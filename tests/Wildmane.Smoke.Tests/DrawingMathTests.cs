@@ -24,16 +24,16 @@ public sealed class DrawingMathTests
     }
 
     [Theory]
-    [InlineData(0.2f, 0, 90f)]
-    [InlineData(1f, 1, 375f)]
-    [InlineData(4f, 2, float.PositiveInfinity)]
-    public void SmallPropsAreMergedApartAndDrawnOnlyWhileTheyCoverAFewPixels(float radius, int sizeClass, float classReach)
+    [InlineData(0.2f, 0)]
+    [InlineData(1f, 1)]
+    [InlineData(4f, 2)]
+    [InlineData(40f, 2)]
+    public void SmallPropsAreMergedApartAndDrawnOnlyWhileTheyCoverAFewPixels(float radius, int sizeClass)
     {
         var half = new Vector3(radius / MathF.Sqrt(3f));
         var box = new BoundingBox(-half, half);
 
         Assert.Equal(sizeClass, PropSize.ClassOf(box));
-        Assert.Equal(classReach, PropSize.ReachOfClass(sizeClass), 3);
         Assert.Equal(radius * 150f, PropSize.ReachOf(box), 2);
     }
 

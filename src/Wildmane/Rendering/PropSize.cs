@@ -10,7 +10,7 @@ internal static class PropSize
 {
     private const float PixelsRatio = 150f;
 
-    /// <summary>Upper radius of each size class; the last class reaches any distance.</summary>
+    /// <summary>Upper radius of each size class.</summary>
     private static readonly float[] ClassRadii = [0.6f, 2.5f, float.PositiveInfinity];
 
     public static float ReachOf(BoundingBox bounds) => Radius(bounds) * PixelsRatio;
@@ -22,8 +22,6 @@ internal static class PropSize
         while (radius >= ClassRadii[k]) k++;
         return k;
     }
-
-    public static float ReachOfClass(int sizeClass) => ClassRadii[sizeClass] * PixelsRatio;
 
     private static float Radius(BoundingBox bounds) => bounds.Size.Length() * 0.5f;
 }

@@ -16,6 +16,9 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Props take their far form this many terrain steps out (320 m at the usual quality).</summary>
+    private const float FarPropSteps = 8f;
+
     private static readonly EngineColor EmptySky = new(0.08f, 0.09f, 0.11f);
 
     private readonly LitShader plain = new(instanced: false);
@@ -57,8 +60,9 @@ internal sealed class SceneRenderer : IDisposable
         statics.Sync(registry);
         opaque.Clear();
         transparent.Clear();
-        terrain.Collect(view, StepDistance(settings), opaque);
-        statics.Collect(view, opaque, transparent);
+        float stepDistance = StepDistance(settings);
+        terrain.Collect(view, stepDistance, opaque);
+        statics.Collect(view, stepDistance * FarPropSteps, opaque, transparent);
         dynamics.Begin();
         dynamics.AddRenderers(registry, view);
         particles.Collect(scene, view, dynamics);
