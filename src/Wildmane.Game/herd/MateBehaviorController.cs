@@ -1,4 +1,5 @@
-using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Animation;
+using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
@@ -11,6 +12,9 @@ public sealed partial class MateBehaviorController : Behaviour
     public MateIdleBehavior? myIdleBehavior;
     public MateFollowBehavior? myFollowBehavior;
     public MateAggressiveScript? myAggressiveBehavior;
+    public Transform myTransform = null!;
+    public Rigidbody? myRigidbody;
+    public Animator? myAnimator;
 
     public bool canAct = true;
     public bool isBonded;
@@ -22,7 +26,9 @@ public sealed partial class MateBehaviorController : Behaviour
     public int mateColorIndex;
     public int mateColorManeIndex;
     public bool isRacing;
+    public bool isChalleging;
     public bool isGrabbed;
+    public bool isSwimming;
     public Transform? panelFollowTarget;
     public GameObject? curPrey;
     public bool carryingPrey;
@@ -32,20 +38,53 @@ public sealed partial class MateBehaviorController : Behaviour
 
     protected override void Awake()
     {
+        myTransform = transform;
+        myRigidbody ??= GetComponent<Rigidbody>();
+        myAnimator ??= GetComponentInChildren<Animator>();
         myIdleBehavior ??= GetComponent<MateIdleBehavior>();
         myFollowBehavior ??= GetComponent<MateFollowBehavior>();
         myAggressiveBehavior ??= GetComponent<MateAggressiveScript>();
     }
 
-    /// <summary>Makes the mate a herd member in a slot: grown or not, following the played animal or staying put.</summary>
+    /// <summary>
+    /// Makes the mate a herd member in a slot. A mate of the travel herd follows the played animal; one kept
+    /// back from it idles where it stands (at the den or where it was left).
+    /// </summary>
     public void SetBondedMode(bool grown, int mateSlot, bool following)
     {
         isBonded = true;
-        isHatched = grown || isHatched;
+        isHatched = grown;
         mateOrderIndex = mateSlot;
         isFollowing = following;
-        if (following) SwitchTo(myFollowBehavior);
-        else SwitchTo(myIdleBehavior);
+        if (myIdleBehavior is not null) myIdleBehavior.bonded = true;
+        if (following) FollowPlayer();
+        else Idle();
+    }
+
+    /// <summary>The mate joins the travel herd: it idles beside the played animal and follows once it moves off.</summary>
+    public void FollowPlayer()
+    {
+        if (!canAct || isGrabbed || isRacing) return;
+        if (myRigidbody is not null) myRigidbody.isKinematic = false;
+        isFollowing = true;
+        if (myIdleBehavior is not null)
+        {
+            myIdleBehavior.following = true;
+            myIdleBehavior.bonded = true;
+        }
+
+        SwitchTo(myIdleBehavior);
+    }
+
+    /// <summary>The mate idles; a mate outside the travel herd stays where it is.</summary>
+    public void Idle()
+    {
+        if (isRacing || !canAct || isChalleging) return;
+        if (myRigidbody is not null) myRigidbody.isKinematic = false;
+        if (myIdleBehavior is not null) myIdleBehavior.following = isFollowing;
+        SwitchTo(myIdleBehavior);
+        myAnimator?.SetBool("isSitting", false);
+        myAnimator?.SetBool("isLying", false);
     }
 
     /// <summary>Drops carried prey; nothing happens when it carries none.</summary>
@@ -66,8 +105,10 @@ public sealed partial class MateBehaviorController : Behaviour
     /// <summary>Runs exactly one of the three behaviours (or none).</summary>
     public void SwitchTo(Behaviour? behaviour)
     {
-        if (myIdleBehavior is not null) myIdleBehavior.enabled = behaviour == myIdleBehavior;
-        if (myFollowBehavior is not null) myFollowBehavior.enabled = behaviour == myFollowBehavior;
-        if (myAggressiveBehavior is not null) myAggressiveBehavior.enabled = behaviour == myAggressiveBehavior;
+        // Off before on, so that the one switched on never overlaps another for a moment.
+        if (myIdleBehavior is not null && behaviour != myIdleBehavior) myIdleBehavior.enabled = false;
+        if (myFollowBehavior is not null && behaviour != myFollowBehavior) myFollowBehavior.enabled = false;
+        if (myAggressiveBehavior is not null && behaviour != myAggressiveBehavior) myAggressiveBehavior.enabled = false;
+        if (behaviour is not null) behaviour.enabled = true;
     }
 }

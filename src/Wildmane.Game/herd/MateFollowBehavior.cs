@@ -1,10 +1,157 @@
-using Wildmane.Engine.Scenes;
+using System.Numerics;
 
 namespace Wildmane.Game;
 
-/// <summary>The mate follows the played animal in the travel herd.</summary>
+/// <summary>
+/// The mate goes to its place in the travel-herd formation around the played animal. Every 0.4 s it sorts
+/// its distance from that place into bands and picks a gait: far behind it runs, behind a moving leader it
+/// trots faster than the leader, near its place it keeps the leader's pace; near its place with the leader
+/// standing it hands back to its idle behaviour. Every physics step it turns toward the place and travels.
+/// </summary>
 public sealed class MateFollowBehavior : Behaviour
 {
-    /// <summary>Told by the simulation manager, so the mate can keep up.</summary>
+    public enum Directions { forward, backward, follow, still }
+
+    public enum Distance { tooclose, close, far, toofar }
+
+    /// <summary>Told by the simulation manager: while the leader runs the mate never drops back to idle.</summary>
     public bool playerIsRunning;
+
+    /// <summary>The band unit F: within it the mate is at its place.</summary>
+    public float followDistance = 9f;
+
+    public float runSpeed = 15f;
+    public float trotSpeed = 10f;
+    public float walkSpeed = 5f;
+
+    /// <summary>Close to its place the mate slows in proportion to the gap (per second), so it arrives without overshooting.</summary>
+    public float arrivalRate = 2f;
+
+    public Directions mateMovementState = Directions.still;
+    public Distance playerDistance = Distance.far;
+    public bool isFollowing;
+
+    /// <summary>The leader's speed read by the last reaction; a reaction decides on the reading before it.</summary>
+    public float curPlayerSpeed;
+
+    private const float ReactionPeriod = 0.4f;
+    private const float StandingSpeed = 0.2f;
+    private const float MovingSpeed = 0.01f;
+
+    private MateBehaviorController mate = null!;
+    private MateSpeedRamp moveSpeed;
+
+    public float curMoveSpeed => moveSpeed.Value;
+
+    protected override void Awake()
+    {
+        mate = GetComponent<MateBehaviorController>()!;
+        moveSpeed.Set(trotSpeed);
+    }
+
+    protected override void OnEnable()
+    {
+        if (mate.myRigidbody is not null) mate.myRigidbody.isKinematic = false;
+        isFollowing = true;
+        mateMovementState = Directions.forward;
+        CancelInvoke();
+        InvokeRepeating(nameof(UpdateReactions), ReactionPeriod, ReactionPeriod);
+    }
+
+    protected override void OnDisable()
+    {
+        CancelInvoke();
+        mateMovementState = Directions.still;
+        mate.Halt();
+    }
+
+    /// <summary>Where the mate is headed now: its formation place around the leader.</summary>
+    public Vector3 FollowPoint =>
+        mate.Leader is { } leader ? MateFormationPlace.Of(leader, SimManager.instance.curFormationIndex, mate.mateOrderIndex) : mate.myTransform.Position;
+
+    /// <summary>Distance over ground from the mate to its place.</summary>
+    public float DistanceToPlace
+    {
+        get
+        {
+            var gap = FollowPoint - mate.myTransform.Position;
+            return MathF.Sqrt((gap.X * gap.X) + (gap.Z * gap.Z));
+        }
+    }
+
+    /// <summary>The distance band and the reaction to it (timer target).</summary>
+    public void UpdateReactions()
+    {
+        if (!isFollowing) return;
+        playerDistance = Band(DistanceToPlace, followDistance, curPlayerSpeed, playerDistance);
+        ReactToPlayer();
+    }
+
+    /// <summary>
+    /// The band of a distance d from the place, with F the band unit and v the leader's speed. Beyond F the
+    /// mate is behind whether the leader moves or not (a standing leader far away must still be reached);
+    /// within F it is at its place once the leader stands, and keeps its band while the leader only creeps.
+    /// </summary>
+    public static Distance Band(float d, float f, float v, Distance previous)
+    {
+        if (d > 40f * f) return Distance.toofar;
+        if (d > 20f * f) return Distance.far;
+        if (d > f) return Distance.close;
+        if (v < StandingSpeed) return Distance.tooclose;
+        return previous;
+    }
+
+    private void ReactToPlayer()
+    {
+        float leaderSpeed = curPlayerSpeed;
+        curPlayerSpeed = mate.playerSpeed;
+        if (playerDistance == Distance.tooclose)
+        {
+            if (playerIsRunning) return;
+            mateMovementState = Directions.still;
+            ReturnToIdle();
+            return;
+        }
+
+        mateMovementState = Directions.forward;
+        moveSpeed.To(Gait(playerDistance, DistanceToPlace, leaderSpeed), ReactionPeriod);
+    }
+
+    /// <summary>
+    /// The speed to travel at: at its place beside a moving leader the mate keeps pace (never below a walk);
+    /// behind a moving leader it must outpace it, a standing one it reaches at a trot; far behind it runs.
+    /// </summary>
+    public float Gait(Distance band, float distance, float leaderSpeed)
+    {
+        if (distance <= followDistance) return MathF.Max(walkSpeed, leaderSpeed + walkSpeed);
+        if (band == Distance.close) return leaderSpeed > MovingSpeed ? MathF.Max(trotSpeed, leaderSpeed + walkSpeed) : trotSpeed;
+        return MathF.Max(runSpeed, leaderSpeed + trotSpeed);
+    }
+
+    /// <summary>Hands the mate back to its idle behaviour; refused while the leader runs.</summary>
+    public void ReturnToIdle()
+    {
+        if (playerIsRunning) return;
+        isFollowing = false;
+        mate.SwitchTo(mate.myIdleBehavior);
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.fixedDeltaTime;
+        moveSpeed.Step(dt);
+        if (mateMovementState != Directions.forward)
+        {
+            mate.Halt();
+            mate.myAnimator?.SetFloat("moveSpeed", 0f);
+            return;
+        }
+
+        var gap = FollowPoint - mate.myTransform.Position;
+        float distance = MathF.Sqrt((gap.X * gap.X) + (gap.Z * gap.Z));
+        float speed = MathF.Min(curMoveSpeed, distance * arrivalRate);
+        float yaw = distance > 0.05f ? Angles.YawOf(gap with { Y = 0f }) : mate.myTransform.EulerAngles.Y;
+        mate.Drive(yaw, distance > 0.05f, speed, dt);
+        mate.myAnimator?.SetFloat("moveSpeed", speed / runSpeed * 2f);
+    }
 }

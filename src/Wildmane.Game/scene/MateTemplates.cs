@@ -1,25 +1,59 @@
+using System.Numerics;
+using Wildmane.Engine.Animation;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game.Scenes;
 
-/// <summary>The mate template of each animal kind: the hub, its three behaviours and its relationship member.</summary>
+/// <summary>
+/// The mate template of each animal kind: an upright body with its capsule, the animator, the hub with its
+/// three behaviours, and its relationship member.
+/// </summary>
 public static class MateTemplates
 {
+    /// <summary>Capsule radius and length along the body, by kind.</summary>
+    private static readonly (float Radius, float Length)[] Colliders =
+    [
+        (0.45f, 2.0f), (0.30f, 1.0f), (0.35f, 2.6f), (0.55f, 1.8f), (0.45f, 2.0f),
+        (0.30f, 1.2f), (0.30f, 0.6f), (0.35f, 1.2f), (0.30f, 0.8f), (0.40f, 1.3f),
+    ];
+
     public static Template[] ForAllKinds() =>
         [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
 
     public static Template ForKind(int kind) => new($"Mate {AnimalKindTable.Kinds[kind].animalName}", scene =>
     {
-        var mate = new GameObject(scene, $"Mate {AnimalKindTable.Kinds[kind].animalName}") { tag = "Mate", layer = Layers.Herd };
+        var animal = AnimalKindTable.Kinds[kind];
+        var (radius, length) = Colliders[kind];
+        var mate = new GameObject(scene, $"Mate {animal.animalName}") { tag = "Mate", layer = Layers.Herd };
+
+        var body = mate.AddComponent<Rigidbody>();
+        body.mass = animal.mass;
+        body.drag = animal.drag;
+        // Frozen against tipping, the physics carries it as an upright character: swept, sliding, on the ground.
+        body.constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        var capsule = mate.AddComponent<CapsuleCollider>();
+        capsule.radius = radius;
+        capsule.height = length;
+        capsule.direction = 2;
+        capsule.center = new Vector3(0f, radius, 0f);
+
+        var model = new GameObject(scene, "Model", mate.transform) { layer = Layers.Herd };
+        var animator = model.AddComponent<Animator>();
+        animator.controller = MateAnimations.Controller;
+        animator.applyRootMotion = false;
+
         mate.AddComponent<MateIdleBehavior>().enabled = false;
         mate.AddComponent<MateFollowBehavior>().enabled = false;
         mate.AddComponent<MateAggressiveScript>().enabled = false;
-        mate.AddComponent<MateBehaviorController>();
+        var hub = mate.AddComponent<MateBehaviorController>();
+        hub.avoidanceRayLength = (length * 0.5f) + 1.5f;
+        hub.avoidanceRayHeight = radius * 1.5f;
         mate.AddComponent<RelationshipMember>();
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
-        panelAnchor.transform.LocalPosition = new System.Numerics.Vector3(0f, 2.2f, 0f);
-        mate.GetComponent<MateBehaviorController>()!.panelFollowTarget = panelAnchor.transform;
+        panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        hub.panelFollowTarget = panelAnchor.transform;
         return mate;
     });
 }
