@@ -87,6 +87,23 @@ public sealed partial class MateBehaviorController : Behaviour
         myAnimator?.SetBool("isLying", false);
     }
 
+    /// <summary>
+    /// Turns on the fight against a target. Only a hatched mate fights, never while racing; a fight already
+    /// running keeps its target unless the change is forced.
+    /// </summary>
+    public void StartFighting(GameObject? newTarget, bool forceTargetChange)
+    {
+        if (isRacing || !isHatched || myAggressiveBehavior is null) return;
+        if (myAggressiveBehavior.enabled && !forceTargetChange) return;
+        SwitchTo(myAggressiveBehavior);
+        myAggressiveBehavior.SetTarget(newTarget);
+    }
+
+    public void StopFighting()
+    {
+        if (isHatched) Idle();
+    }
+
     /// <summary>Drops carried prey; nothing happens when it carries none.</summary>
     public void ReleasePrey()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 
@@ -15,6 +16,16 @@ public sealed partial class MateBehaviorController
     public int level = 1;
     public float earSize = 1f, tailSize = 1f, headSize = 1f, snoutSize = 1f, pawSize = 1f, heightSize = 1f;
 
+    /// <summary>Size and tag of each age row: adult, young, foal.</summary>
+    private static readonly (float Size, string Tag)[] AgeRows = [(1f, "Mate"), (0.75f, "Mate"), (0.55f, "Puppy")];
+
+    private const float FemaleScale = 0.95f;
+
+    /// <summary>Mates grow with their level: 1.0 at level 1, up to 1.4 from level 71.</summary>
+    public static float LevelScale(int mateLevel) => Math.Clamp(((mateLevel - 1) / 175f) + 1f, 1f, 1.4f);
+
+    private (float Size, string Tag) AgeRow => AgeRows[Math.Clamp(curAgeIndex, 0, AgeRows.Length - 1)];
+
     public void SetMateDetails(int colorIndex, Material? coatTexture, Material? mateMaterial, int maneIndex, Material? maneTexture,
         Material? maneMaterial, int ageIndex, int gender, int mateLevel)
     {
@@ -27,6 +38,10 @@ public sealed partial class MateBehaviorController
         curAgeIndex = ageIndex;
         genderIndex = gender;
         level = mateLevel;
+        gameObject.tag = AgeRow.Tag;
+        // The model carries the level, age and gender sizes; the body's capsule keeps the kind's size.
+        float scale = LevelScale(mateLevel) * AgeRow.Size * (gender != 0 ? FemaleScale : 1f);
+        if (myAnimator is not null) myAnimator.transform.LocalScale = new Vector3(scale);
     }
 
     public void SetTinting(Color newColor) => tint = newColor with { a = 1f };
