@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Wildmane.Ui.IconGeometry;
 
 namespace Wildmane.Ui;
 
@@ -8,33 +9,47 @@ namespace Wildmane.Ui;
 /// </summary>
 internal static class IconShapes
 {
-    public static readonly IReadOnlyList<(string Name, Func<Vector2, bool> Inside)> All =
+    private const int MaterialCount = 4;
+    private const int TreatRows = 3;
+    private const int TreatsPerRow = 3;
+
+    private static readonly (string Name, Func<Vector2, bool> Inside)[] Single =
     [
-        ("circle", p => p.LengthSquared() <= 0.92f * 0.92f),
-        ("ring", p => p.Length() is <= 0.92f and >= 0.62f),
-        ("square", p => MathF.Abs(p.X) <= 0.92f && MathF.Abs(p.Y) <= 0.92f),
-        ("rounded", p => RoundedSquare(p, 0.92f, 0.3f)),
-        ("Star", p => InsideStar(p, 0.95f, 0.4f)),
+        ("circle", Disc(Vector2.Zero, 0.92f)),
+        ("ring", Ring(Vector2.Zero, 0.92f, 0.62f)),
+        ("square", Box(Vector2.Zero, new Vector2(0.92f))),
+        ("rounded", Box(Vector2.Zero, new Vector2(0.92f), 0.3f)),
+        ("button1", IconSymbols.Button()),
+        ("Star", Star(Vector2.Zero, 0.95f, 0.4f)),
+        ("StarEmpty", IconSymbols.StarOutline()),
+        ("toggleLit", IconSymbols.Pip(lit: true)),
+        ("toggleNormal", IconSymbols.Pip(lit: false)),
+        ("icon_heart", IconSymbols.Heart()),
+        ("icon_energy", IconSymbols.Lightning()),
+        ("icon_hunger", IconSymbols.GrassTuft()),
+        ("icon_thirst", IconSymbols.WaterDrop()),
+        ("icon_warmth", IconSymbols.Flame()),
+        ("icon_oxygen", IconSymbols.Bubbles()),
+        ("icon_bite", IconSymbols.Jaw()),
+        ("icon_swipe", IconSymbols.ClawMarks()),
+        ("icon_jump", IconSymbols.UpArrow()),
+        ("icon_run", IconSymbols.DoubleChevron()),
+        ("icon_heal", IconSymbols.Cross()),
+        ("icon_paw", IconSymbols.PawPrint()),
+        ("icon_menu", IconSymbols.ThreeBars()),
+        ("icon_drink", IconSymbols.DropOverWaves()),
     ];
 
-    private static bool RoundedSquare(Vector2 p, float half, float corner)
-    {
-        var q = Vector2.Max(Vector2.Abs(p) - new Vector2(half - corner), Vector2.Zero);
-        return MathF.Abs(p.X) <= half && MathF.Abs(p.Y) <= half && q.Length() <= corner;
-    }
+    private static readonly IconFamily[] Families =
+    [
+        IconFamily.Of("rank", IconBadges.RankCount, IconBadges.Rank),
+        IconFamily.Of("material", MaterialCount, IconItems.Material),
+        IconFamily.Of("collectableMat", MaterialCount, IconItems.Material),
+        IconFamily.Of("treat", TreatRows, TreatsPerRow, IconItems.Treat),
+        IconFamily.Of("cat", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => IconPortraits.Head(age)),
+        IconFamily.Of("mane", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => IconPortraits.Mane(age)),
+    ];
 
-    /// <summary>A five-pointed star with a point at the top.</summary>
-    private static bool InsideStar(Vector2 p, float outer, float inner)
-    {
-        // Fold the point into one tenth of the turn and test it against that tip's edge.
-        float angle = MathF.Atan2(p.X, -p.Y);
-        float sector = MathF.Tau / 10f;
-        float a = ((angle % (2 * sector)) + 2 * sector) % (2 * sector);
-        if (a > sector) a = 2 * sector - a;
-        var tip = new Vector2(0f, outer);
-        var notch = new Vector2(MathF.Sin(sector) * inner, MathF.Cos(sector) * inner);
-        var folded = new Vector2(MathF.Sin(a), MathF.Cos(a)) * p.Length();
-        var edge = notch - tip;
-        return edge.X * (folded.Y - tip.Y) - edge.Y * (folded.X - tip.X) <= 0f;
-    }
+    public static readonly IReadOnlyList<(string Name, Func<Vector2, bool> Inside)> All =
+        [.. Single, .. Families.SelectMany(family => family.Icons())];
 }
