@@ -10,7 +10,7 @@ using Wildmane.Game.Scenes;
 const float Step = 0.02f;
 int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 3000;
 
-var host = GameSetup.CreateHost(new MemoryPreferenceStore(), seed: 1, new GameLog());
+var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
 while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
 
 // Let the start-up, the late start and the first timers settle before measuring.
@@ -32,6 +32,26 @@ double mean = times.Average();
 double p99 = times[(int)(frames * 0.99) - 1];
 int animals = SimManager.instance.allEnemiesList.Count;
 int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(SimManager.instance.HasMate);
-Console.WriteLine($"frames {frames} wild_animals {animals} mates {mates}");
+int following = SimManager.instance.mateIsFollowing.Count(f => f);
+Console.WriteLine($"frames {frames} wild_animals {animals} mates {mates} following {following}");
 Console.WriteLine($"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}");
 Console.WriteLine($"allocated_bytes_per_frame {allocated / (double)frames:F0}");
+
+// A saved herd of nine mates, five of them in the travel herd (all it has places for).
+static MemoryPreferenceStore FullHerd()
+{
+    var store = new MemoryPreferenceStore();
+    var keys = new SaveKeys(0, 0);
+    for (int n = 0; n < SimManager.NaturalSlotCount; n++) store.SetInt(keys.OfPlace(n, "WolfPackIndex"), n);
+    store.SetInt(keys.OfMember(0, "WolfLevel"), 60);
+    for (int m = 0; m < SimManager.MateSlotCount; m++)
+    {
+        store.SetInt(keys.OfKind("HasMate", m), 1);
+        store.SetInt(keys.OfMember(m + 1, "WolfLevel"), 20);
+        store.SetInt(keys.OfMember(m + 1, "StartingAge"), 24);
+        store.SetFloat(keys.OfMember(m + 1, "HeightSize"), 1f);
+    }
+
+    for (int place = 0; place < SimManager.FollowPlaceCount; place++) store.SetInt(keys.OfPlace(place, "WolfFollowIndex"), place + 1);
+    return store;
+}
