@@ -156,7 +156,7 @@ internal static class IconItems
             Cut(
                 Drop(new Vector2(0f, 0.25f), 0.62f, new Vector2(0.12f, -0.7f)),
                 Tapered(new(-0.38f, 0.0f), new(-0.45f, 0.35f), new(-0.2f, 0.62f), 0.05f, 0.5f)),
-            Stroke(0.08f, new(0.1f, -0.65f), new(0.22f, -0.92f)));
+            Stroke(0.08f, new(0.1f, -0.65f), new(0.2f, -0.86f)));
 
     /// <summary>Three glossy berries on forked stems.</summary>
     private static Func<Vector2, bool> Berries()

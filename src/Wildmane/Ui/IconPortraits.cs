@@ -13,7 +13,7 @@ internal static class IconPortraits
     public const int CoatCount = 10;
 
     /// <summary>Where the neck leaves the picture; smaller heads shrink towards it.</summary>
-    private static readonly Vector2 NeckBase = new(0.3f, 1f);
+    private static readonly Vector2 NeckBase = new(0.3f, 0.95f);
 
     /// <summary>The crest of the neck, from the poll down its back, which the mane grows from.</summary>
     private static readonly Vector2[] Crest = [new(0.32f, -0.7f), new(0.58f, -0.5f), new(0.7f, -0.1f), new(0.76f, 0.5f)];
@@ -21,7 +21,7 @@ internal static class IconPortraits
     public static Func<Vector2, bool> Head(int age)
     {
         var neck = Polygon(
-            new(0f, -0.5f), Crest[0], Crest[1], Crest[2], Crest[3], new(0.84f, 1.05f), new(-0.05f, 1.05f),
+            new(0f, -0.5f), Crest[0], Crest[1], Crest[2], Crest[3], new(0.83f, 0.95f), new(-0.04f, 0.95f),
             new(0.02f, 0.5f), new(0.05f, 0.22f));
         var face = Polygon(new(0.12f, -0.64f), new(-0.72f, 0.02f), new(-0.6f, 0.38f), new(0.05f, 0.22f), new(0.3f, -0.3f));
         var head = Union(
@@ -46,8 +46,8 @@ internal static class IconPortraits
         var parts = new List<Func<Vector2, bool>> { Stroke(0.1f, Crest) };
         for (int i = 0; i < Strands; i++)
         {
-            var root = AlongCrest(i / (Strands - 1f));
-            parts.Add(Tapered(root, root + new Vector2(0.16f, 0.06f), root + new Vector2(0.24f, 0.3f), 0.12f));
+            var root = AlongCrest(i / (float)Strands);
+            parts.Add(Tapered(root, root + new Vector2(0.14f, 0.06f), root + new Vector2(0.2f, 0.3f), 0.12f));
         }
 
         parts.Add(Tapered(new(0.32f, -0.7f), new(0.12f, -0.62f), new(-0.02f, -0.42f), 0.11f));

@@ -18,10 +18,10 @@ internal static class IconSymbols
     /// <summary>A tuft of three grass blades.</summary>
     public static Func<Vector2, bool> GrassTuft() =>
         Union(
-            Tapered(new(0f, 0.85f), new(0.05f, -0.1f), new(-0.05f, -0.95f), 0.2f),
-            Tapered(new(-0.15f, 0.85f), new(-0.45f, 0.2f), new(-0.85f, -0.45f), 0.17f),
-            Tapered(new(0.15f, 0.85f), new(0.45f, 0.2f), new(0.85f, -0.35f), 0.17f),
-            Box(new(0f, 0.82f), new(0.42f, 0.1f), 0.08f));
+            Tapered(new(0f, 0.72f), new(0.05f, -0.1f), new(-0.05f, -0.9f), 0.2f),
+            Tapered(new(-0.15f, 0.72f), new(-0.45f, 0.15f), new(-0.85f, -0.45f), 0.17f),
+            Tapered(new(0.15f, 0.72f), new(0.45f, 0.15f), new(0.85f, -0.35f), 0.17f),
+            Box(new(0f, 0.8f), new(0.42f, 0.1f), 0.08f));
 
     public static Func<Vector2, bool> WaterDrop() => Drop(new Vector2(0f, 0.3f), 0.58f, new Vector2(0f, -0.95f));
 
@@ -47,8 +47,8 @@ internal static class IconSymbols
     /// <summary>An open jaw: two gums with long fangs and small teeth between them.</summary>
     public static Func<Vector2, bool> Jaw()
     {
-        var upperGum = Tapered(new(-0.88f, -0.3f), new(0f, -1.05f), new(0.88f, -0.3f), 0.16f, 0.5f, 0.12f);
-        var lowerGum = Tapered(new(-0.8f, 0.45f), new(0f, 1.05f), new(0.8f, 0.45f), 0.15f, 0.5f, 0.11f);
+        var upperGum = Tapered(new(-0.82f, -0.3f), new(0f, -1.05f), new(0.82f, -0.3f), 0.16f, 0.5f, 0.12f);
+        var lowerGum = Tapered(new(-0.76f, 0.45f), new(0f, 1.05f), new(0.76f, 0.45f), 0.15f, 0.5f, 0.11f);
         var upperFang = Polygon(new(-0.72f, -0.42f), new(-0.42f, -0.62f), new(-0.48f, 0.2f));
         var lowerFang = Polygon(new(-0.6f, 0.55f), new(-0.3f, 0.72f), new(-0.32f, 0.08f));
         var upperTooth = Polygon(new(-0.2f, -0.7f), new(0f, -0.72f), new(-0.1f, -0.4f));
@@ -59,9 +59,9 @@ internal static class IconSymbols
     /// <summary>Three curved claw slashes from top right to bottom left.</summary>
     public static Func<Vector2, bool> ClawMarks()
     {
-        var apart = new Vector2(0.36f, 0.3f);
+        var apart = new Vector2(0.38f, 0.22f);
         Func<Vector2, bool> Slash(float k) =>
-            Tapered(new Vector2(0.5f, -0.85f) + k * apart, new Vector2(0.1f, 0f) + k * apart, new Vector2(-0.55f, 0.75f) + k * apart, 0.15f, 0.45f);
+            Tapered(new Vector2(0.45f, -0.7f) + k * apart, new Vector2(0.08f, 0f) + k * apart, new Vector2(-0.5f, 0.62f) + k * apart, 0.15f, 0.45f);
         return Union(Slash(-1f), Slash(0f), Slash(1f));
     }
 
