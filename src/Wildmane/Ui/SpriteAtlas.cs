@@ -24,12 +24,16 @@ internal sealed class SpriteAtlas : IDisposable
         int size = perRow * CellSize;
         var pixels = new byte[size * size * 4];
         Fill(pixels, size, 0, 0, p => MathF.Abs(p.X) <= 0.5f && MathF.Abs(p.Y) <= 0.5f);
+        // Cells do not overlap, so they are painted in parallel: painting is most of the program's start-up.
+        Parallel.For(0, icons.Count, i =>
+        {
+            int cell = i + 1;
+            Fill(pixels, size, cell % perRow * CellSize, cell / perRow * CellSize, icons[i].Inside);
+        });
         for (int i = 0; i < icons.Count; i++)
         {
             int cell = i + 1;
-            int x = cell % perRow * CellSize, y = cell / perRow * CellSize;
-            Fill(pixels, size, x, y, icons[i].Inside);
-            cells[icons[i].Name] = new Rectangle(x, y, CellSize, CellSize);
+            cells[icons[i].Name] = new Rectangle(cell % perRow * CellSize, cell / perRow * CellSize, CellSize, CellSize);
         }
 
         Texture = Upload(pixels, size);
