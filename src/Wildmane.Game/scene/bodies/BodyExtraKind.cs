@@ -1,0 +1,10 @@
+namespace Wildmane.Game.Scenes.Bodies;
+
+public enum BodyExtraKind
+{
+    Antlers,
+    Horns,
+    Tusks,
+    Wattles,
+    Whiskers,
+}
