@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;
 
@@ -15,6 +16,12 @@ public sealed partial class MateBehaviorController
     public float voicePitch = 1f;
     public int level = 1;
     public float earSize = 1f, tailSize = 1f, headSize = 1f, snoutSize = 1f, pawSize = 1f, heightSize = 1f;
+
+    /// <summary>The drawn body under the model, when the template gave the mate one.</summary>
+    public AnimalBody? myBody;
+
+    /// <summary>The coat colour of the chosen colour index, before the tint.</summary>
+    private Color baseCoat = Color.White;
 
     /// <summary>Size and tag of each age row: adult, young, foal.</summary>
     private static readonly (float Size, string Tag)[] AgeRows = [(1f, "Mate"), (0.75f, "Mate"), (0.55f, "Puppy")];
@@ -33,8 +40,15 @@ public sealed partial class MateBehaviorController
         mateColorManeIndex = maneIndex;
         myMat = mateMaterial ?? coatTexture;
         myManeMat = maneMaterial ?? maneTexture;
-        if (myMat is not null && coatTexture is not null) myMat.color = coatTexture.color;
+        baseCoat = coatTexture?.color ?? Color.White;
         if (myManeMat is not null && maneTexture is not null) myManeMat.color = maneTexture.color;
+        if (myBody is not null)
+        {
+            if (myMat is not null) myBody.SetCoat(myMat);
+            if (myManeMat is not null) myBody.SetMane(myManeMat);
+        }
+
+        ApplyCoatColor();
         curAgeIndex = ageIndex;
         genderIndex = gender;
         level = mateLevel;
@@ -44,11 +58,23 @@ public sealed partial class MateBehaviorController
         if (myAnimator is not null) myAnimator.transform.LocalScale = new Vector3(scale);
     }
 
-    public void SetTinting(Color newColor) => tint = newColor with { a = 1f };
+    public void SetTinting(Color newColor)
+    {
+        tint = newColor with { a = 1f };
+        ApplyCoatColor();
+    }
 
-    public void SetFeatherTinting(Color newColor) => featherTint = newColor with { a = 1f };
+    public void SetFeatherTinting(Color newColor)
+    {
+        featherTint = newColor with { a = 1f };
+        myBody?.SetFeatherTint(featherTint);
+    }
 
-    public void SetFeatherState(bool featherOn) => hasFeathers = featherOn;
+    public void SetFeatherState(bool featherOn)
+    {
+        hasFeathers = featherOn;
+        myBody?.ShowFeathers(featherOn);
+    }
 
     public void SetPitch(float newPitch) => voicePitch = newPitch;
 
@@ -60,5 +86,21 @@ public sealed partial class MateBehaviorController
         snoutSize = snout;
         pawSize = paw;
         heightSize = height;
+        if (myBody is null) return;
+        myBody.SetEarSize(SizeOrNatural(ear));
+        myBody.SetTailSize(SizeOrNatural(tail));
+        myBody.SetHeadSize(SizeOrNatural(head));
+        myBody.SetSnoutSize(SizeOrNatural(snout));
+        myBody.SetPawSize(SizeOrNatural(paw));
+        myBody.SetHeightSize(SizeOrNatural(height));
+    }
+
+    /// <summary>A size that was never saved reads 0; the body keeps its natural size rather than shrinking to nothing.</summary>
+    private static float SizeOrNatural(float size) => size > 0f ? size : 1f;
+
+    /// <summary>The tint colours the coat: the coat colour times the tint.</summary>
+    private void ApplyCoatColor()
+    {
+        if (myMat is not null) myMat.color = (baseCoat * tint) with { a = 1f };
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Scenes;
 
@@ -43,11 +46,16 @@ public static class MateTemplates
         var animator = model.AddComponent<Animator>();
         animator.controller = MateAnimations.Controller;
         animator.applyRootMotion = false;
+        // Each mate has its own coat and mane until its slot's materials are handed over.
+        var look = new BodySpec(BodyPlanTable.Kinds[kind], new Material($"{animal.animalName} Coat", Color.White), new Material($"{animal.animalName} Mane", Color.White));
+        var drawn = AnimalBodyBuilder.Build(scene, model.transform, look);
+        model.AddComponent<BodyPoser>().body = drawn;
 
         mate.AddComponent<MateIdleBehavior>().enabled = false;
         mate.AddComponent<MateFollowBehavior>().enabled = false;
         mate.AddComponent<MateAggressiveScript>().enabled = false;
         var hub = mate.AddComponent<MateBehaviorController>();
+        hub.myBody = drawn;
         hub.avoidanceRayLength = (length * 0.5f) + 1.5f;
         hub.avoidanceRayHeight = radius * 1.5f;
         mate.AddComponent<RelationshipMember>();
