@@ -1,16 +1,160 @@
-using Wildmane.Engine.Scenes;
+using System.Numerics;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
 
-// The pools of wild animals: animals go back by deactivating and are handed out again.
+// The pools of wild animals: instances are made up to each species' limit, handed out near the herd's level and
+// taken back hidden under the pool holder, never destroyed.
 public sealed partial class SimManager
 {
+    /// <summary>Chance that a spawner allowed to do so yields the played kind instead of the species it drew.</summary>
+    private const float ForcedSpawnChance = 0.05f;
+
+    public Dinosaurs[] forestAnimalList = [];
+    public Dinosaurs[] humanEnemiesList = [];
+    public Dinosaurs[] critterEnemiesList = [];
+
+    /// <summary>Parent of every resting instance, at the world origin.</summary>
+    public GameObject? dinoPoolHolder;
+
+    /// <summary>Every wild animal and pooled fish handed out and neither returned nor reported killed.</summary>
     public List<GameObject> allEnemiesList = [];
 
-    /// <summary>An animal goes back to its pool; one already back is left alone.</summary>
-    public void ReturnDinosaur(GameObject enemyObject)
+    /// <summary>A group of one forest species drawn from the list, near the herd's level; empty when no listed species has room.</summary>
+    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal)
     {
-        allEnemiesList.Remove(enemyObject);
-        if (enemyObject.Present() && enemyObject.activeSelf) enemyObject.SetActive(false);
+        int forced = canForceSpawnAnimal ? curAnimalIndex : -1;
+        return HandOutGroup(forestAnimalList, EnemyBehaviorController.EnemyType.forestAnimal, possibleAnimalIndexes, forced, 1.1f, 1.4f);
+    }
+
+    /// <summary>A group of one critter species drawn from the list; empty when no listed species has room.</summary>
+    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes) =>
+        HandOutGroup(critterEnemiesList, EnemyBehaviorController.EnemyType.critter, possibleAnimalIndexes, -1, 1f, 1.4f);
+
+    /// <summary>Up to the given number of fish, each of its own random species, near the played animal's level.</summary>
+    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn)
+    {
+        var result = new List<GameObject>();
+        if (possibleAnimalIndexes.Length == 0) return result;
+        for (int f = 0; f < numToSpawn; f++)
+        {
+            int i = Random.Range(0, possibleAnimalIndexes.Length);
+            while (humanEnemiesList[possibleAnimalIndexes[i]].SpawnCapacity < 1)
+            {
+                if (++i >= possibleAnimalIndexes.Length) return result;
+            }
+
+            HandOut(humanEnemiesList[possibleAnimalIndexes[i]], EnemyBehaviorController.EnemyType.fish, curLevel, 1.4f, 1.7f, result);
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// Takes an animal back into its species pool, hidden at the origin. One already resting there is left alone,
+    /// so no pool ever holds an animal twice however many ways it is sent back.
+    /// </summary>
+    public void ReturnDinosaur(GameObject? go)
+    {
+        if (!go.Present()) return;
+        var hub = go.GetComponent<EnemyBehaviorController>();
+        if (hub is null || hub.isPooled) return;
+        hub.TurnOffAllBehaviors();
+        TweenManager.For(scene).KillOn(go);
+        if (hub.mainCollider is not null) hub.mainCollider.enabled = true;
+        hub.LeaveSpawnGroup();
+        hub.CancelAllTimers();
+        go.SetActive(false);
+        go.transform.SetParent(dinoPoolHolder?.transform, false);
+        go.transform.Position = Vector3.Zero;
+        var pool = PoolsOf(hub.myEnemyType)[hub.enemyIndex];
+        pool.pooledDinos.Add(go);
+        pool.amountInPool++;
+        hub.isPooled = true;
+        allEnemiesList.Remove(go);
+    }
+
+    /// <summary>A spawner's whole group goes back, in list order.</summary>
+    public void ReturnDinosaurs(List<GameObject> dinoList)
+    {
+        // Members are told first that this group is being emptied, so returning them does not edit the list walked here.
+        for (int i = 0; i < dinoList.Count; i++) dinoList[i].GetComponent<EnemyBehaviorController>()?.ForgetSpawnGroup(dinoList);
+        for (int i = 0; i < dinoList.Count; i++) ReturnDinosaur(dinoList[i]);
+    }
+
+    /// <summary>A game reset: every living land animal stops fighting and goes back to where it was placed; fish stay.</summary>
+    public void ResetDinosaurs()
+    {
+        for (int i = 0; i < allEnemiesList.Count; i++)
+        {
+            var animal = allEnemiesList[i];
+            if (animal.CompareTag(WildTags.Fish)) continue;
+            animal.GetComponent<EnemyAggressiveScript>()?.ReturnToIdle();
+            animal.GetComponent<EnemyIdleBehavior>()?.ResetState();
+        }
+    }
+
+    private Dinosaurs[] PoolsOf(EnemyBehaviorController.EnemyType family) => family switch
+    {
+        EnemyBehaviorController.EnemyType.fish => humanEnemiesList,
+        EnemyBehaviorController.EnemyType.critter => critterEnemiesList,
+        _ => forestAnimalList,
+    };
+
+    /// <summary>
+    /// Draws a species from the list, then walks forward through the list (never wrapping) to the first species
+    /// with room for a whole group of its own rolled size.
+    /// </summary>
+    private List<GameObject> HandOutGroup(Dinosaurs[] pools, EnemyBehaviorController.EnemyType family, int[] possibleAnimalIndexes, int forcedSpecies, float minScale, float maxScale)
+    {
+        var result = new List<GameObject>();
+        if (possibleAnimalIndexes.Length == 0) return result;
+        int i = Random.Range(0, possibleAnimalIndexes.Length);
+        int s = possibleAnimalIndexes[i];
+        if (forcedSpecies >= 0 && Array.IndexOf(possibleAnimalIndexes, forcedSpecies) >= 0 && Random.Value < ForcedSpawnChance) s = forcedSpecies;
+        int n = Random.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
+        while (pools[s].SpawnCapacity < n)
+        {
+            if (++i >= possibleAnimalIndexes.Length) return result;
+            s = possibleAnimalIndexes[i];
+            n = Random.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
+        }
+
+        for (int k = 0; k < n; k++) HandOut(pools[s], family, highestWolfLevel, minScale, maxScale, result);
+        return result;
+    }
+
+    /// <summary>One instance out of its pool (made from the template while the species has room), levelled, sized and voiced.</summary>
+    private void HandOut(Dinosaurs pool, EnemyBehaviorController.EnemyType family, int levelBasis, float minScale, float maxScale, List<GameObject> result)
+    {
+        GameObject animal;
+        EnemyBehaviorController hub;
+        if (pool.pooledDinos.Count == 0)
+        {
+            animal = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
+            hub = animal.GetComponent<EnemyBehaviorController>()!;
+            pool.totalSpawned++;
+        }
+        else
+        {
+            animal = pool.pooledDinos[0];
+            pool.pooledDinos.RemoveAt(0);
+            pool.amountInPool--;
+            hub = animal.GetComponent<EnemyBehaviorController>()!;
+            hub.StartClean();
+        }
+
+        hub.isPooled = false;
+        animal.SetActive(true);
+        animal.GetComponent<EnemyAggressiveScript>()!.UpdateStatsForLevel(levelBasis);
+        if (family != EnemyBehaviorController.EnemyType.forestAnimal) hub.myIdleBehavior.enabled = true;
+        animal.transform.SetParent(null);
+        animal.transform.LocalScale = new Vector3(Random.Range(minScale, maxScale));
+        var voice = animal.GetComponent<AudioSource>();
+        if (voice is not null) voice.pitch = Random.Range(0.8f, 1.2f);
+        if (family == EnemyBehaviorController.EnemyType.forestAnimal) hub.Spawned();
+        result.Add(animal);
+        allEnemiesList.Add(animal);
     }
 }

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Wildmane.Engine.Animation;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes.Bodies;
+using static Wildmane.Game.EnemyBehaviorController;
+
+namespace Wildmane.Game.Scenes.Wildlife;
+
+/// <summary>
+/// The template of a wild species: a body built from its plan on a kinematic capsule moved by its animation, the
+/// hub with its idle, evasive and fight behaviours (only the hand-out switches one on), and the points the fight
+/// and its observers use.
+/// </summary>
+public static class WildTemplates
+{
+    /// <summary>The wild forms of the playable kinds wear the first eight of their kind's coats.</summary>
+    private const int KindCoats = 8;
+
+    public static Template For(WildSpecies species, EnemyType family, int index)
+    {
+        var coats = CoatsOf(species, family, index);
+        var mane = new Material(species.Name + " Mane", Color.FromHex(CoatColorTable.ManeColors[species.ManeColor]));
+        var plan = PlanOf(family, index);
+        var controller = WildAnimations.For(species);
+        return new Template("Wild " + species.Name, scene => Build(scene, species, family, index, plan, coats, mane, controller));
+    }
+
+    private static GameObject Build(Scene scene, WildSpecies species, EnemyType family, int index, BodyPlan plan,
+        Material[] coats, Material mane, AnimatorController controller)
+    {
+        var root = new GameObject(scene, "Wild " + species.Name)
+        {
+            tag = family == EnemyType.fish ? WildTags.Fish : WildTags.Enemy,
+            layer = Layers.Wild,
+        };
+        root.AddComponent<AudioSource>();
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        // Under physics (thrown into the air) it stays upright.
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        var animator = root.AddComponent<Animator>();
+        animator.controller = controller;
+
+        var bodies = BuildBodies(scene, root.transform, species, plan, coats, mane);
+        var shown = bodies[0];
+        float height = Math.Max(species.ColliderRadius, shown.legReach);
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.direction = 2;
+        capsule.radius = species.ColliderRadius;
+        capsule.height = species.ColliderLength;
+        capsule.center = new Vector3(0f, height, 0f);
+
+        var idle = root.AddComponent<EnemyIdleBehavior>();
+        idle.enabled = false;
+        idle.canSwim = species.Swims;
+        idle.canFly = species.Flies;
+        root.AddComponent<EnemyEvasiveBehavior>().enabled = false;
+        var fight = root.AddComponent<EnemyAggressiveScript>();
+        fight.enabled = false;
+        root.AddComponent<SmoothLookAt>().enabled = false;
+        var hub = root.AddComponent<EnemyBehaviorController>();
+
+        hub.myBehavior = species.Temperament;
+        hub.enemyIndex = index;
+        hub.myEnemyType = family;
+        hub.myAnimator = animator;
+        hub.myBody = shown;
+        hub.genderBodies = species.HasGenders ? bodies : [];
+        hub.animationBody = shown.transform;
+        hub.myMaterials = coats;
+        hub.myManeMatIndex = species.ManeColor;
+        hub.collectableMaterialIndex = species.Material;
+        hub.mainCollider = capsule;
+        hub.rayLayerMask = Layers.CharacterRays;
+        hub.swimDepth = species.SwimDepth;
+        hub.avoidanceRayTransform = Point(scene, root, "Avoidance Ray", new Vector3(0f, height, species.ColliderLength * 0.5f));
+
+        fight.enemyName = species.Name;
+        fight.maxHealth = species.Health;
+        fight.attackDamage = species.Attack;
+        fight.myExperience = species.Experience;
+        fight.maxEatLevel = species.EatLevel;
+        fight.eatenLevel = species.EatLevel;
+        fight.oneHitWonder = species.OneHit;
+        fight.canRide = species.CanRide;
+        fight.rideTransform = species.CanRide ? shown.body : null;
+        fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 2f + 0.5f, 0f));
+        fight.pounceTargets = [shown.body, shown.head.transform];
+        return root;
+    }
+
+    /// <summary>One body, or a male and a female (shown by the activation's choice of sex) for species that differ.</summary>
+    private static AnimalBody[] BuildBodies(Scene scene, Transform root, WildSpecies species, BodyPlan plan, Material[] coats, Material mane)
+    {
+        var male = PosedBody(scene, root, new BodySpec(plan, coats[0], mane));
+        if (!species.HasGenders) return [male];
+        var female = PosedBody(scene, root, new BodySpec(plan, coats[0], mane) { Male = false });
+        female.gameObject.SetActive(false);
+        return [male, female];
+    }
+
+    /// <summary>A body posed after every frame from the animal's animation.</summary>
+    private static AnimalBody PosedBody(Scene scene, Transform root, BodySpec spec)
+    {
+        var body = AnimalBodyBuilder.Build(scene, root, spec);
+        body.gameObject.AddComponent<BodyPoser>();
+        return body;
+    }
+
+    private static Transform Point(Scene scene, GameObject root, string name, Vector3 localPosition)
+    {
+        var point = new GameObject(scene, name, root.transform).transform;
+        point.LocalPosition = localPosition;
+        return point;
+    }
+
+    private static BodyPlan PlanOf(EnemyType family, int index) => family switch
+    {
+        EnemyType.fish => BodyPlanTable.Fish[index],
+        EnemyType.critter => BodyPlanTable.Critters[index],
+        _ => BodyPlanTable.Species[index],
+    };
+
+    /// <summary>The species' coats, shared by all its animals.</summary>
+    private static Material[] CoatsOf(WildSpecies species, EnemyType family, int index)
+    {
+        if (family == EnemyType.forestAnimal && index < AnimalKindTable.Kinds.Count)
+        {
+            return [.. CoatColorTable.CoatsOf(index).Take(KindCoats).Select((c, i) => new Material($"{species.Name} Coat {i}", c.Color) { texture = c.Pattern })];
+        }
+
+        return [.. species.Coats.Select((hex, i) => new Material($"{species.Name} Coat {i}", Color.FromHex(hex)))];
+    }
+}

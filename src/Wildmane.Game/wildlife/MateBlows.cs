@@ -1,0 +1,19 @@
+namespace Wildmane.Game;
+
+// A wild animal's blow on a mate.
+public sealed partial class SimManager
+{
+    /// <summary>
+    /// The blow, softened by the mate's first stat; true when the mate is down (already, or now).
+    /// </summary>
+    public bool MateHit(GameObject attackingEnemy, int dmgAmount, int mateIndex)
+    {
+        if (mateCurrentHealth[mateIndex] <= 0) return true;
+        int firstStat = stat_1_EffectIncreaseAmount[packIndexOrganization[mateIndex + 1]];
+        mateCurrentHealth[mateIndex] -= (int)(dmgAmount / (firstStat / 100f + 1f));
+        UpdateHealthSliders();
+        if (mateCurrentHealth[mateIndex] > 0) return false;
+        MateKilled(mateIndex);
+        return true;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Wildmane.Game;
+
+/// <summary>The animation parameters and states a wild animal's body is driven by.</summary>
+public static class WildAnimatorParameters
+{
+    public const string MoveSpeed = "moveSpeed";
+    public const string RandomFloat = "randomFloat";
+    public const string IsDead = "isDead";
+    public const string IsFighting = "isFighting";
+    public const string IsSwimming = "isSwimming";
+    public const string Roar = "roar";
+    public const string Growl = "growl";
+    public const string Attack = "attack";
+    public const string Hit = "hit";
+    public const string Die = "die";
+    public const string Flee = "flee";
+
+    /// <summary>The standing state.</summary>
+    public const string IdleState = "Idle";
+}

@@ -1,0 +1,15 @@
+namespace Wildmane.Game;
+
+/// <summary>The scene tags the wild animals test.</summary>
+public static class WildTags
+{
+    public const string Enemy = "Enemy";
+    public const string Fish = "Fish";
+    public const string Player = "Player";
+    public const string Mate = "Mate";
+    public const string Puppy = "Puppy";
+    public const string Ground = "Ground";
+    public const string Wall = "Wall";
+    public const string Water = "Water";
+    public const string Building = "Building";
+}
