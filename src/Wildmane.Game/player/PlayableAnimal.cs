@@ -1,6 +1,6 @@
 namespace Wildmane.Game;
 
-/// <summary>What one animal kind is: its name, abilities, diet and the factors its numbers are scaled by.</summary>
+/// <summary>What one animal kind is: its name, abilities, diet, the factors its numbers are scaled by, its dens and its ages.</summary>
 public sealed record PlayableAnimal(
     string animalName,
     bool canWalk,
@@ -22,4 +22,17 @@ public sealed record PlayableAnimal(
     float attackMod,
     float jumpMod,
     float mass,
-    float drag);
+    float drag)
+{
+    /// <summary>The adult body's length, shoulder height and wing span.</summary>
+    public KindSize size { get; init; }
+
+    /// <summary>Adult, young and foal, indexed by the controller's <c>curAgeIndex</c>.</summary>
+    public IReadOnlyList<AgeLevel> ageLevels { get; init; } = [];
+
+    /// <summary>Which of the six dens the kind may use, by den index.</summary>
+    public IReadOnlyList<bool> denIndexes { get; init; } = [];
+
+    /// <summary>The size class of its footprints and step sounds (0 small ... 2 large).</summary>
+    public int stepSizeIndex { get; init; }
+}

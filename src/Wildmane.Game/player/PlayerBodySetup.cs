@@ -1,56 +1,215 @@
+using System.Numerics;
+using Wildmane.Engine.Animation;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 
 // What the simulation core sets on the played animal's body: kind, age, gender, looks, sizes, voice, level, stats.
 public sealed partial class PlayerController
 {
+    /// <summary>The animation of each kind, by kind index (scene).</summary>
+    public AnimatorController[] animalAnimators = [];
+
     public Material? coatMaterial;
     public Material? maneMaterial;
     public Color tint = Color.White;
     public Color featherTint = Color.White;
+
+    /// <summary>Subtracted from the tint, per gender.</summary>
+    public Vector3[] genderColorDifference = [Vector3.Zero, Vector3.Zero];
+
     public bool hasFeathers;
     public float voicePitch = 1f;
     public float earSize = 1f, tailSize = 1f, headSize = 1f, pawSize = 1f, snoutSize = 1f;
-    public float heightMultiplier = 1f;
-    public int attackDamage;
-    public float attackDamageModifier = 1f, attackSpeedModifier = 1f, runSpeedModifier = 1f, critChanceModifier = 1f, dodgeChanceModifier = 1f;
-    public int[] abilityLevels = new int[3];
 
+    /// <summary>Leg-length factor of the body; it also sets the swimming depth and the lying pose.</summary>
+    public float heightMultiplier = 1f;
+
+    /// <summary>Where the ground contact sits under the body, lowered for long legs (the poser reads it).</summary>
+    public Vector3 grounderLocalPosition;
+
+    /// <summary>Where the mouth reaches: the bite, eating, drinking and digging detectors sit here.</summary>
+    public Transform headReach = null!;
+
+    public GameObject? levelUpParticleEffect;
+    public int attackDamage = 3;
+    public float attackDamageModifier = 1f, critChanceModifier = 1f, dodgeChanceModifier = 1f;
+
+    public int geyserActivations, fireActivations;
+
+    /// <summary>The ground ray starts at the capsule's middle height and reaches past its ends on a steep slope.</summary>
+    private const float GroundRayReach = 0.2f;
+
+    /// <summary>The kinds that keep to the ground are pulled down this much harder than gravity alone, out of water.</summary>
+    private static readonly Vector3 KeepGroundedPull = new(0f, -5f, 0f);
+
+    /// <summary>The water probes are small spheres.</summary>
+    private const float ProbeRadius = 0.15f;
+
+    /// <summary>Shows the kind at the age and gender given, with its coat and mane.</summary>
     public void SetDog(int newAnimalIndex, int newAgeIndex, int newGenderIndex, int newColorIndex, Material? newTexture,
         int newColorManeIndex, Material? newManeTexture, int curPackIndex)
     {
+        ReleasePhysicsObject();
+        ReleasePrey();
+        for (int i = 0; i < animalTransforms.Length; i++) animalTransforms[i]?.gameObject.SetActive(i == newAnimalIndex);
+
         curAnimalIndex = newAnimalIndex;
         animal = myPlayableAnimals[newAnimalIndex];
         curAgeIndex = newAgeIndex;
+        animalSounds.SetAgeIndex(newAgeIndex);
         genderIndex = newGenderIndex;
         curColorIndex = newColorIndex;
-        curColorManeIndex = newColorManeIndex;
+        ShowKindAnimation();
+
         coatMaterial = newTexture;
         maneMaterial = newManeTexture;
+        dogSpeed = BaseSpeed;
+        SetCameraZoomRange(Age.camZoomMinMax);
+        FitBodyToAge();
+
+        if (newGenderIndex != 0) SetFemale(curPackIndex);
+        else SetMale(curPackIndex);
+
+        myRigidbody.mass = animal.mass;
+        extraGravityForce.force = KeepGroundedPull * animal.mass;
+        extraGravityForce.enabled = animal.keepGrounded && !isSwimming;
+        myRigidbody.drag = animal.drag;
+        StopRunning();
+        SetCameraHeight(Age.cameraOffsetY);
+
+        jumpButton?.SetActive(animal.canJump);
+        takeFlightButton?.SetActive(animal.canFly && isGrounded);
+        landButton?.SetActive(animal.canFly && !isGrounded);
     }
 
-    public void SetMale(int curPackIndex) => genderIndex = 0;
+    /// <summary>The capsule, the water probes and the ground ray take the age's sizes.</summary>
+    private void FitBodyToAge()
+    {
+        var age = Age;
+        if (AnimalModel is { } model) model.LocalPosition = age.meshPosition;
+        bodyCollider.height = age.colliderLength;
+        bodyCollider.radius = age.colliderRadius;
+        bodyCollider.center = new Vector3(0f, age.colliderRadius, 0f);
+        swimCollider.radius = ProbeRadius;
+        swimCollider.center = new Vector3(0f, age.swimColliderOffsetY, 0f);
+        submergedCollider.radius = ProbeRadius;
+        submergedCollider.center = new Vector3(0f, age.submergedColliderOffsetY, 0f);
+        headReach.LocalPosition = new Vector3(0f, age.colliderRadius * 1.5f, age.colliderLength * 0.5f);
+        rayPosition.LocalPosition = new Vector3(0f, age.colliderRadius, 0f);
+        rayLength = age.colliderLength * 0.5f + GroundRayReach;
+    }
 
-    public void SetFemale(int curPackIndex) => genderIndex = 1;
+    /// <summary>Swaps in the kind's animation, which starts from its defaults, and tells it how the body is now.</summary>
+    private void ShowKindAnimation()
+    {
+        var kindAnimation = animalAnimators[curAnimalIndex];
+        if (myAnimator.controller == kindAnimation) return;
+        myAnimator.controller = kindAnimation;
+        myAnimator.SetBool("isAlive", isAlive);
+        myAnimator.SetBool("isGrounded", isGrounded);
+        myAnimator.SetBool("isInWater", isInWater);
+        myAnimator.SetBool("isSwimming", isSwimming);
+        myAnimator.SetBool("isSubmerged", isSubmergedInWater);
+        myAnimator.SetBool("isLying", isLaying);
+        myAnimator.SetBool("isStanding", !isLaying);
+        UpdateAnimatorVariables();
+        if (isSwimming) myAnimator.Play("Swimming");
+        else if (isLaying) myAnimator.Play("Lying");
+    }
 
-    public void SetTinting(Color newColor) => tint = newColor with { a = 1f };
+    public void SetMale(int curPackIndex)
+    {
+        SetModelScale(Age.maleScale);
+        genderIndex = 0;
+    }
+
+    public void SetFemale(int curPackIndex)
+    {
+        SetModelScale(Age.femaleScale);
+        genderIndex = 1;
+    }
+
+    private void SetModelScale(float scale)
+    {
+        if (AnimalModel is { } model) model.LocalScale = new Vector3(scale);
+    }
+
+    public void SetTinting(Color newColor)
+    {
+        var d = genderColorDifference[genderIndex];
+        tint = new Color(newColor.r - d.X, newColor.g - d.Y, newColor.b - d.Z, 1f);
+    }
 
     public void SetFeatherTinting(Color newColor) => featherTint = newColor with { a = 1f };
 
     public void SetFeatherState(bool featherOn) => hasFeathers = featherOn;
 
-    public void SetEarSize(float newSize) => earSize = newSize;
-    public void SetTailSize(float newSize) => tailSize = newSize;
-    public void SetHeadSize(float newSize) => headSize = newSize;
-    public void SetPawSize(float newSize) => pawSize = newSize;
+    public void SetEarSize(float newSize)
+    {
+        earSize = newSize;
+        ScaleBones(SizeBones?.earTransforms, newSize);
+    }
+
+    public void SetTailSize(float newSize)
+    {
+        tailSize = newSize;
+        ScaleBone(SizeBones?.tailTransform, newSize);
+    }
+
+    public void SetHeadSize(float newSize)
+    {
+        headSize = newSize;
+        ScaleBone(SizeBones?.headTransform, newSize);
+    }
+
+    public void SetPawSize(float newSize)
+    {
+        pawSize = newSize;
+        ScaleBones(SizeBones?.pawTransforms, newSize);
+    }
+
     public void SetSnoutSize(float newSize) => snoutSize = newSize;
-    public void SetHeightSize(float newSize) => heightMultiplier = newSize;
 
-    public void SetPitch(float newPitch) => voicePitch = newPitch;
+    /// <summary>Longer legs raise the model and lower the ground contact under it.</summary>
+    public void SetHeightSize(float newSize)
+    {
+        ScaleBones(SizeBones?.legTransforms, newSize);
+        heightMultiplier = newSize;
+        if (AnimalModel is { } model) model.LocalPosition = new Vector3(0f, (newSize - 1f) * 1.2f, model.LocalPosition.Z);
+        grounderLocalPosition = new Vector3(0f, (newSize - 1f) * -0.6f, 0f);
+    }
 
-    public void SetStatsForLevel(int myLevel) => curLevel = myLevel;
+    private SizeableBones? SizeBones => animalsSizeBones[curAnimalIndex];
+
+    private static void ScaleBone(Transform? bone, float size)
+    {
+        if (bone is not null) bone.LocalScale = new Vector3(size);
+    }
+
+    private static void ScaleBones(IReadOnlyList<Transform>? bones, float size)
+    {
+        if (bones is null) return;
+        foreach (var bone in bones) ScaleBone(bone, size);
+    }
+
+    /// <summary>The voice: the age's own pitch shifted by the animal's.</summary>
+    public void SetPitch(float newPitch)
+    {
+        voicePitch = newPitch;
+        myAudio.pitch = Age.audioPitch - 1f + newPitch;
+    }
+
+    /// <summary>The level sets the speed, the camera's height and the body's size.</summary>
+    public void SetStatsForLevel(int myLevel)
+    {
+        curLevel = myLevel;
+        CalculateRunSpeed();
+        SetCameraHeight(Age.cameraOffsetY * (myLevel / 225f + 1f));
+        myTransform.LocalScale = new Vector3(Math.Clamp((myLevel - 1) / 175f + 1f, 1f, 1.3f));
+    }
 
     public void UpdateStatBoosters(int stat1Level, int stat2Level, int stat3Level, int stat4Level)
     {
@@ -67,30 +226,32 @@ public sealed partial class PlayerController
 
     public void SetAbilityLevels(int level1, int level2, int level3)
     {
-        abilityLevels[0] = level1;
-        abilityLevels[1] = level2;
-        abilityLevels[2] = level3;
+        ability1Level = level1;
+        ability2Level = level2;
+        ability3Level = level3;
     }
 
-    public void LeveledUp() => CalculateAttackDamage();
-
-    /// <summary>Energy ran out: running stops.</summary>
-    public void OutOfEnergy() => SimManager.instance.StopRunning();
-
-    /// <summary>A low-meter whimper; the sound bank plays it once the body has one.</summary>
-    public void Whimper()
+    public void LeveledUp()
     {
+        if (canMove)
+        {
+            myAnimator.SetTrigger("roar");
+            StopRunning();
+        }
+
+        levelUpParticleEffect?.SetActive(true);
+        CalculateAttackDamage();
+        Invoke(nameof(ShutOffLevelUpParticles), 5f);
     }
 
-    public void PlayerKilled() => isDead = true;
+    public void ShutOffLevelUpParticles() => levelUpParticleEffect?.SetActive(false);
+
+    /// <summary>A low-meter whimper.</summary>
+    public void Whimper() => myAnimator.SetTrigger("whimper");
 
     /// <summary>The geyser hold bar completed (the interaction itself comes with the world's geysers).</summary>
     public void ActivateGeyser() => geyserActivations++;
 
     /// <summary>The fire hold bar completed.</summary>
     public void ActivateFire() => fireActivations++;
-
-    public int geyserActivations, fireActivations;
-
-    public void ResetState() => isDead = false;
 }

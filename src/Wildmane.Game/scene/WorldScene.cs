@@ -34,7 +34,7 @@ public static class WorldScene
 
         var camera = BuildCamera(scene);
         var sky = BuildSky(scene, camera);
-        var player = BuildPlayer(scene);
+        var player = PlayerBuilder.Build(scene, camera);
         var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
         gui.myTimeController = sky.Clock;
         gui.audioSource = manager.interfaceAudio;
@@ -102,13 +102,5 @@ public static class WorldScene
         sky.Sun = sun;
         sky.Camera = camera;
         return sky;
-    }
-
-    private static GameObject BuildPlayer(Scene scene)
-    {
-        var player = new GameObject(scene, "Player") { tag = "Player", layer = Layers.Player };
-        player.AddComponent<PlayerController>();
-        player.AddComponent<RelationshipMember>();
-        return player;
     }
 }

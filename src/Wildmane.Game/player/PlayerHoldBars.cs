@@ -1,0 +1,94 @@
+using System.Numerics;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The hold-action bars (eat, dig, drink, break), advanced every physics step whether alive or not.
+public sealed partial class PlayerController
+{
+    public readonly HoldBar eatBar = new(5), digBar = new(10), drinkBar = new(5), breakBar = new(10);
+    public bool isEating, isDigging, isDrinking, isBreaking;
+    public Slider? eatSlider, digSlider, drinkSlider, rockSmashSlider;
+    public GameObject? eatButton, digButton, rockSmashButton;
+
+    /// <summary>What the eat, dig and break prompts are aimed at.</summary>
+    public GameObject? curObjectToEat, curDigObject, curBreakObject;
+
+    public float eatCompletionAmount => eatBar.amount;
+    public float digCompletionAmount => digBar.amount;
+    public float drinkCompletionAmount => drinkBar.amount;
+    public float breakCompletionAmount => breakBar.amount;
+
+    private void StepHoldBars()
+    {
+        if (StepBar(eatBar, isEating, eatSlider)) EatingComplete();
+        if (StepBar(digBar, isDigging, digSlider)) DiggingComplete();
+        if (StepBar(drinkBar, isDrinking, drinkSlider)) DrinkingComplete();
+        if (StepBar(breakBar, isBreaking, rockSmashSlider)) RockSmashingComplete();
+    }
+
+    /// <summary>A held bar keeps the animal still while it fills.</summary>
+    private bool StepBar(HoldBar bar, bool held, Slider? slider)
+    {
+        if (held) myRigidbody.velocity = Vector3.Zero;
+        bool full = bar.Step(held);
+        if (slider is not null) slider.value = bar.amount;
+        return full;
+    }
+
+    /// <summary>The food's own outcome comes with the eating interaction; here the bar and the stance end.</summary>
+    public void EatingComplete()
+    {
+        isEating = false;
+        myAnimator.SetBool("isEating", false);
+        ClearBar(eatBar, eatSlider);
+        PlayIdle();
+        eatButton?.SetActive(false);
+        AllowMoveAndAct();
+    }
+
+    /// <summary>The spot's own outcome comes with the digging interaction; here the bar and the stance end.</summary>
+    public void DiggingComplete()
+    {
+        isDigging = false;
+        myAnimator.SetBool("isDigging", false);
+        ClearBar(digBar, digSlider);
+        PlayIdle();
+        digButton?.SetActive(false);
+        curDigObject = null;
+        AllowMoveAndAct();
+    }
+
+    public void DrinkingComplete()
+    {
+        isDrinking = false;
+        myAnimator.SetBool("isDrinking", false);
+        ClearBar(drinkBar, drinkSlider);
+        SimManager.instance.DrinkWater(1f);
+        PlayIdle();
+        AllowMoveAndAct();
+    }
+
+    /// <summary>Breaking vines comes with the boss powers; here the bar and the prompt end.</summary>
+    public void RockSmashingComplete()
+    {
+        isBreaking = false;
+        curBreakObject = null;
+        ClearBar(breakBar, rockSmashSlider);
+        rockSmashButton?.SetActive(false);
+        AllowMoveAndAct();
+    }
+
+    private static void ClearBar(HoldBar bar, Slider? slider)
+    {
+        bar.Clear();
+        if (slider is not null) slider.value = 0f;
+    }
+
+    private void AllowMoveAndAct()
+    {
+        canMove = true;
+        canAct = true;
+    }
+}

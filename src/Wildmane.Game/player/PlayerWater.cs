@@ -1,0 +1,190 @@
+using System.Numerics;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game;
+
+// Water: wading while the body is in a water volume, swimming while the swim probe is, diving while the
+// submersion probe is. Volumes may overlap, so each state holds while any volume still holds the body or probe.
+public sealed partial class PlayerController
+{
+    private const float FallingIntoWater = -0.1f;
+
+    public bool isInWater, isSwimming, isSubmergedInWater;
+
+    /// <summary>Surface height of the water volume the body is in.</summary>
+    public float curWaterHeight;
+
+    public GameObject? drinkButton;
+
+    /// <summary>The water volumes touching the played animal's colliders, oldest first, with how many of them touch each.</summary>
+    private readonly List<(Collider Volume, int Touches)> waterVolumes = [];
+    private int swimProbeVolumes, submergedProbeVolumes;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.tag is "Water" or "River") TouchWaterVolume(other);
+        else if (other.tag == "DeathCollider" && isAlive) FallDeath();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.tag is "Water" or "River") LeaveWaterVolume(other);
+    }
+
+    /// <summary>Every collider of the animal reports the volume, so a volume counts until its last touch ends.</summary>
+    private void TouchWaterVolume(Collider volume)
+    {
+        int at = waterVolumes.FindIndex(w => w.Volume == volume);
+        if (at >= 0)
+        {
+            waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
+            return;
+        }
+
+        waterVolumes.Add((volume, 1));
+        if (waterVolumes.Count == 1 && !isSwimming && !isInWater) EnterWaterVolume(volume);
+    }
+
+    private void LeaveWaterVolume(Collider volume)
+    {
+        int at = waterVolumes.FindIndex(w => w.Volume == volume);
+        if (at < 0) return;
+        int touches = waterVolumes[at].Touches - 1;
+        if (touches > 0)
+        {
+            waterVolumes[at] = (volume, touches);
+            return;
+        }
+
+        waterVolumes.RemoveAt(at);
+        if (waterVolumes.Count > 0) curWaterHeight = WaterSurface.Of(waterVolumes[^1].Volume);
+        else ExitWater();
+    }
+
+    private void EnterWaterVolume(Collider volume)
+    {
+        isInWater = true;
+        animalSounds.SetWaterState(true);
+        curWaterHeight = WaterSurface.Of(volume);
+        SetCameraWaterState(true, curWaterHeight);
+        AudioSource.PlayClipAtPoint(scene, splashSoundClip, myTransform.Position);
+        myAnimator.SetBool("isInWater", true);
+        Log.Write("is in water true");
+
+        var v = myRigidbody.velocity;
+        if (v.Y < FallingIntoWater) PlayerSurfaceSplash();
+        if (isRunning) ShowRunWaterSplashes();
+        myRigidbody.velocity = v / 3f;
+    }
+
+    /// <summary>Out of the last volume: wading ends, and so does swimming, with gravity back.</summary>
+    private void ExitWater()
+    {
+        bool wasSwimming = isSwimming;
+        isSwimming = false;
+        isInWater = false;
+        animalSounds.SetWaterState(false);
+        SetCameraWaterState(false, 0f);
+        DeactivateMovementSplash();
+        leaveWaterParticles?.Play();
+        myAnimator.SetBool("isInWater", false);
+        Log.Write("is in water fallse");
+        if (wasSwimming) StopSwimming();
+    }
+
+    /// <summary>The swim probe reached the surface of a water volume.</summary>
+    public void EnterWater()
+    {
+        swimProbeVolumes++;
+        if (!animal.canSwim || isSwimming) return;
+
+        if (isRunning) StopRunning();
+        SetCameraGrounded(false);
+        SimManager.instance.ShowDrinkButton(false);
+
+        isSwimming = true;
+        isGrounded = false;
+        ToggleGrounder(false);
+        HideRunButton();
+        myAnimator.SetBool("isInWater", true);
+        jumpButton?.SetActive(false);
+        myAnimator.SetBool("isSwimming", true);
+        myAnimator.CrossFade("Swimming", 0.3f);
+        modelHolder.LocalRotation = Quaternion.Identity;
+
+        AudioSource.PlayClipAtPoint(scene, splashSoundClip, myTransform.Position);
+        myRigidbody.useGravity = false;
+        // Without its weight the swimmer must not be pulled under by the push that keeps walkers on the ground.
+        extraGravityForce.enabled = false;
+        myRigidbody.velocity = myRigidbody.velocity with { Y = 0f };
+        PlayerSurfaceSplash();
+        wakeParticles?.Play(true);
+        myAudio.clip = swimSoundClip;
+        myAudio.loop = true;
+        myAudio.Play();
+        animalSounds.SetSwimmingState(true);
+    }
+
+    /// <summary>The swim probe left a water volume; swimming ends once it is out of all of them.</summary>
+    public void LeaveWater()
+    {
+        swimProbeVolumes = Math.Max(0, swimProbeVolumes - 1);
+        if (swimProbeVolumes == 0) StopSwimming();
+    }
+
+    private void StopSwimming()
+    {
+        isSwimming = false;
+        if (animal.canWalk && !animal.canSwimUnderwater)
+        {
+            myRigidbody.useGravity = !(animal.canFly && !isGrounded);
+            jumpButton?.SetActive(true);
+            DeactivateMovementSplash();
+            if (isInWater) SimManager.instance.ShowDrinkButton(true);
+        }
+        else if (animal.canSwim)
+        {
+            StopRunning();
+            SetCameraFreeFlight(false);
+            myRigidbody.useGravity = true;
+            isFlyingUp = false;
+        }
+
+        // Both kinds are back on their legs, whatever swam.
+        extraGravityForce.enabled = animal.keepGrounded;
+        ToggleGrounder(true);
+        myAnimator.SetBool("isSwimming", false);
+        myAnimator.SetBool("isInWater", false);
+        animalSounds.SetSwimmingState(false);
+        if (myAudio.clip == swimSoundClip) myAudio.Stop();
+        wakeParticles?.Stop();
+        if (!animal.canFly)
+        {
+            flyUpButton?.SetActive(false);
+            flyDownButton?.SetActive(false);
+        }
+    }
+
+    /// <summary>The submersion probe went under (true) or came up (false) in a water volume.</summary>
+    public void Submerged(bool isSubmerged)
+    {
+        submergedProbeVolumes = isSubmerged ? submergedProbeVolumes + 1 : Math.Max(0, submergedProbeVolumes - 1);
+        bool under = submergedProbeVolumes > 0;
+        if (under == isSubmergedInWater) return;
+
+        SimManager.instance.SetAnimalUnderwater(under);
+        isSubmergedInWater = under;
+        myAnimator.SetBool("isSubmerged", under);
+        if (animal.canSwimUnderwater && under && isRunning) myRigidbody.drag = DiveDrag;
+        else if (animal.canSwimUnderwater && !under) myRigidbody.drag = 0f;
+        if (animal.canFly && !isGrounded)
+        {
+            if (under) wooshSoundSource?.Stop();
+            else if (isRunning) wooshSoundSource?.Play();
+        }
+    }
+
+    public void ToggleGrounder(bool isOn) => grounderEnabled = isOn;
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Wildmane.Engine.Animation;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Engine.Effects;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Relations;
+using Wildmane.Engine.Rendering;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game.Scenes;
+
+/// <summary>
+/// Builds the played animal: an upright rigid body with its body capsule, the animation and sound bank, the
+/// ground ray point, the model holders with one model object per kind, the water probes, the detectors of
+/// the mouth and the calls, and the water effects. The simulation manager shows the saved kind on it at start.
+/// </summary>
+public static class PlayerBuilder
+{
+    private const float MouthRadius = 0.4f;
+    private const float SwipeRadius = 0.6f;
+    private const float ReachRadius = 0.8f;
+    private const float RoarRadius = 8f;
+
+    private static readonly Color WaterSpray = new(0.85f, 0.92f, 1f, 0.8f);
+
+    public static GameObject Build(Scene scene, Camera camera)
+    {
+        GameObject? built = null;
+        scene.Construct(() => built = BuildPlayer(scene, camera));
+        return built!;
+    }
+
+    private static GameObject BuildPlayer(Scene scene, Camera camera)
+    {
+        var first = AnimalKindTable.Kinds[0];
+        var root = new GameObject(scene, "Player") { tag = "Player", layer = Layers.Player };
+        var body = root.AddComponent<Rigidbody>();
+        body.constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        body.mass = first.mass;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.direction = 2;
+        root.AddComponent<AudioSource>();
+        var push = root.AddComponent<ConstantForce>();
+
+        var kindAnimations = Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(PlayerAnimations.For).ToArray();
+        var animator = root.AddComponent<Animator>();
+        animator.controller = kindAnimations[0];
+        var sounds = root.AddComponent<AnimalSoundsScript>();
+        sounds.myAnimator = animator;
+        var clips = scene.Services.Find<AudioClipLibrary>();
+        sounds.splashSoundClip = clips?.Get(SoundNames.Splash);
+        sounds.swimSoundClip = clips?.Get(SoundNames.Stream);
+
+        var rayPoint = Child(root, "Ray Position");
+        var modelHolder = Child(root, "Model Holder");
+        var dinoHolder = Child(modelHolder, "Dino Holder");
+        var models = AnimalKindTable.Kinds.Select((kind, k) => KindModel(dinoHolder, kind, k)).ToArray();
+        var head = Child(root, "Head Reach");
+
+        var player = root.AddComponent<PlayerController>();
+        player.rayPosition = rayPoint.transform;
+        player.modelHolder = modelHolder.transform;
+        player.dinoHolder = dinoHolder.transform;
+        player.myAnimator = animator;
+        player.animalAnimators = kindAnimations;
+        player.animalTransforms = models;
+        player.animalSounds = sounds;
+        player.swimSoundClip = sounds.swimSoundClip;
+        player.splashSoundClip = sounds.splashSoundClip;
+        player.bodyCollider = capsule;
+        player.extraGravityForce = push;
+        player.camTransform = camera.transform;
+        player.playerCamera = camera;
+        player.myCamController = camera.GetComponent<PlayerCameraRig>();
+        player.headReach = head.transform;
+        player.swimCollider = Probe(root, "Swim Probe", "Untagged", player);
+        player.submergedCollider = Probe(root, "Submerged Probe", "SubmergedCollider", player);
+        player.mouthCollider = Detector(head, "Mouth", "BiteDetector", MouthRadius, enabled: false);
+        player.swipeCollider = Detector(head, "Swipe", "Untagged", SwipeRadius, enabled: false);
+        player.roarCollider = Detector(root, "Roar", "RoarDetector", RoarRadius, enabled: false);
+        player.eatCollider = Detector(head, "Eat Reach", "EatDetector", ReachRadius, enabled: true);
+        Detector(head, "Drink Reach", "DrinkDetector", ReachRadius, enabled: true);
+        Detector(head, "Dig Reach", "DigCollider", ReachRadius, enabled: true);
+        Detector(root, "Build Reach", "MateDetector", 2f * ReachRadius, enabled: true);
+
+        player.splashParticles = Effect(root, "Splash", active: false);
+        player.runWaterParticles = Effect(root, "Run Water Splashes", active: false);
+        player.startFastSwimParticle = Effect(root, "Fast Swim Burst", active: true);
+        player.wakeParticles = Effect(root, "Wake", active: true);
+        player.leaveWaterParticles = Effect(root, "Leave Water", active: true);
+        var wind = Child(root, "Wind").AddComponent<AudioSource>();
+        wind.clip = clips?.Get(SoundNames.Whoosh);
+        wind.loop = true;
+        player.wooshSoundSource = wind;
+
+        root.AddComponent<KeyboardStick>().player = player;
+        root.AddComponent<RelationshipMember>();
+        return root;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(parent.scene, name) { layer = parent.layer };
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    /// <summary>The object the kind's body is built under; only the shown kind's is active.</summary>
+    private static Transform KindModel(GameObject holder, PlayableAnimal kind, int index)
+    {
+        var model = Child(holder, kind.animalName + " Model");
+        model.SetActive(index == 0);
+        return model.transform;
+    }
+
+    private static SphereCollider Probe(GameObject root, string name, string tag, PlayerController player)
+    {
+        var probe = Child(root, name);
+        probe.tag = tag;
+        probe.layer = Layers.Trigger;
+        var sphere = probe.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        probe.AddComponent<SwimDetection>().myPlayer = player;
+        return sphere;
+    }
+
+    private static SphereCollider Detector(GameObject parent, string name, string tag, float radius, bool enabled)
+    {
+        var detector = Child(parent, name);
+        detector.tag = tag;
+        detector.layer = Layers.Trigger;
+        var sphere = detector.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = radius;
+        sphere.enabled = enabled;
+        return sphere;
+    }
+
+    private static ParticleEffect Effect(GameObject root, string name, bool active)
+    {
+        var holder = Child(root, name);
+        var effect = holder.AddComponent<ParticleEffect>();
+        effect.color = WaterSpray;
+        effect.size = 0.15f;
+        holder.SetActive(active);
+        return effect;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Wildmane.Game.Tests.Player;
+
+/// <summary>The bite button on the ground and in the air.</summary>
+public sealed class BiteTests
+{
+    private readonly PlayerPad pad = PlayerPad.Started();
+    private PlayerController P => pad.Player;
+
+    private void Stand()
+    {
+        pad.StandUpAndWalk();
+        pad.Release();
+        pad.World.RunSeconds(1f);
+    }
+
+    /// <summary>Mid-jump, past the moment it may act again.</summary>
+    private void InTheAir()
+    {
+        P.Jump();
+        pad.World.RunSeconds(0.7f);
+        Assert.False(P.isGrounded);
+        Assert.True(P.canAct);
+    }
+
+    [Fact]
+    public void ABiteOpensTheMouthForAMomentAndCountsTheCombo()
+    {
+        Stand();
+        P.Attack();
+        Assert.False(P.canAttack);
+        Assert.True(P.mouthCollider!.enabled);
+        Assert.Equal(1, P.attackCount);
+        pad.World.RunSeconds(0.2f);
+        Assert.False(P.mouthCollider.enabled);
+        pad.World.RunSeconds(0.5f);
+        Assert.True(P.canAttack);
+        P.Attack();
+        Assert.Equal(2, P.attackCount);
+        pad.World.RunSeconds(1.5f);
+        Assert.Equal(0, P.attackCount);
+    }
+
+    [Fact]
+    public void TheFirstBiteOfALyingAnimalOnlyGetsItUp()
+    {
+        P.Attack();
+        Assert.True(P.canAttack);
+        Assert.False(P.isLaying);
+    }
+
+    [Fact]
+    public void ABiteInTheAirBites()
+    {
+        Stand();
+        InTheAir();
+        P.Attack();
+        Assert.False(P.canAttack);
+        Assert.True(P.mouthCollider!.enabled);
+    }
+
+    public static TheoryData<string> AirBiteBlocks => ["not acting", "dead", "no energy"];
+
+    [Theory]
+    [MemberData(nameof(AirBiteBlocks))]
+    public void ABiteInTheAirNeedsWhatAGroundedBiteNeeds(string block)
+    {
+        Stand();
+        InTheAir();
+        switch (block)
+        {
+            case "not acting": P.canAct = false; break;
+            case "dead": P.isAlive = false; break;
+            default: pad.Manager.energyAmount = 0f; break;
+        }
+
+        P.Attack();
+        Assert.True(P.canAttack);
+        Assert.False(P.mouthCollider!.enabled);
+    }
+
+    [Fact]
+    public void ABiteWhileCarryingDropsWhatIsCarried()
+    {
+        Stand();
+        P.isCarryingObject = true;
+        P.carryingPrey = true;
+        P.Attack();
+        Assert.False(P.isCarryingObject);
+        Assert.False(P.carryingPrey);
+        Assert.True(P.canAttack);
+    }
+
+    [Fact]
+    public void QuickBitesGetFasterWithTheRabidSkill()
+    {
+        Stand();
+        P.ability1Level = 7;
+        P.Attack();
+        Assert.Equal(1.1f, P.rabidAttackModifier, 4);
+        pad.World.RunSeconds(3.1f);
+        Assert.Equal(1f, P.rabidAttackModifier);
+    }
+}

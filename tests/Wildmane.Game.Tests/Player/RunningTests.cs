@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Wildmane.Game.Tests.Player;
+
+/// <summary>Running: a toggle that costs energy, carries the body faster and ends when the energy is gone.</summary>
+public sealed class RunningTests
+{
+    private readonly PlayerPad pad = PlayerPad.Started();
+    private PlayerController P => pad.Player;
+
+    private float DistanceIn(float seconds)
+    {
+        var start = pad.Position;
+        pad.World.RunSeconds(seconds);
+        return Vector3.Distance(start, pad.Position);
+    }
+
+    [Fact]
+    public void RunningCarriesTheAnimalFasterAndDrainsEnergy()
+    {
+        pad.StandUpAndWalk();
+        pad.World.RunSeconds(1f);
+        float walked = DistanceIn(1f);
+
+        P.Run();
+        Assert.True(P.isRunning);
+        Assert.True(pad.Manager.loseEnergy);
+        Assert.Equal(6f, P.forceMultiplier, 4);
+        pad.World.RunSeconds(0.5f);
+        float energy = pad.Manager.energyAmount;
+        float ran = DistanceIn(1f);
+
+        Assert.True(ran > walked * 1.5f, $"walked {walked}, ran {ran}");
+        Assert.True(pad.Manager.energyAmount < energy);
+    }
+
+    [Fact]
+    public void PressingRunAgainWalksAtTheSpeedOfTheLevel()
+    {
+        pad.StandUpAndWalk();
+        P.Run();
+        P.Run();
+        Assert.False(P.isRunning);
+        Assert.False(pad.Manager.loseEnergy);
+        Assert.Equal(1f, P.forceMultiplier, 4);
+    }
+
+    [Fact]
+    public void TheRunStopsWhenTheEnergyRunsOutAndTheAnimalPants()
+    {
+        pad.StandUpAndWalk();
+        pad.Manager.energyAmount = 0.02f;
+        P.Run();
+        for (int i = 0; i < 100 && P.isRunning; i++) pad.World.RunSteps(1);
+        Assert.False(P.isRunning);
+        Assert.False(pad.Manager.isRunning);
+        Assert.True(pad.Manager.energyAmount <= 0f);
+        Assert.True(P.myAnimator.GetBool("isPanting"));
+
+        P.Run();
+        Assert.False(P.isRunning);
+        pad.World.RunSeconds(8.1f);
+        Assert.False(P.myAnimator.GetBool("isPanting"));
+    }
+
+    [Fact]
+    public void LettingGoOfTheStickEndsTheRun()
+    {
+        pad.StandUpAndWalk();
+        P.Run();
+        pad.Release();
+        pad.World.RunSteps(1);
+        Assert.False(P.isRunning);
+    }
+
+    [Fact]
+    public void ALyingAnimalCannotRun()
+    {
+        P.Run();
+        Assert.False(P.isRunning);
+    }
+
+    [Fact]
+    public void ASpeedBoostShowsAtTheNextRecalculation()
+    {
+        P.IncreaseRunSpeed(1.2f);
+        Assert.Equal(1f, P.forceMultiplier, 4);
+        P.StopRunning();
+        Assert.Equal(1.2f, P.forceMultiplier, 4);
+        P.SetStatsForLevel(21);
+        Assert.Equal(1.3f, P.forceMultiplier, 4);
+    }
+}
