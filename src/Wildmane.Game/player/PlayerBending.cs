@@ -1,4 +1,5 @@
 using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;
 

@@ -3,26 +3,25 @@ using Wildmane.Engine.Animation;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;
 
 // What the simulation core sets on the played animal's body: kind, age, gender, looks, sizes, voice, level, stats.
 public sealed partial class PlayerController
 {
-    /// <summary>The animation of each kind, by kind index (scene).</summary>
+    /// <summary>The animation and the built body of each kind, by kind index (scene).</summary>
     public AnimatorController[] animalAnimators = [];
+    public AnimalBody?[] animalBodies = new AnimalBody?[AnimalKindTable.Kinds.Count];
 
-    public Material? coatMaterial;
-    public Material? maneMaterial;
-    public Color tint = Color.White;
-    public Color featherTint = Color.White;
+    /// <summary>The body of the shown kind.</summary>
+    public AnimalBody? Body => animalBodies[curAnimalIndex];
 
     /// <summary>Subtracted from the tint, per gender.</summary>
     public Vector3[] genderColorDifference = [Vector3.Zero, Vector3.Zero];
 
-    public bool hasFeathers;
     public float voicePitch = 1f;
-    public float earSize = 1f, tailSize = 1f, headSize = 1f, pawSize = 1f, snoutSize = 1f;
 
     /// <summary>Leg-length factor of the body; it also sets the swimming depth and the lying pose.</summary>
     public float heightMultiplier = 1f;
@@ -64,8 +63,8 @@ public sealed partial class PlayerController
         curColorIndex = newColorIndex;
         ShowKindAnimation();
 
-        coatMaterial = newTexture;
-        maneMaterial = newManeTexture;
+        if (newTexture is not null) Body?.SetCoat(newTexture);
+        if (newManeTexture is not null) Body?.SetMane(newManeTexture);
         dogSpeed = BaseSpeed;
         SetCameraZoomRange(Age.camZoomMinMax);
         FitBodyToAge();
@@ -132,67 +131,33 @@ public sealed partial class PlayerController
         genderIndex = 1;
     }
 
-    private void SetModelScale(float scale)
-    {
-        if (AnimalModel is { } model) model.LocalScale = new Vector3(scale);
-    }
+    private void SetModelScale(float scale) => Body?.SetModelScale(scale);
 
     public void SetTinting(Color newColor)
     {
         var d = genderColorDifference[genderIndex];
-        tint = new Color(newColor.r - d.X, newColor.g - d.Y, newColor.b - d.Z, 1f);
+        Body?.SetTint(new Color(newColor.r - d.X, newColor.g - d.Y, newColor.b - d.Z, 1f));
     }
 
-    public void SetFeatherTinting(Color newColor) => featherTint = newColor with { a = 1f };
+    public void SetFeatherTinting(Color newColor) => Body?.SetFeatherTint(newColor);
 
-    public void SetFeatherState(bool featherOn) => hasFeathers = featherOn;
+    public void SetFeatherState(bool featherOn) => Body?.ShowFeathers(featherOn);
 
-    public void SetEarSize(float newSize)
-    {
-        earSize = newSize;
-        ScaleBones(SizeBones?.earTransforms, newSize);
-    }
+    public void SetEarSize(float newSize) => Body?.SetEarSize(newSize);
+    public void SetTailSize(float newSize) => Body?.SetTailSize(newSize);
+    public void SetHeadSize(float newSize) => Body?.SetHeadSize(newSize);
+    public void SetPawSize(float newSize) => Body?.SetPawSize(newSize);
+    public void SetSnoutSize(float newSize) => Body?.SetSnoutSize(newSize);
 
-    public void SetTailSize(float newSize)
-    {
-        tailSize = newSize;
-        ScaleBone(SizeBones?.tailTransform, newSize);
-    }
-
-    public void SetHeadSize(float newSize)
-    {
-        headSize = newSize;
-        ScaleBone(SizeBones?.headTransform, newSize);
-    }
-
-    public void SetPawSize(float newSize)
-    {
-        pawSize = newSize;
-        ScaleBones(SizeBones?.pawTransforms, newSize);
-    }
-
-    public void SetSnoutSize(float newSize) => snoutSize = newSize;
-
-    /// <summary>Longer legs raise the model and lower the ground contact under it.</summary>
+    /// <summary>
+    /// Longer legs, with the ground contact lowered under them. The built body lifts its own hips as its legs
+    /// grow, so the model itself stays where it is (raising it too would float the feet off the ground).
+    /// </summary>
     public void SetHeightSize(float newSize)
     {
-        ScaleBones(SizeBones?.legTransforms, newSize);
+        Body?.SetHeightSize(newSize);
         heightMultiplier = newSize;
-        if (AnimalModel is { } model) model.LocalPosition = new Vector3(0f, (newSize - 1f) * 1.2f, model.LocalPosition.Z);
         grounderLocalPosition = new Vector3(0f, (newSize - 1f) * -0.6f, 0f);
-    }
-
-    private SizeableBones? SizeBones => animalsSizeBones[curAnimalIndex];
-
-    private static void ScaleBone(Transform? bone, float size)
-    {
-        if (bone is not null) bone.LocalScale = new Vector3(size);
-    }
-
-    private static void ScaleBones(IReadOnlyList<Transform>? bones, float size)
-    {
-        if (bones is null) return;
-        foreach (var bone in bones) ScaleBone(bone, size);
     }
 
     /// <summary>The voice: the age's own pitch shifted by the animal's.</summary>

@@ -7,6 +7,7 @@ using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.UI;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;
 
@@ -63,9 +64,6 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
     /// <summary>Spine bones of each kind bent while turning (head first) and while dragging prey; at most five used.</summary>
     public BendableBones[][] animalsBendableBones = EmptyBoneLists();
     public BendableBones[][] animalsDragBendableBones = EmptyBoneLists();
-
-    /// <summary>The bones of each kind that the body sliders scale.</summary>
-    public SizeableBones?[] animalsSizeBones = new SizeableBones?[AnimalKindTable.Kinds.Count];
 
     public PlayableAnimal animal = AnimalKindTable.Kinds[0];
     public int curAnimalIndex;

@@ -8,13 +8,14 @@ using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Scenes;
 
 /// <summary>
 /// Builds the played animal: an upright rigid body with its body capsule, the animation and sound bank, the
-/// ground ray point, the model holders with one model object per kind, the water probes, the detectors of
-/// the mouth and the calls, and the water effects. The simulation manager shows the saved kind on it at start.
+/// ground ray point, the model holders with one built and posed body per kind, the water probes, the detectors
+/// of the mouth and the calls, and the water effects. The simulation manager shows the saved kind on it at start.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -57,6 +58,7 @@ public static class PlayerBuilder
         var modelHolder = Child(root, "Model Holder");
         var dinoHolder = Child(modelHolder, "Dino Holder");
         var models = AnimalKindTable.Kinds.Select((kind, k) => KindModel(dinoHolder, kind, k)).ToArray();
+        var bodies = models.Select((model, k) => KindBody(scene, model, k)).ToArray();
         var head = Child(root, "Head Reach");
 
         var player = root.AddComponent<PlayerController>();
@@ -66,6 +68,13 @@ public static class PlayerBuilder
         player.myAnimator = animator;
         player.animalAnimators = kindAnimations;
         player.animalTransforms = models;
+        player.animalBodies = bodies;
+        for (int k = 0; k < bodies.Length; k++)
+        {
+            player.animalsBendableBones[k] = [.. bodies[k].bendableBones];
+            player.animalsDragBendableBones[k] = [.. bodies[k].bendableBones];
+        }
+
         player.animalSounds = sounds;
         player.swimSoundClip = sounds.swimSoundClip;
         player.splashSoundClip = sounds.splashSoundClip;
@@ -113,6 +122,18 @@ public static class PlayerBuilder
         var model = Child(holder, kind.animalName + " Model");
         model.SetActive(index == 0);
         return model.transform;
+    }
+
+    /// <summary>The kind's built body, posed from the animation; the controller itself bends its spine.</summary>
+    private static AnimalBody KindBody(Scene scene, Transform model, int kind)
+    {
+        string name = AnimalKindTable.Kinds[kind].animalName;
+        var look = new BodySpec(BodyPlanTable.Kinds[kind], new Material($"{name} Coat", Color.White), new Material($"{name} Mane", Color.White));
+        var body = AnimalBodyBuilder.Build(scene, model, look);
+        var poser = model.gameObject.AddComponent<BodyPoser>();
+        poser.body = body;
+        poser.bendEnabled = false;
+        return body;
     }
 
     private static SphereCollider Probe(GameObject root, string name, string tag, PlayerController player)

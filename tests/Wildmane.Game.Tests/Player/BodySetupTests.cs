@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Tests.Player;
 
@@ -25,7 +26,7 @@ public sealed class BodySetupTests
         Assert.Equal(new Vector3(0f, level.colliderRadius, 0f), P.bodyCollider.center);
         Assert.Equal(level.swimColliderOffsetY, P.swimCollider.center.Y);
         Assert.Equal(level.submergedColliderOffsetY, P.submergedCollider.center.Y);
-        Assert.Equal(new Vector3(level.femaleScale), P.AnimalModel!.LocalScale);
+        Assert.Equal(new Vector3(BodyPlanTable.Kinds[kind].Scale * level.femaleScale), P.Body!.transform.LocalScale);
         Assert.Equal(AnimalKindTable.Kinds[kind].mass, P.myRigidbody.mass);
         Assert.Equal(AnimalKindTable.Kinds[kind].keepGrounded, P.extraGravityForce.enabled);
         Assert.Same(PlayerAnimations.For(kind), P.myAnimator.controller);
@@ -79,12 +80,14 @@ public sealed class BodySetupTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f)]
-    [InlineData(1.2f, 0.24f, -0.12f)]
-    public void LongerLegsRaiseTheModelAndLowerTheGroundContact(float height, float model, float grounder)
+    [InlineData(1f, 0f)]
+    [InlineData(1.2f, -0.12f)]
+    public void LongerLegsLowerTheGroundContactAndKeepTheFeetOnTheGround(float height, float grounder)
     {
         P.SetHeightSize(height);
-        Assert.Equal(model, P.AnimalModel!.LocalPosition.Y, 4);
+        Assert.Equal(height, P.heightMultiplier);
+        Assert.Equal(height, P.Body!.heightMultiplier);
+        Assert.Equal(0f, P.AnimalModel!.LocalPosition.Y, 4);
         Assert.Equal(grounder, P.grounderLocalPosition.Y, 4);
     }
 
@@ -94,7 +97,7 @@ public sealed class BodySetupTests
         P.genderColorDifference[1] = new Vector3(0.1f, 0f, 0f);
         P.SetDog(0, 0, 1, 0, null, 0, null, 0);
         P.SetTinting(new Color(1f, 1f, 1f, 0.5f));
-        Assert.Equal(new Color(0.9f, 1f, 1f, 1f), P.tint);
+        Assert.Equal(new Color(0.9f, 1f, 1f, 1f), P.Body!.coat.color);
     }
 
     [Fact]

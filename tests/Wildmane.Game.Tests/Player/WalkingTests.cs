@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Tests.Player;
 
