@@ -50,7 +50,7 @@ public sealed partial class PlayerController
         jumpCooldownSprite?.Fire(JumpCooldown);
 
         if (isStealthed) ToggleStealthMode();
-        if (carryingPrey) ReleasePrey();
+        if (isDragging) ReleasePrey();
         if (isInWater) PlayerSurfaceSplash();
     }
 
