@@ -14,17 +14,11 @@ public static class MapColliders
 
     private static void Add(MapVolume volume)
     {
-        Collider collider = volume.Shape switch
-        {
-            VolumeShape.Box => volume.Object.AddComponent(new BoxCollider { size = volume.Size }),
-            VolumeShape.Sphere => volume.Object.AddComponent(new SphereCollider { radius = volume.Size.X / 2f }),
-            _ => volume.Object.AddComponent(new CapsuleCollider
-            {
-                radius = volume.Size.X / 2f,
-                height = Math.Max(volume.Size.Y, volume.Size.X),
-                direction = 1,
-            }),
-        };
+        // Upright cylinders (lakes, the tarn, safe zones) are flat and wide, which no capsule fits: they get the
+        // box around them. The box keeps the cylinder's height, so nothing above a lake's surface is inside it.
+        Collider collider = volume.Shape == VolumeShape.Sphere
+            ? volume.Object.AddComponent(new SphereCollider { radius = volume.Size.X / 2f })
+            : volume.Object.AddComponent(new BoxCollider { size = volume.Size });
         collider.isTrigger = volume.IsTrigger;
     }
 }

@@ -35,6 +35,10 @@ public static class WorldScene
         var camera = BuildCamera(scene);
         var sky = BuildSky(scene, camera);
         var player = PlayerBuilder.Build(scene, camera);
+        var playerController = player.GetComponent<PlayerController>()!;
+        // Added after the player, so that the camera is placed after the body has bent each frame.
+        var cameraRig = CameraRigBuilder.Build(camera.gameObject, playerController);
+        playerController.myCamController = cameraRig;
         var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
         gui.myTimeController = sky.Clock;
         gui.audioSource = manager.interfaceAudio;
@@ -44,7 +48,7 @@ public static class WorldScene
         manager.mySkyController = sky;
         manager.myTimeController = sky.Clock;
         manager.mainCamera = camera;
-        manager.playerCameraScript = camera.GetComponent<PlayerCameraRig>();
+        manager.playerCameraScript = cameraRig;
         manager.curPlayer = player;
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
@@ -59,6 +63,7 @@ public static class WorldScene
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
         HudBuilder.Build(canvas, manager, gui);
+        manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
     }
 
     private static SimManager.DenInfo ToDenInfo(DenSite den) => new()
@@ -89,7 +94,6 @@ public static class WorldScene
         var cameraObject = new GameObject(scene, "Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<AudioListener>();
-        cameraObject.AddComponent<PlayerCameraRig>();
         return camera;
     }
 

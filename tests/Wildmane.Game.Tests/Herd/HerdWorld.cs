@@ -42,6 +42,8 @@ internal sealed class HerdWorld
     public void WalkPlayer(float yaw, float speed, float seconds, Action? eachStep = null)
     {
         Player.Rotation = Angles.Yaw(yaw);
+        // The walk is scripted straight through whatever stands in the way, so the played body must not collide.
+        Player.gameObject.GetComponent<PlayerController>()!.bodyCollider.enabled = false;
         float rad = yaw * MathF.PI / 180f;
         var direction = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
         int steps = (int)MathF.Round(seconds / WorldHost.Step);

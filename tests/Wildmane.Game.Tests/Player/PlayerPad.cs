@@ -50,6 +50,8 @@ public sealed class PlayerPad
         Player.transform.SetPositionAndRotation(position, Quaternion.Identity);
         Player.myRigidbody.velocity = Vector3.Zero;
         Player.camTransform.SetPositionAndRotation(position - new Vector3(0f, -2f, 5f), Quaternion.Identity);
+        // The rig places the camera from its own yaw: face it along +z too.
+        Manager.playerCameraScript?.SetYaw(0f);
     }
 
     /// <summary>The stick pushed straight ahead until the animal has got up and walks.</summary>
