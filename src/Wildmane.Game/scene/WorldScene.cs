@@ -62,8 +62,21 @@ public static class WorldScene
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
-        HudBuilder.Build(canvas, manager, gui);
+        var buttons = HudBuilder.Build(canvas, manager, gui);
+        BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
+    }
+
+    /// <summary>The in-play buttons call the played animal's actions; those still to come are not offered yet.</summary>
+    private static void BindActions(HudButtons buttons, PlayerController player)
+    {
+        buttons.Attack.Pressed += player.Attack;
+        buttons.Jump.Pressed += player.Jump;
+        buttons.Run.Pressed += player.Run;
+        buttons.Run.Released += player.StopRunning;
+        player.jumpButton = buttons.Jump.gameObject;
+        buttons.Attack2.gameObject.SetActive(false);
+        buttons.Interact.gameObject.SetActive(false);
     }
 
     private static SimManager.DenInfo ToDenInfo(DenSite den) => new()

@@ -38,7 +38,7 @@ public static class InPlayHudBuilder
         m.playerNameLabel = Label(frame.transform, "Name", "", TopLeft, new Vector2(10f, 98f), new Vector2(84f, 26f), 18f);
         m.healthSlider = MeterRow(frame.transform, "Health", "icon_heart", 0, new Color(0.85f, 0.2f, 0.2f));
         m.energySlider = MeterRow(frame.transform, "Energy", "icon_energy", 1, new Color(0.95f, 0.8f, 0.25f));
-        m.energyPanel = m.energySlider.transform.Parent!.gameObject;
+        m.energyPanel = m.energySlider.gameObject;
         m.hungerSlider = MeterRow(frame.transform, "Hunger", "icon_hunger", 2, new Color(0.9f, 0.55f, 0.2f), 0.5f);
         m.thirstSlider = MeterRow(frame.transform, "Thirst", "icon_thirst", 3, new Color(0.3f, 0.6f, 0.95f), 0.5f);
         m.hungerSliderTween = Pulse(m.hungerSlider);
@@ -56,9 +56,10 @@ public static class InPlayHudBuilder
     /// <summary>One meter line beside the portrait: an icon and a bar.</summary>
     private static Slider MeterRow(Transform parent, string name, string icon, int row, Color fill, float value = 1f)
     {
-        var line = Group(parent, name, TopLeft, new Vector2(102f, 12f + row * 28f), new Vector2(218f, 24f));
-        Sprite(line.transform, "Icon", icon, TopLeft, Vector2.Zero, new Vector2(22f, 22f));
-        return Slider(line.transform, name + " Bar", TopLeft, new Vector2(28f, 4f), new Vector2(188f, 16f), fill, value);
+        // The icon hangs from the bar, so the two show and hide together.
+        var bar = Slider(parent, name, TopLeft, new Vector2(130f, 16f + row * 28f), new Vector2(188f, 16f), fill, value);
+        Sprite(bar.transform, "Icon", icon, TopLeft, new Vector2(-28f, -4f), new Vector2(22f, 22f));
+        return bar;
     }
 
     private static ScaleTween Pulse(Slider slider) =>
