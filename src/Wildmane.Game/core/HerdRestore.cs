@@ -322,6 +322,12 @@ public sealed partial class SimManager
         mate.SetTinting(Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log));
         mate.SetFeatherTinting(Prefs.GetColor(Keys.OfMember(packId, "FeatherTint"), Log));
         mate.SetPitch(SavedPitch(packId));
+        ScaleMateFromKeys(mate, packId);
+        mate.SetFeatherState(Prefs.GetInt(Keys.OfMember(packId, "HasFeathers")) == 1);
+    }
+
+    /// <summary>A mate's body sizes from a pack ID's keys; missing keys give 0.</summary>
+    private void ScaleMateFromKeys(MateBehaviorController mate, int packId) =>
         mate.HandleScaling(
             Prefs.GetFloat(Keys.OfMember(packId, "EarSize")),
             Prefs.GetFloat(Keys.OfMember(packId, "TailSize")),
@@ -329,8 +335,6 @@ public sealed partial class SimManager
             Prefs.GetFloat(Keys.OfMember(packId, "SnoutSize")),
             Prefs.GetFloat(Keys.OfMember(packId, "PawSize")),
             Prefs.GetFloat(Keys.OfMember(packId, "HeightSize")));
-        mate.SetFeatherState(Prefs.GetInt(Keys.OfMember(packId, "HasFeathers")) == 1);
-    }
 
     /// <summary>At the den's landing spot, or dropped onto the ground near the played animal.</summary>
     private Vector3 MateStartPosition(int m)

@@ -56,13 +56,7 @@ public sealed partial class SimManager
         mate.SetFeatherState(Prefs.GetInt(Keys.OfMember(q, "HasFeathers")) == 1);
         mate.Fight.UpdateStatsForLevel(mateCurrentLevel[m]);
         mate.Fight.UpdateStatBoosters(stat_1_EffectIncreaseAmount[q], stat_2_EffectIncreaseAmount[q], stat_3_EffectIncreaseAmount[q], stat_4_EffectIncreaseAmount[q]);
-        mate.HandleScaling(
-            Prefs.GetFloat(Keys.OfMember(q, "EarSize")),
-            Prefs.GetFloat(Keys.OfMember(q, "TailSize")),
-            Prefs.GetFloat(Keys.OfMember(q, "HeadSize")),
-            Prefs.GetFloat(Keys.OfMember(q, "SnoutSize")),
-            Prefs.GetFloat(Keys.OfMember(q, "PawSize")),
-            Prefs.GetFloat(Keys.OfMember(q, "HeightSize")));
+        ScaleMateFromKeys(mate, q);
 
         playerGenderIndex = mateGender;
         int newPlayedAge = MemberAgeIndex(p, mateAge);
