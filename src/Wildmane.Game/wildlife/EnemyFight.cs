@@ -159,6 +159,7 @@ public sealed partial class EnemyAggressiveScript
 
         if (curPlayerScript is null || !targetTransform!.gameObject.CompareTag(WildTags.Player)) return;
         manager.PlayerHit(curAttackDamage);
+        if (curPlayerScript.spikeyFurActive) TakeReflectedDamage(curAttackDamage / 4);
     }
 
     /// <summary>Harm the animal does itself on the player's side (a counter or spiky fur).</summary>

@@ -63,6 +63,28 @@ public sealed class WildFightTests
         Assert.True(m.curHealth < health);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ABlowTurnedBackCostsTheAttacker(bool dodged, bool spikyFur)
+    {
+        var wild = WildWorld.Started();
+        var m = wild.Manager;
+        var coyote = wild.Place(Coyote, 2.5f);
+        var fight = coyote.myAgressiveBehavior;
+        WildWorld.Bite(coyote, 1);
+        // The first band update strikes; the blow lands (or not) a second later.
+        wild.World.RunSeconds(0.35f);
+        m.skillLevel1 = 5;
+        m.didPlayerDodge = dodged;
+        m.curPlayer.GetComponent<PlayerController>()!.spikeyFurActive = spikyFur;
+
+        wild.World.RunSeconds(1.2f);
+
+        int turnedBack = dodged ? fight.maxHealth / 20 : fight.curAttackDamage / 4;
+        Assert.Equal(fight.maxHealth - 1 - turnedBack, fight.curHealth);
+    }
+
     [Fact]
     public void ABlowFromAnotherAnimalSetsTheFightOnThatAnimal()
     {
