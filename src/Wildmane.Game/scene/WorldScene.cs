@@ -7,6 +7,7 @@ using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Sky;
 using Wildmane.Engine.UI;
 using Wildmane.Game.Scenes.Hud;
+using Wildmane.Game.Scenes.Wildlife;
 using Wildmane.Game.Scenes.World;
 
 namespace Wildmane.Game.Scenes;
@@ -55,6 +56,7 @@ public static class WorldScene
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
+        WildlifeBuilder.Build(scene, manager, map.SpawnPoint);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         manager.newMask = Layers.CharacterRays;
         manager.randomNameList = NameTable.RandomNames;
