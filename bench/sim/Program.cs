@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using Wildmane.Engine.Terrains;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Storage;
 using Wildmane.Game;
@@ -13,8 +15,10 @@ int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureIn
 var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
 while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
 
-// Let the start-up, the late start and the first timers settle before measuring.
-for (int i = 0; i < 500; i++) host.Frame(Step);
+// Let the start-up, the late start and the first timers settle, then bring the wild animals up to a hundred.
+for (int i = 0; i < 50; i++) host.Frame(Step);
+HandOutWildAnimals(100);
+for (int i = 0; i < 450; i++) host.Frame(Step);
 
 var times = new double[frames];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -54,4 +58,25 @@ static MemoryPreferenceStore FullHerd()
 
     for (int place = 0; place < SimManager.FollowPlaceCount; place++) store.SetInt(keys.OfPlace(place, "WolfFollowIndex"), place + 1);
     return store;
+}
+
+// Draws groups of every forest species and critter from the pools (until they are empty or there are enough)
+// and scatters them within 80 m of the played animal.
+static void HandOutWildAnimals(int wanted)
+{
+    var manager = SimManager.instance;
+    var terrains = manager.scene.Services.Get<TerrainSet>();
+    var random = new Random(7);
+    var centre = manager.curPlayer.transform.Position;
+    int[] species = [.. Enumerable.Range(0, manager.forestAnimalList.Length)];
+    for (int round = 0; round < 1000 && manager.allEnemiesList.Count < wanted; round++)
+    {
+        var group = manager.GetDinosaurs(species, false);
+        group.AddRange(manager.GetCritterEnemy([0, 1, 2]));
+        foreach (var animal in group)
+        {
+            var spot = centre + new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f);
+            animal.transform.Position = spot with { Y = terrains.SampleHeight(spot) };
+        }
+    }
 }
