@@ -156,6 +156,7 @@ public static class PlayerBuilder
         sphere.isTrigger = true;
         sphere.radius = radius;
         sphere.enabled = enabled;
+        detector.AddComponent<PlayerAttackDetectScript>().playerScript = parent.GetComponentInParent<PlayerController>();
         return sphere;
     }
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game.Tests.Player;
+
+/// <summary>From the bite button to the wild animal's damage entry, through the mouth's detector.</summary>
+public sealed class BiteRoutingTests
+{
+    private const int Coyote = 1;
+
+    [Fact]
+    public void BitesLockOnAndHurtTheAnimalInFront()
+    {
+        var pad = PlayerPad.Started();
+        var enemy = PlaceInFront(pad);
+        var fight = enemy.GetComponent<EnemyAggressiveScript>()!;
+        int before = fight.curHealth;
+
+        // The first bite wakes the animal's fight; bites then take its health.
+        for (int i = 0; i < 3; i++)
+        {
+            PlaceInFront(pad, enemy);
+            pad.Player.Attack();
+            pad.World.RunSeconds(0.7f);
+        }
+
+        Assert.True(fight.enabled, "the bitten animal fights back");
+        Assert.True(fight.curHealth < before, $"health {fight.curHealth} of {before}");
+        Assert.True(pad.Player.lockedOnEnemy);
+        Assert.Equal(enemy.transform, pad.Player.curTarget);
+    }
+
+    [Fact]
+    public void BitingUntilDeathReportsTheKill()
+    {
+        var pad = PlayerPad.Started();
+        var enemy = PlaceInFront(pad);
+        var fight = enemy.GetComponent<EnemyAggressiveScript>()!;
+        int experience = pad.Manager.curExperience;
+        for (int i = 0; i < 200 && !fight.dead; i++)
+        {
+            PlaceInFront(pad, enemy);
+            pad.Player.Attack();
+            pad.World.RunSeconds(0.7f);
+        }
+
+        Assert.True(fight.dead);
+        Assert.True(pad.Manager.curExperience > experience || pad.Manager.curLevel > 1);
+        Assert.DoesNotContain(enemy, pad.Manager.allEnemiesList);
+    }
+
+    [Fact]
+    public void TheDrinkButtonShowsAtWater()
+    {
+        var pad = PlayerPad.Started();
+        pad.Water(pad.Position + new Vector3(0f, 0f, 1.5f), new Vector3(4f, 3f, 4f));
+        pad.World.RunSteps(3);
+        Assert.True(pad.Manager.drinkButton!.activeSelf);
+    }
+
+    /// <summary>A wild coyote standing just ahead of the played animal's mouth.</summary>
+    private static GameObject PlaceInFront(PlayerPad pad, GameObject? enemy = null)
+    {
+        enemy ??= pad.Manager.GetDinosaurs([Coyote], false)[0];
+        var mouth = pad.Player.mouthCollider!.transform.Position;
+        enemy.transform.Position = new Vector3(mouth.X, pad.Position.Y, mouth.Z + 0.3f);
+        enemy.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
+        return enemy;
+    }
+}
