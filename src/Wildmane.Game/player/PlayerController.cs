@@ -137,8 +137,8 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
     public bool enemyIsAttacking;
 
     /// <summary>
-    /// The stick's output this frame, in its knob units (a full push is 40 long). The on-screen joystick writes
-    /// it; until it does, <see cref="KeyboardStick"/> does from the movement keys.
+    /// The stick's output this frame, in its knob units (a full push is 40 long), written by the on-screen
+    /// joystick (which also reads the movement keys).
     /// </summary>
     public Vector2 moveInput;
 

@@ -104,7 +104,6 @@ public static class PlayerBuilder
         wind.loop = true;
         player.wooshSoundSource = wind;
 
-        root.AddComponent<KeyboardStick>().player = player;
         root.AddComponent<RelationshipMember>();
         return root;
     }
