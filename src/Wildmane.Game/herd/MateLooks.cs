@@ -20,9 +20,6 @@ public sealed partial class MateBehaviorController
     /// <summary>The drawn body under the model, when the template gave the mate one.</summary>
     public AnimalBody? myBody;
 
-    /// <summary>The coat colour of the chosen colour index, before the tint.</summary>
-    private Color baseCoat = Color.White;
-
     /// <summary>Size and tag of each age row: adult, young, foal.</summary>
     private static readonly (float Size, string Tag)[] AgeRows = [(1f, "Mate"), (0.75f, "Mate"), (0.55f, "Puppy")];
 
@@ -40,15 +37,11 @@ public sealed partial class MateBehaviorController
         mateColorManeIndex = maneIndex;
         myMat = mateMaterial ?? coatTexture;
         myManeMat = maneMaterial ?? maneTexture;
-        baseCoat = coatTexture?.color ?? Color.White;
+        if (myMat is not null && coatTexture is not null) myMat.color = coatTexture.color;
         if (myManeMat is not null && maneTexture is not null) myManeMat.color = maneTexture.color;
-        if (myBody is not null)
-        {
-            if (myMat is not null) myBody.SetCoat(myMat);
-            if (myManeMat is not null) myBody.SetMane(myManeMat);
-        }
-
-        ApplyCoatColor();
+        // The body keeps its own materials and takes the chosen colours, so tints never touch the colour table.
+        if (coatTexture is not null) myBody?.SetCoatColor(coatTexture.color);
+        if (maneTexture is not null) myBody?.SetManeColor(maneTexture.color);
         curAgeIndex = ageIndex;
         genderIndex = gender;
         level = mateLevel;
@@ -61,7 +54,7 @@ public sealed partial class MateBehaviorController
     public void SetTinting(Color newColor)
     {
         tint = newColor with { a = 1f };
-        ApplyCoatColor();
+        myBody?.SetTint(tint);
     }
 
     public void SetFeatherTinting(Color newColor)
@@ -98,9 +91,4 @@ public sealed partial class MateBehaviorController
     /// <summary>A size that was never saved reads 0; the body keeps its natural size rather than shrinking to nothing.</summary>
     private static float SizeOrNatural(float size) => size > 0f ? size : 1f;
 
-    /// <summary>The tint colours the coat: the coat colour times the tint.</summary>
-    private void ApplyCoatColor()
-    {
-        if (myMat is not null) myMat.color = (baseCoat * tint) with { a = 1f };
-    }
 }

@@ -63,8 +63,9 @@ public sealed partial class PlayerController
         curColorIndex = newColorIndex;
         ShowKindAnimation();
 
-        if (newTexture is not null) Body?.SetCoat(newTexture);
-        if (newManeTexture is not null) Body?.SetMane(newManeTexture);
+        // The body keeps its own materials and takes the chosen colours, so tints never touch the colour table.
+        if (newTexture is not null) Body?.SetCoatColor(newTexture.color);
+        if (newManeTexture is not null) Body?.SetManeColor(newManeTexture.color);
         dogSpeed = BaseSpeed;
         SetCameraZoomRange(Age.camZoomMinMax);
         FitBodyToAge();

@@ -97,7 +97,9 @@ public sealed class BodySetupTests
         P.genderColorDifference[1] = new Vector3(0.1f, 0f, 0f);
         P.SetDog(0, 0, 1, 0, null, 0, null, 0);
         P.SetTinting(new Color(1f, 1f, 1f, 0.5f));
-        Assert.Equal(new Color(0.9f, 1f, 1f, 1f), P.Body!.coat.color);
+        // The tint, less the gender's difference, over the coat colour the herd was restored with.
+        var coat = SimManager.instance.animalColorStuff[0].alternateAdultColors[0].color;
+        Assert.Equal((coat * new Color(0.9f, 1f, 1f, 1f)) with { a = 1f }, P.Body!.coat.color);
     }
 
     [Fact]

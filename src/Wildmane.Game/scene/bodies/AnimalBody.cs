@@ -103,6 +103,9 @@ public sealed class AnimalBody : Component
         spine[4].transform.LocalPosition = hipsPosition;
     }
 
+    private Color coatColor = Color.White;
+    private Color coatTint = Color.White;
+
     /// <summary>The age and gender scale, on all axes, on top of the plan's own size.</summary>
     public void SetModelScale(float newScale) => transform.LocalScale = new Vector3(plan.Scale * newScale);
 
@@ -119,8 +122,28 @@ public sealed class AnimalBody : Component
         foreach (var r in maneRenderers) r.sharedMaterial = newMane;
     }
 
-    /// <summary>The coat material's colour (the caller has taken off the gender's colour difference); alpha is always 1.</summary>
-    public void SetTint(Color newColor) => coat.color = newColor with { a = 1f };
+    /// <summary>
+    /// The tint over the coat colour (the caller has taken off the gender's colour difference): the coat material
+    /// shows the coat colour times the tint; alpha is always 1.
+    /// </summary>
+    public void SetTint(Color newColor)
+    {
+        coatTint = newColor;
+        coat.color = (coatColor * coatTint) with { a = 1f };
+    }
+
+    /// <summary>
+    /// Gives the body's own coat the colour of a coat choice, under the current tint. Unlike <see cref="SetCoat"/>
+    /// the body keeps its material, so a shared colour table is never changed by tinting.
+    /// </summary>
+    public void SetCoatColor(Color newColor)
+    {
+        coatColor = newColor;
+        SetTint(coatTint);
+    }
+
+    /// <summary>Gives the body's own mane the colour of a mane choice.</summary>
+    public void SetManeColor(Color newColor) => maneMaterial.color = newColor with { a = 1f };
 
     public void SetFeatherTint(Color newColor) => featherMaterial.color = newColor with { a = 1f };
 
