@@ -26,10 +26,12 @@ public sealed partial class SimManager
     {
         int p = curPackIndex;
         int age = Player.curAgeIndex;
-        SetSprite(playerPictureSprite, $"cat{age}_{Prefs.GetInt(Keys.OfMember(p, "WolfColor"))}");
-        SetSprite(playerManePictureSprite, $"mane{age}_{Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"))}");
+        int coat = Prefs.GetInt(Keys.OfMember(p, "WolfColor"));
+        int mane = Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"));
+        SetSprite(playerPictureSprite, $"cat{age}_{coat}");
+        SetSprite(playerManePictureSprite, $"mane{age}_{mane}");
         playerManePictureSprite?.gameObject.SetActive(GetMateGender(p) != 1);
-        if (playerPictureSprite is not null) playerPictureSprite.color = Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log);
+        PaintPortrait(playerPictureSprite, playerManePictureSprite, coat, mane, p);
 
         CheckHighestWolfLevel();
         for (int k = 0; k < FollowPlaceCount; k++) RefreshFollowerPanel(k);
@@ -57,7 +59,19 @@ public sealed partial class SimManager
         SetSprite(portrait, $"cat{mate.curAgeIndex}_{mate.mateColorIndex}");
         SetSprite(mane, $"mane{mate.curAgeIndex}_{mate.mateColorManeIndex}");
         mane?.gameObject.SetActive(mate.genderIndex != 1 && mate.curAgeIndex != 2);
-        if (portrait is not null) portrait.color = Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log);
+        PaintPortrait(portrait, mane, mate.mateColorIndex, mate.mateColorManeIndex, packId);
+    }
+
+    /// <summary>
+    /// The portrait's drawn shapes are white, so the coat colour (times the member's tint) and the mane colour
+    /// are given as the sprites' colours.
+    /// </summary>
+    private void PaintPortrait(Sprite? portrait, Sprite? mane, int coatIndex, int maneIndex, int packId)
+    {
+        var looks = animalColorStuff[curAnimalIndex];
+        var tint = Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log);
+        if (portrait is not null) portrait.color = ((looks.Coat(coatIndex)?.color ?? Engine.Graphics.Color.White) * tint) with { a = 1f };
+        if (mane is not null) mane.color = looks.Mane(maneIndex)?.color ?? Engine.Graphics.Color.White;
     }
 
     private GameObject? MateFilledPanel(int mateSlot) => At(mateFilledPanels, mateSlot);
