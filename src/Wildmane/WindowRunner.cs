@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;
+using Wildmane.Audio;
 using Wildmane.Input;
 using Wildmane.Rendering;
 using Wildmane.Ui;
@@ -15,6 +16,8 @@ internal sealed class WindowRunner(ProgramOptions options)
         using var window = new GameWindow(options);
         using var renderer = new SceneRenderer();
         using var hud = new HudLayer();
+        using var audio = new AudioOutput();
+        host.UrlOpener = new BrowserOpener();
         Scene? measured = null;
         int result = window.Run(delta =>
         {
@@ -33,6 +36,7 @@ internal sealed class WindowRunner(ProgramOptions options)
 
             renderer.Draw(host.CurrentScene, width, height);
             hud.Draw(host.CurrentScene);
+            audio.Update(host.CurrentScene);
         });
         if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles}");
         return result;

@@ -34,6 +34,9 @@ public sealed class GameHost : ISceneLoader
     /// <summary>The screen size in pixels (the program sets it; headless runs keep 1280x720).</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>Opens web pages for the game's store buttons; headless runs have none.</summary>
+    public IUrlOpener? UrlOpener { get; set; }
+
     public Scene? CurrentScene { get; private set; }
 
     /// <summary>Raised after a scene has been built and replaced the old one.</summary>
@@ -87,6 +90,7 @@ public sealed class GameHost : ISceneLoader
         scene.Services.Set<ISceneLoader>(this);
         scene.Services.Set(Input);
         scene.Services.Set(Screen);
+        if (UrlOpener is not null) scene.Services.Set(UrlOpener);
         CurrentScene = scene;
         scene.Build(() => entry.Build(scene));
         Prefs.Commit();

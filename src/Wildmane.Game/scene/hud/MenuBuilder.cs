@@ -114,6 +114,8 @@ public static class MenuBuilder
             m.info_subPanels[i] = sub.gameObject;
         }
 
+        TextButton(page.transform, "More Games", "More Games", TopLeft, new Vector2(0f, texts.Count * 56f + 20f), new Vector2(200f, 48f), m.MoreGames, 18f);
+
         return page.gameObject;
     }
 
