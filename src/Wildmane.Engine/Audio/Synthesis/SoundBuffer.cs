@@ -32,17 +32,12 @@ public sealed class SoundBuffer
     public void Tone(float at, float duration, float startHz, float endHz, Waveform wave, float gain, Envelope envelope,
         Vibrato vibrato = default, float lowPassHz = 0f)
     {
-        var glide = new Glide(startHz, endHz, duration, SampleRate);
+        var pitch = new GlidingPhase(new Glide(startHz, endHz, duration, SampleRate), vibrato, SampleRate);
         var filter = new StateVariableFilter(lowPassHz, 0.7f, SampleRate);
-        float phase = 0f;
-        float dt = 1f / SampleRate;
         Render(at, duration, gain, envelope, t =>
         {
-            float hz = glide.Next() * (1f + vibrato.Depth * MathF.Sin(MathF.Tau * vibrato.Rate * t));
-            float step = hz * dt;
-            phase += step;
-            phase -= MathF.Floor(phase);
-            float v = Oscillator.Sample(wave, phase, step);
+            float step = pitch.Advance(t);
+            float v = Oscillator.Sample(wave, pitch.Phase, step);
             return lowPassHz > 0f ? filter.Process(v, FilterKind.LowPass) : v;
         });
     }
@@ -54,18 +49,13 @@ public sealed class SoundBuffer
     public void Voice(float at, float duration, float startHz, float endHz, float formant1, float formant2, float gain,
         Envelope envelope, Vibrato vibrato = default, float breath = 0f)
     {
-        var glide = new Glide(startHz, endHz, duration, SampleRate);
+        var pitch = new GlidingPhase(new Glide(startHz, endHz, duration, SampleRate), vibrato, SampleRate);
         var low = new StateVariableFilter(formant1, 4f, SampleRate);
         var high = new StateVariableFilter(formant2, 5f, SampleRate);
-        float phase = 0f;
-        float dt = 1f / SampleRate;
         Render(at, duration, gain, envelope, t =>
         {
-            float hz = glide.Next() * (1f + vibrato.Depth * MathF.Sin(MathF.Tau * vibrato.Rate * t));
-            float step = hz * dt;
-            phase += step;
-            phase -= MathF.Floor(phase);
-            float source = Oscillator.Sample(Waveform.Saw, phase, step) * (1f - breath) + noise.Next() * breath;
+            float step = pitch.Advance(t);
+            float source = Oscillator.Sample(Waveform.Saw, pitch.Phase, step) * (1f - breath) + noise.Next() * breath;
             return 1.6f * low.Process(source, FilterKind.BandPass) + 1.1f * high.Process(source, FilterKind.BandPass);
         });
     }
@@ -195,6 +185,24 @@ public sealed class SoundBuffer
             float now = hz;
             hz *= factor;
             return now;
+        }
+    }
+
+    /// <summary>An oscillator's phase under a gliding, wobbling pitch: each sample advances it by one step.</summary>
+    private sealed class GlidingPhase(Glide glide, Vibrato vibrato, int sampleRate)
+    {
+        private Glide glide = glide;
+
+        public float Phase { get; private set; }
+
+        /// <summary>Moves on one sample at time t and returns the step taken (for band-limiting).</summary>
+        public float Advance(float t)
+        {
+            float hz = glide.Next() * (1f + vibrato.Depth * MathF.Sin(MathF.Tau * vibrato.Rate * t));
+            float step = hz / sampleRate;
+            Phase += step;
+            Phase -= MathF.Floor(Phase);
+            return step;
         }
     }
 }

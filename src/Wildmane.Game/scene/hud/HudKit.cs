@@ -97,36 +97,34 @@ public static class HudKit
         return button;
     }
 
-    public static AlphaTween FadeTween(Widget widget, float from, float to, float duration)
-    {
-        var tween = widget.gameObject.AddComponent<AlphaTween>();
-        tween.target = widget;
-        tween.from = from;
-        tween.to = to;
-        tween.duration = duration;
-        return tween;
-    }
+    public static AlphaTween FadeTween(Widget widget, float from, float to, float duration) =>
+        ValueTween<AlphaTween, Widget, float>(widget, from, to, duration);
 
     public static PositionTween SlideTween(UiRect rect, Vector2 from, Vector2 to, float duration, Ease ease = Ease.OutCubic)
     {
-        var tween = rect.gameObject.AddComponent<PositionTween>();
-        tween.target = rect;
-        tween.from = from;
-        tween.to = to;
-        tween.duration = duration;
+        var tween = ValueTween<PositionTween, UiRect, Vector2>(rect, from, to, duration);
         tween.ease = ease;
         return tween;
     }
 
     public static ScaleTween PopTween(UiRect rect, float duration, Vector2 from, Vector2 to, UiTweenLoop loop = UiTweenLoop.Once)
     {
-        var tween = rect.gameObject.AddComponent<ScaleTween>();
-        tween.target = rect;
+        var tween = ValueTween<ScaleTween, UiRect, Vector2>(rect, from, to, duration);
+        tween.loop = loop;
+        tween.ease = Ease.OutBack;
+        return tween;
+    }
+
+    /// <summary>A tween on the target's object from one value of the target to another.</summary>
+    private static TTween ValueTween<TTween, TTarget, TValue>(TTarget target, TValue from, TValue to, float duration)
+        where TTween : UiValueTween<TTarget, TValue>, new()
+        where TTarget : Component
+    {
+        var tween = target.gameObject.AddComponent<TTween>();
+        tween.target = target;
         tween.from = from;
         tween.to = to;
         tween.duration = duration;
-        tween.loop = loop;
-        tween.ease = Ease.OutBack;
         return tween;
     }
 }
