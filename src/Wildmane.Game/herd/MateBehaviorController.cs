@@ -30,8 +30,6 @@ public sealed partial class MateBehaviorController : Behaviour
     public bool isGrabbed;
     public bool isSwimming;
     public Transform? panelFollowTarget;
-    public GameObject? curPrey;
-    public bool carryingPrey;
 
     /// <summary>The fight behaviour; every mate template carries one.</summary>
     public MateAggressiveScript Fight => myAggressiveBehavior ?? throw new InvalidOperationException($"{name} has no fight behaviour.");
@@ -102,21 +100,6 @@ public sealed partial class MateBehaviorController : Behaviour
     public void StopFighting()
     {
         if (isHatched) Idle();
-    }
-
-    /// <summary>Drops carried prey; nothing happens when it carries none.</summary>
-    public void ReleasePrey()
-    {
-        if (!carryingPrey || !curPrey.Present())
-        {
-            carryingPrey = false;
-            curPrey = null;
-            return;
-        }
-
-        curPrey.transform.SetParent(null);
-        curPrey = null;
-        carryingPrey = false;
     }
 
     /// <summary>Runs exactly one of the three behaviours (or none).</summary>

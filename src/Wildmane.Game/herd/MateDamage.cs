@@ -1,6 +1,6 @@
 namespace Wildmane.Game;
 
-// A mate's death in the herd: it lies dead until its death timer revives it.
+// A mate's fall in the herd and its revival: it runs off and leaves, and comes back at full health.
 public sealed partial class SimManager
 {
     public void MateKilled(int mateSlot)
@@ -8,7 +8,21 @@ public sealed partial class SimManager
         if (!HasMate(mateSlot)) return;
         mateAliveStatus[mateSlot] = false;
         mateCurrentHealth[mateSlot] = 0;
-        MateAt(mateSlot)?.SwitchTo(null);
+        MateAt(mateSlot)?.Killed();
+        UpdateHealthSliders();
+    }
+
+    /// <summary>
+    /// The fallen mate of a slot is back at full health and follows again. A slot emptied meanwhile (its mate
+    /// released from the herd) has nobody to bring back.
+    /// </summary>
+    public void ReactivateMate(int mateSlot)
+    {
+        if (mateSlot < 0 || mateSlot >= MateSlotCount || MateAt(mateSlot) is not { } mate) return;
+        mate.gameObject.SetActive(true);
+        mate.Reactivate();
+        mateAliveStatus[mateSlot] = true;
+        mateCurrentHealth[mateSlot] = mateMaxHealth[mateSlot];
         UpdateHealthSliders();
     }
 }

@@ -31,6 +31,9 @@ public sealed class MateFollowBehavior : Behaviour
     public Distance playerDistance = Distance.far;
     public bool isFollowing;
 
+    /// <summary>Set by the mate's water operations.</summary>
+    public bool inWater;
+
     /// <summary>The leader's speed read by the last reaction; a reaction decides on the reading before it.</summary>
     public float curPlayerSpeed;
 

@@ -1,3 +1,5 @@
+using Wildmane.Engine.Tweening;
+
 namespace Wildmane.Game;
 
 /// <summary>
@@ -31,6 +33,7 @@ public sealed class MateIdleBehavior : Behaviour
     private const float CheckPeriod = 0.5f;
     private const float LeaderMovingSpeed = 0.1f;
     private const float StandUpSeconds = 0.6f;
+    private const float FleeTurn = 1f;
 
     private MateBehaviorController mate = null!;
     private MateSpeedRamp moveSpeed;
@@ -109,6 +112,24 @@ public sealed class MateIdleBehavior : Behaviour
         if (speedLevel != Speed.still) tweenRotation = true;
         RestartTimer(nameof(StopRotateAnimal), Random.Range(minRotateTime, maxRotateTime) * 0.5f);
         RestartTimer(nameof(RotateAnimal), Random.Range(minRotateTime, maxRotateTime) * 2f);
+    }
+
+    /// <summary>Runs off at full speed in a turning arc, away from the herd (a fallen mate leaving).</summary>
+    public void Flee()
+    {
+        following = false;
+        TweenManager.For(scene).Kill(mate.myTransform);
+        CancelInvoke(nameof(RotateAnimal));
+        CancelInvoke(nameof(ChangeSpeed));
+        CancelInvoke(nameof(RandomAction));
+        CancelInvoke(nameof(StopRotateAnimal));
+        mate.myTransform.RotateYaw(180f);
+        StandUp();
+        isStanding = true;
+        speedLevel = Speed.fast;
+        moveSpeed.Set(runSpeed);
+        turnSpeed.Set(FleeTurn);
+        tweenRotation = true;
     }
 
     public void StopRotateAnimal() => turnSpeed.To(0f, 2f);

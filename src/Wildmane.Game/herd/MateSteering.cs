@@ -55,6 +55,7 @@ public sealed partial class MateBehaviorController
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
         MeasurePlayer(dt);
+        CueTreat();
         if (isGrabbed || isSwimming) return;
         // Slots take turns: each mate casts its rays on one frame in four, the ground ray two frames later.
         int phase = (frameCount++ + mateOrderIndex) % RayPeriod;
