@@ -104,6 +104,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         CancelInvoke(nameof(HandleConstantPositioning));
         CancelInvoke(nameof(StopAvoidance));
         isAvoidingObstacle = false;
+        ReleaseFollowPanel();
     }
 
     /// <summary>Species whose sexes differ are always adults; the body of the drawn sex is shown.</summary>

@@ -64,7 +64,7 @@ public sealed class EnemyEvasiveBehavior : Behaviour
             if (!myAggresiveScript.dead && !myAggresiveScript.enabled)
             {
                 myIdleScript.enabled = true;
-                hub.alertActive = false;
+                hub.ResetAlertLevels();
             }
 
             enabled = false;

@@ -6,7 +6,7 @@ namespace Wildmane.Game;
 /// A wild animal wandering: on random timers it picks a speed tier (stand, walk, trot, run) and eases its move
 /// speed and turn rate toward it, so that it curves about. Its animation carries it forward by "moveSpeed".
 /// </summary>
-public sealed class EnemyIdleBehavior : Behaviour
+public sealed partial class EnemyIdleBehavior : Behaviour
 {
     /// <summary>Degrees per second per unit of turn rate.</summary>
     private const float TurnRate = 20f;

@@ -14,6 +14,7 @@ public static class WildAnimatorParameters
     public const string Hit = "hit";
     public const string Die = "die";
     public const string Flee = "flee";
+    public const string Alert = "alert";
 
     /// <summary>The standing state.</summary>
     public const string IdleState = "Idle";

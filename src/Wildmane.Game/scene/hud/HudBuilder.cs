@@ -8,6 +8,7 @@ public static class HudBuilder
     public static HudButtons Build(UiCanvas canvas, SimManager manager, GUIManager gui)
     {
         var buttons = new HudButtons();
+        FloatingPanelsBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         MenuBuilder.Build(canvas.transform, manager, gui);
 

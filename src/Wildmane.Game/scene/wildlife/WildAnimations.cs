@@ -26,7 +26,7 @@ public static class WildAnimations
                 AnimatorParameter.Float(P.MoveSpeed), AnimatorParameter.Float(P.RandomFloat),
                 AnimatorParameter.Bool(P.IsDead), AnimatorParameter.Bool(P.IsFighting), AnimatorParameter.Bool(P.IsSwimming),
                 AnimatorParameter.Trigger(P.Roar), AnimatorParameter.Trigger(P.Growl), AnimatorParameter.Trigger(P.Attack),
-                AnimatorParameter.Trigger(P.Hit), AnimatorParameter.Trigger(P.Die),
+                AnimatorParameter.Trigger(P.Hit), AnimatorParameter.Trigger(P.Die), AnimatorParameter.Trigger(P.Alert),
             ],
             DefaultState = P.IdleState,
             States =
@@ -50,6 +50,7 @@ public static class WildAnimations
                 OneShot("Growl", 0.8f),
                 OneShot("Attack", 0.5f),
                 OneShot("Hit", 0.3f),
+                OneShot("Alert", 1f),
                 new("Death") { Loop = false, Length = 1.5f, Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))] },
             ],
             AnyStateTransitions =
@@ -59,6 +60,7 @@ public static class WildAnimations
                 new("Hit") { Conditions = [Triggered(P.Hit), IsFalse(P.IsDead)], Duration = 0.1f },
                 new("Roar") { Conditions = [Triggered(P.Roar), IsFalse(P.IsDead)], Duration = 0.2f },
                 new("Growl") { Conditions = [Triggered(P.Growl), IsFalse(P.IsDead)], Duration = 0.2f },
+                new("Alert") { Conditions = [Triggered(P.Alert), IsFalse(P.IsDead), IsFalse(P.IsFighting)], Duration = 0.2f },
             ],
         };
     }

@@ -19,6 +19,9 @@ public static class WildTemplates
     /// <summary>The wild forms of the playable kinds wear the first eight of their kind's coats.</summary>
     private const int KindCoats = 8;
 
+    /// <summary>Within this distance an animal notices who comes near; its alert meter rises within 15.</summary>
+    private const float PerimeterRadius = 12f;
+
     public static Template For(WildSpecies species, EnemyType family, int index)
     {
         var coats = CoatsOf(species, family, index);
@@ -89,6 +92,7 @@ public static class WildTemplates
         fight.rideTransform = species.CanRide ? shown.body : null;
         fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 2f + 0.5f, 0f));
         fight.pounceTargets = [shown.body, shown.head.transform];
+        AddPerimeter(scene, root, hub, height);
         return root;
     }
 
@@ -108,6 +112,17 @@ public static class WildTemplates
         var body = AnimalBodyBuilder.Build(scene, root, spec);
         body.gameObject.AddComponent<BodyPoser>();
         return body;
+    }
+
+    /// <summary>The trigger around the animal through which it notices who comes near; untagged, so no detector takes it for the animal.</summary>
+    private static void AddPerimeter(Scene scene, GameObject root, EnemyBehaviorController hub, float height)
+    {
+        var perimeter = new GameObject(scene, "Perimeter", root.transform) { layer = Layers.Trigger };
+        perimeter.transform.LocalPosition = new Vector3(0f, height, 0f);
+        var sphere = perimeter.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = PerimeterRadius;
+        perimeter.AddComponent<PerimeterDetectionScript>().myBehaviorController = hub;
     }
 
     private static Transform Point(Scene scene, GameObject root, string name, Vector3 localPosition)
