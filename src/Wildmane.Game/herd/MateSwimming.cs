@@ -25,9 +25,9 @@ public sealed partial class MateBehaviorController
         myTransform.Rotation = Angles.Yaw(myTransform.EulerAngles.Y);
         var from = myTransform.Position + new Vector3(0f, SurfaceRayHeight, 0f);
         if (PhysicsWorld.Of(scene).Raycast(from, -Vector3.UnitY, out var hit, SurfaceRayLength, 1 << Layers.Water, hitTriggers: true)
-            && hit.collider.tag == WildTags.Water)
+            && WaterVolume(hit.collider) is { } volume)
         {
-            myTransform.Position = myTransform.Position with { Y = WaterSurface.Of(hit.collider) };
+            myTransform.Position = myTransform.Position with { Y = WaterSurface.Of(volume) };
         }
 
         myRigidbody.constraints = Upright | RigidbodyConstraints.FreezePositionY;
@@ -39,6 +39,14 @@ public sealed partial class MateBehaviorController
         if (isGrabbed || myRigidbody is null) return;
         myRigidbody.useGravity = true;
         myRigidbody.constraints = Upright;
+    }
+
+    /// <summary>The swimmable volume a ray met: the volume itself, or the one under a surface skin it met first.</summary>
+    private static Collider? WaterVolume(Collider met)
+    {
+        if (met.tag == WildTags.Water) return met;
+        var volume = met.transform.Parent?.gameObject.GetComponent<Collider>();
+        return volume?.tag == WildTags.Water ? volume : null;
     }
 
     private void SetInWater(bool inWater)
