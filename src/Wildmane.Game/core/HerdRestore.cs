@@ -153,12 +153,7 @@ public sealed partial class SimManager
         curLevel = 1;
         Prefs.SetInt(Keys.OfMember(packId, "WolfLevel"), 1);
         Prefs.SetFloat(Keys.OfMember(packId, "WolfPitch"), Random.Range(0.9f, 1.1f));
-        foreach (string word in (string[])["EarSize", "TailSize", "HeadSize", "SnoutSize", "PawSize"])
-        {
-            Prefs.SetFloat(Keys.OfMember(packId, word), Random.Range(0.9f, 1.1f));
-        }
-
-        Prefs.SetFloat(Keys.OfMember(packId, "HeightSize"), Random.Range(1.0f, 1.2f));
+        SaveRandomBodySizes(packId);
         Prefs.SetString(Keys.OfMember(packId, "JoinDate"), ClockDateText());
     }
 
@@ -236,6 +231,7 @@ public sealed partial class SimManager
     private void RestoreMateSlot(int m)
     {
         mateCurrentLevel[m] = 1;
+        StopEggCountdown(m);
         ClearMateSlot(m);
         if (Prefs.HasKey(Keys.OfKind("HasEgg", m))) RestoreEgg(m);
         else if (Prefs.HasKey(Keys.OfKind("HasMate", m))) RestoreMate(m);
@@ -264,24 +260,12 @@ public sealed partial class SimManager
 
     private void RestoreEgg(int m)
     {
-        int spot = Prefs.GetInt(Keys.OfKind("EggSpotIndex", m));
-        var den = CurrentDen;
-        if (eggTemplate is not null && den is not null)
-        {
-            var spots = den.allDenEggSpots;
-            spot = Math.Clamp(spot, 0, spots.denEggPositions.Length - 1);
-            var spotTransform = spots.denEggPositions[spot];
-            var egg = eggTemplate.Instantiate(scene, spotTransform.Position, spotTransform.Rotation);
-            if (!Player.animal.doesLayEggs) egg.SetActive(false);
-            eggObjects[m] = egg;
-            spots.eggPositionIsOccupied[spot] = true;
-        }
-
-        float timeLeft = Prefs.GetFloat(Keys.OfKind("EggTimer", m));
-        int eggIndex = packIndexOrganization[m + 1] - 1;
-        if (timeLeft <= 0f) MateHatchButton(eggIndex)?.SetActive(true);
-        else StartEggTimer(eggIndex, timeLeft);
-        MateEggPanel(eggIndex)?.SetActive(true);
+        PlaceEggObject(m, Prefs.GetInt(Keys.OfKind("EggSpotIndex", m)), Player.GetIsEggLayer());
+        // The egg's own slot addresses its widgets and countdown, the same index its keys carry.
+        float timeLeft = SavedEggTime(m);
+        if (timeLeft <= 0f) ShowHatchButton(m);
+        else At(eggTimerScripts, m)?.StartClock(m, timeLeft);
+        MateEggPanel(m)?.SetActive(true);
     }
 
     private void RestoreMate(int m)

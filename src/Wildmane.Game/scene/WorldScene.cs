@@ -58,6 +58,7 @@ public static class WorldScene
         manager.summerfoliageMats = [.. map.Materials.Leaves];
         WildlifeBuilder.Build(scene, manager, map.SpawnPoint);
         manager.mateTemplates = MateTemplates.ForAllKinds();
+        BirthStage.Build(manager, camera);
         manager.newMask = Layers.CharacterRays;
         manager.randomNameList = NameTable.RandomNames;
         manager.animalColorStuff = AppearanceTable.Build();
@@ -77,7 +78,7 @@ public static class WorldScene
         buttons.Run.Pressed += player.Run;
         buttons.Run.Released += player.StopRunning;
         player.jumpButton = buttons.Jump.gameObject;
-        buttons.Attack2.gameObject.SetActive(false);
+        buttons.Attack2.Pressed += player.Attack2;
         buttons.Interact.gameObject.SetActive(false);
     }
 

@@ -28,6 +28,7 @@ public static class InPlayHudBuilder
         BuildActionButtons(controls.transform, m, buttons);
         BuildMessages(all.transform, m, gui);
         BuildOverlays(canvas, m);
+        EggPanelsBuilder.Build(controls.transform, canvas, m);
     }
 
     private static void BuildPortraitAndMeters(Transform parent, SimManager m)

@@ -1,0 +1,70 @@
+using Wildmane.Engine.Tweening;
+
+namespace Wildmane.Game;
+
+// The birth's camera: through the newborn's eyes, then round it, then back to the played animal.
+public sealed partial class SimManager
+{
+    private const float OrbitSeconds = 9.5f;
+
+    /// <summary>The circle the camera travels round the newborn; moved onto it for the shot.</summary>
+    public SplinePath? orbitAnimalSpline;
+
+    public BirthCamera? birthCamera;
+
+    /// <summary>The newborn's point of view; the played animal stays still for showTime and looks at it.</summary>
+    public void ShowBabyPOV(int packIndex, float showTime)
+    {
+        PausePlayedAnimal(showTime);
+        if (playerCameraScript is not null) playerCameraScript.enabled = false;
+        var foal = MateAt(packIndex);
+        if (foal is not null)
+        {
+            FaceToward(curPlayer.transform, foal.transform.Position);
+            birthCamera?.LookThroughEyes(foal.myBody?.eyePoint ?? foal.transform, foal.transform);
+        }
+
+        Invoke(nameof(FlashScreen), 8f);
+        Invoke(nameof(EndBlinkingEyesEffect), 10f);
+        Invoke(nameof(OrbitBaby), 10f);
+    }
+
+    public void OrbitBaby()
+    {
+        var foal = MateAt(GetNaturalOrderIndex(tempEggHatchID) - 1);
+        if (foal is not null)
+        {
+            foal.Sit();
+            if (orbitAnimalSpline is not null) birthCamera?.Orbit(foal.transform, orbitAnimalSpline, OrbitSeconds);
+        }
+
+        Invoke(nameof(FlashScreen), 8f);
+        Invoke(nameof(GiveCameraBackToPlayer), 10f);
+        Invoke(nameof(FinishHatching), 13f);
+    }
+
+    public void GiveCameraBackToPlayer()
+    {
+        allGUIObjects?.SetActive(true);
+        birthCamera?.Stop();
+        if (playerCameraScript is not null) playerCameraScript.enabled = true;
+    }
+
+    /// <summary>The played animal stands still and takes no action for a while.</summary>
+    private void PausePlayedAnimal(float seconds)
+    {
+        var player = Player;
+        player.StopRunning();
+        player.isFlyingUp = player.isFlyingDown = false;
+        player.canMove = player.canAct = false;
+        player.myRigidbody.velocity = System.Numerics.Vector3.Zero;
+        CancelInvoke(nameof(AllowPlayedAnimalToAct));
+        Invoke(nameof(AllowPlayedAnimalToAct), seconds);
+    }
+
+    private void AllowPlayedAnimalToAct()
+    {
+        var player = Player;
+        player.canMove = player.canAct = true;
+    }
+}
