@@ -4,7 +4,7 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// On each of the played animal's detectors: routes what the detector touches, by the detector's tag and the
-/// touched collider's tag, to the operation that handles it.
+/// touched collider's tag, to the operation that handles it. It holds no state.
 /// </summary>
 public sealed class PlayerAttackDetectScript : Behaviour
 {
@@ -16,10 +16,13 @@ public sealed class PlayerAttackDetectScript : Behaviour
         var touched = other.gameObject;
         switch (tag)
         {
-            case "BiteDetector" when touched.CompareTag("Enemy"):
-                playerScript.BiteEnemy(touched);
+            case "BiteDetector":
+                Bite(playerScript, touched);
                 break;
-            case "DrinkDetector" when touched.CompareTag("Water") || touched.CompareTag("River"):
+            case "RoarDetector" when touched.CompareTag(WildTags.Enemy):
+                playerScript.StunEnemy(touched);
+                break;
+            case "DrinkDetector" when IsWater(touched):
                 SimManager.instance.ShowDrinkButton(true);
                 break;
         }
@@ -27,9 +30,38 @@ public sealed class PlayerAttackDetectScript : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (tag == "DrinkDetector" && (other.gameObject.CompareTag("Water") || other.gameObject.CompareTag("River")))
+        if (playerScript is null) return;
+        var left = other.gameObject;
+        switch (tag)
         {
-            SimManager.instance.ShowDrinkButton(false);
+            case "EatDetector" when IsEatPromptFood(left):
+                playerScript.HideEatAction(left);
+                break;
+            case "DrinkDetector" when IsWater(left):
+                SimManager.instance.ShowDrinkButton(false);
+                break;
         }
     }
+
+    /// <summary>During a challenge a bite on the challenger scores instead of hurting.</summary>
+    private static void Bite(PlayerController player, GameObject touched)
+    {
+        var manager = SimManager.instance;
+        if (touched.CompareTag(WildTags.Enemy))
+        {
+            if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
+            else player.BiteEnemy(touched);
+        }
+        else if (touched.CompareTag(WildTags.Mate) && manager.isChallenging)
+        {
+            manager.PlayerChallengeHitSuccessful();
+        }
+    }
+
+    private static bool IsWater(GameObject touched) => touched.CompareTag("Water") || touched.CompareTag("River");
+
+    /// <summary>Food whose eat prompt goes when it leaves the reach; a fish keeps its prompt.</summary>
+    private static bool IsEatPromptFood(GameObject left) =>
+        left.CompareTag(WildTags.Enemy) || left.CompareTag("Snack") || left.CompareTag("Egg") || left.CompareTag("Crop")
+        || left.CompareTag("GrassEdible") || left.CompareTag("Nut") || left.CompareTag("Fruit");
 }

@@ -110,15 +110,4 @@ public sealed partial class PlayerController
     {
         if (mouthCollider is not null) mouthCollider.enabled = false;
     }
-
-    /// <summary>Drops prey carried in the mouth or dragged; carrying itself comes with the hunting.</summary>
-    public void ReleasePrey()
-    {
-        carryingPrey = false;
-        isDragging = false;
-        myAnimator.SetBool("isDragging", false);
-    }
-
-    /// <summary>Drops a carried object; carrying itself comes with the hunting.</summary>
-    public void ReleasePhysicsObject() => isCarryingObject = false;
 }

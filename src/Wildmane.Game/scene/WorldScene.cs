@@ -78,7 +78,7 @@ public static class WorldScene
         buttons.Run.Pressed += player.Run;
         buttons.Run.Released += player.StopRunning;
         player.jumpButton = buttons.Jump.gameObject;
-        buttons.Attack2.gameObject.SetActive(false);
+        buttons.Attack2.Pressed += player.Attack2;
         buttons.Interact.gameObject.SetActive(false);
     }
 

@@ -158,7 +158,7 @@ public sealed partial class EnemyAggressiveScript
         }
 
         if (curPlayerScript is null || !targetTransform!.gameObject.CompareTag(WildTags.Player)) return;
-        manager.PlayerHit(curAttackDamage);
+        curPlayerScript.HurtPlayer(curAttackDamage, true);
         if (curPlayerScript.spikeyFurActive) TakeReflectedDamage(curAttackDamage / 4);
     }
 

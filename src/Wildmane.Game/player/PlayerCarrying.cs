@@ -1,0 +1,99 @@
+using System.Numerics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game;
+
+// Prey in the mouth (or the talons of a flyer in the air), or dragged backwards when it is too big to carry.
+public sealed partial class PlayerController
+{
+    private const int CarriedSizeClass = 1;
+    private const int MediumSizeClass = 2;
+
+    /// <summary>The held prey or foal.</summary>
+    public GameObject? curPrey;
+
+    /// <summary>Where carried things are held; without them the mouth's reach holds them.</summary>
+    public Transform? mouthTreatPosition, legTreatPosition;
+
+    /// <summary>Takes prey of the size class given: a small one is carried, a larger one dragged by a meat eater.</summary>
+    public void GrabPrey(GameObject preyObj, bool needDrag, int dinoSizeLevel)
+    {
+        if (curPrey is not null || carryingPrey) return;
+        UnlockFromEnemy(null, true);
+        curPrey = preyObj;
+        var held = preyObj.GetComponent<EnemyBehaviorController>()?.Grabbed(gameObject) ?? preyObj.transform;
+        if (needDrag)
+        {
+            if (animal.isCarnivore) DragPrey(preyObj);
+        }
+        else if (dinoSizeLevel == CarriedSizeClass)
+        {
+            float drop = Vector3.Distance(preyObj.transform.Position, held.Position) / myTransform.LocalScale.X;
+            preyObj.transform.SetParent(CarryPoint);
+            preyObj.transform.LocalPosition = new Vector3(0f, -drop, 0f);
+            preyObj.transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+            carryingPrey = true;
+            isDragging = false;
+        }
+        else
+        {
+            myAnimator.SetFloat("dragSpeed", dinoSizeLevel == MediumSizeClass ? 1f : 0.5f);
+            if (animal.isCarnivore) DragPrey(preyObj);
+        }
+
+        if (!carryingPrey) return;
+        if (preyObj.GetComponent<Collider>() is { } collider) collider.enabled = false;
+        if (preyObj.GetComponent<Rigidbody>() is { } body)
+        {
+            body.isKinematic = false;
+            body.velocity = Vector3.Zero;
+            body.isKinematic = true;
+        }
+
+        eatButton?.SetActive(false);
+    }
+
+    /// <summary>The prey hangs from the body and the animal walks backwards with it.</summary>
+    public void DragPrey(GameObject preyObj)
+    {
+        preyObj.transform.SetParent(AnimalModel ?? myTransform);
+        carryingPrey = true;
+        isDragging = true;
+        myAnimator.SetTrigger("drag");
+        myAnimator.SetBool("isDragging", true);
+        HideRunButton();
+    }
+
+    /// <summary>Drops the prey or foal held, if any, where it is.</summary>
+    public void ReleasePrey()
+    {
+        if (curPrey is { } prey && prey.Present())
+        {
+            if (prey.CompareTag(WildTags.Puppy) || prey.CompareTag(WildTags.Mate))
+            {
+                prey.GetComponent<MateBehaviorController>()?.Released();
+            }
+            else
+            {
+                prey.GetComponent<EnemyBehaviorController>()?.Released();
+                if (prey.GetComponent<Collider>() is { } collider) collider.enabled = true;
+            }
+
+            if (prey.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
+            prey.transform.SetParent(null);
+        }
+
+        curPrey = null;
+        carryingPrey = false;
+        isDragging = false;
+        myAnimator.SetBool("isDragging", false);
+    }
+
+    /// <summary>Drops a carried object; taking objects comes with the snacks, fish and torches.</summary>
+    public void ReleasePhysicsObject() => isCarryingObject = false;
+
+    /// <summary>The talons hold for a flyer in the air, the mouth otherwise.</summary>
+    private Transform CarryPoint =>
+        (!isGrounded && animal.canFly ? legTreatPosition : null) ?? mouthTreatPosition ?? headReach;
+}
