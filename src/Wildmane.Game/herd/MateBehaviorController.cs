@@ -74,6 +74,14 @@ public sealed partial class MateBehaviorController : Behaviour
         SwitchTo(myIdleBehavior);
     }
 
+    /// <summary>The mate joins the travel herd and closes in on an animal along a path of spots around it.</summary>
+    public void SurroundAnimal(Transform[] path, Transform newTarget)
+    {
+        if (isRacing || !canAct || isGrabbed) return;
+        FollowPlayer();
+        myFollowBehavior?.SurroundEnemy(path, newTarget);
+    }
+
     /// <summary>The mate idles; a mate outside the travel herd stays where it is.</summary>
     public void Idle()
     {

@@ -37,6 +37,14 @@ public sealed class MateFollowBehavior : Behaviour
     /// <summary>The leader's speed read by the last reaction; a reaction decides on the reading before it.</summary>
     public float curPlayerSpeed;
 
+    /// <summary>The spots around an animal the herd closes in on, walked in order; the last one is held.</summary>
+    public Transform[] allSurroundPoints = [];
+    public Transform? curSurroundWaypoint;
+    public int curWaypointIndex;
+    public bool isSurrounding;
+    public Transform? surroundTarget;
+    public bool lockedOn;
+
     private const float ReactionPeriod = 0.4f;
     private const float StandingSpeed = 0.2f;
     private const float MovingSpeed = 0.01f;
@@ -56,6 +64,7 @@ public sealed class MateFollowBehavior : Behaviour
     {
         if (mate.myRigidbody is not null) mate.myRigidbody.isKinematic = false;
         isFollowing = true;
+        isSurrounding = false;
         mateMovementState = Directions.forward;
         CancelInvoke();
         InvokeRepeating(nameof(UpdateReactions), ReactionPeriod, ReactionPeriod);
@@ -68,9 +77,30 @@ public sealed class MateFollowBehavior : Behaviour
         mate.Halt();
     }
 
-    /// <summary>Where the mate is headed now: its formation place around the leader.</summary>
-    public Vector3 FollowPoint =>
-        mate.Leader is { } leader ? MateFormationPlace.Of(leader, SimManager.instance.curFormationIndex, mate.mateOrderIndex) : mate.myTransform.Position;
+    /// <summary>Where the mate is headed now: its surround spot while it closes in on an animal, else its formation place around the leader.</summary>
+    public Vector3 FollowPoint
+    {
+        get
+        {
+            if (isSurrounding && curSurroundWaypoint is { } spot && spot.gameObject.Present()) return spot.Position;
+            return mate.Leader is { } leader ? MateFormationPlace.Of(leader, SimManager.instance.curFormationIndex, mate.mateOrderIndex) : mate.myTransform.Position;
+        }
+    }
+
+    /// <summary>
+    /// The mate closes in on an animal along a path of spots around it. Following starts afresh first, so the
+    /// path is in force for the reactions that follow.
+    /// </summary>
+    public void SurroundEnemy(Transform[] surroundPoints, Transform newTarget)
+    {
+        mate.SwitchTo(this);
+        surroundTarget = newTarget;
+        allSurroundPoints = surroundPoints;
+        curWaypointIndex = 0;
+        curSurroundWaypoint = surroundPoints.Length > 0 ? surroundPoints[0] : null;
+        isSurrounding = true;
+        lockedOn = true;
+    }
 
     /// <summary>Distance over ground from the mate to its place.</summary>
     public float DistanceToPlace
@@ -108,6 +138,12 @@ public sealed class MateFollowBehavior : Behaviour
     {
         float leaderSpeed = curPlayerSpeed;
         curPlayerSpeed = mate.playerSpeed;
+        if (playerDistance == Distance.tooclose && isSurrounding)
+        {
+            NextSurroundSpot();
+            return;
+        }
+
         if (playerDistance == Distance.tooclose)
         {
             if (playerIsRunning) return;
@@ -129,6 +165,21 @@ public sealed class MateFollowBehavior : Behaviour
         if (distance <= followDistance) return MathF.Max(walkSpeed, leaderSpeed + walkSpeed);
         if (band == Distance.close) return leaderSpeed > MovingSpeed ? MathF.Max(trotSpeed, leaderSpeed + walkSpeed) : trotSpeed;
         return MathF.Max(runSpeed, leaderSpeed + trotSpeed);
+    }
+
+    /// <summary>On to the next spot of the path; at the last one the mate stands and faces the animal.</summary>
+    private void NextSurroundSpot()
+    {
+        if (curSurroundWaypoint is null) return;
+        if (curWaypointIndex < allSurroundPoints.Length - 1)
+        {
+            curSurroundWaypoint = allSurroundPoints[++curWaypointIndex];
+            return;
+        }
+
+        mateMovementState = Directions.still;
+        mate.myAnimator?.SetBool("isMoving", false);
+        if (surroundTarget is not null && surroundTarget.gameObject.Present()) mate.Face(surroundTarget.Position);
     }
 
     /// <summary>Hands the mate back to its idle behaviour; refused while the leader runs.</summary>

@@ -36,7 +36,7 @@ public sealed partial class MateBehaviorController
     }
 
     /// <summary>Turns the mate about its vertical axis to face a point.</summary>
-    private void Face(Vector3 point)
+    internal void Face(Vector3 point)
     {
         var toPoint = point - myTransform.Position;
         toPoint.Y = 0f;
