@@ -263,8 +263,15 @@ public sealed partial class SimManager
         PlaceEggObject(m, Prefs.GetInt(Keys.OfKind("EggSpotIndex", m)), Player.GetIsEggLayer());
         // The egg's own slot addresses its widgets and countdown, the same index its keys carry.
         float timeLeft = SavedEggTime(m);
-        if (timeLeft <= 0f) ShowHatchButton(m);
-        else At(eggTimerScripts, m)?.StartClock(m, timeLeft);
+        if (timeLeft <= 0f)
+        {
+            At(eggTimerScripts, m)?.ShowDone();
+            ShowHatchButton(m);
+        }
+        else
+        {
+            At(eggTimerScripts, m)?.StartClock(m, timeLeft);
+        }
         MateEggPanel(m)?.SetActive(true);
     }
 

@@ -73,13 +73,19 @@ public sealed class EggTimer : Behaviour
         ShowTime();
     }
 
-    private void Finish()
+    /// <summary>The row reads as done: no time left.</summary>
+    public void ShowDone()
     {
         timeLeft = 0f;
+        ShowTime();
+    }
+
+    private void Finish()
+    {
         isActive = false;
         CancelInvoke(nameof(SaveTimeLeft));
+        ShowDone();
         SaveTimeLeft();
-        ShowTime();
         SimManager.instance.EggReadyToHatch(mateIndex);
         enabled = false;
     }

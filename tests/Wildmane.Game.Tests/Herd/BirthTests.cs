@@ -69,6 +69,9 @@ public sealed class BirthTests
         Assert.Equal(p, manager.mateFollowingIDs[0]);
         Assert.Equal(p, store.GetInt(keys.OfPlace(0, "WolfFollowIndex")));
         Assert.False(manager.playerCameraScript!.enabled);
+        herd.World.RunSteps(1);
+        // The eyes move on with the body's bending after the camera is placed: a frame's lag at most.
+        Assert.InRange(System.Numerics.Vector3.Distance(foal.myBody!.eyePoint.Position, manager.mainCamera.transform.Position), 0f, 0.1f);
     }
 
     [Fact]
@@ -112,11 +115,16 @@ public sealed class BirthTests
         var player = manager.Player;
 
         manager.HatchEgg(EggRowButton);
-        herd.World.RunSeconds(12.5f);
+        herd.World.RunSeconds(16.5f);
         Assert.False(manager.blinkingEyesPanel!.activeSelf);
         Assert.False(player.canMove);
+        // Circling the newborn: round it at the orbit's distance, looking at it.
+        var foal = manager.MateAt(EggSlot)!.transform.Position;
+        var camera = manager.mainCamera.transform;
+        Assert.InRange(HerdWorld.Flat(camera.Position, foal), 3f, 4f);
+        Assert.True(System.Numerics.Vector3.Dot(camera.Forward, System.Numerics.Vector3.Normalize(foal - camera.Position)) > 0.9f);
 
-        herd.World.RunSeconds(13f);
+        herd.World.RunSeconds(9f);
 
         Assert.False(manager.isHatching);
         Assert.Equal("You had a foal!", herd.Announcement);

@@ -88,7 +88,8 @@ public sealed class EggTimerTests
         Assert.Equal(ready, again.HatchButtonShown(Row));
         Assert.True(again.EggPanelShown(Row));
         Assert.Equal(!ready, again.Timer(Row).isActive);
-        if (!ready) Assert.InRange(again.Timer(Row).timeLeft, resumed - 2f, resumed);
+        Assert.InRange(again.Timer(Row).timeLeft, resumed - 2f, resumed);
+        if (ready) Assert.Equal("0:00", again.Timer(Row).timerLabel!.text);
     }
 
     [Fact]
