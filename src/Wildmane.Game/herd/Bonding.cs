@@ -1,32 +1,117 @@
-using Wildmane.Engine.Scenes;
+using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
-// Bonding with a wild animal: the panel that offers it.
+// Bonding with a wild animal: the talk panel that offers it, the game it asks for, and the way out.
 public sealed partial class SimManager
 {
-    public bool isBonding;
+    public const string NoRoomText = "Looks like you dont have any room in your herd...";
+
     public GameObject? enemyInteract_Panel;
+    public GameObject? enemyInteract_StartButtons;
+    public GameObject? enemyInteract_FullButton;
+    public GameObject? enemyInteract_BondButtons;
+    public Sprite? enemyInteract_AnimalPic, enemyInteract_ManePic;
+    public Label? enemyInteract_NameLabel, enemyInteract_DescriptionLabel;
+
+    /// <summary>The name drawn for the offered animal, anew each time the panel opens.</summary>
+    public string tempEnemyInteractName = "";
 
     /// <summary>The wild animal whose offer to join is shown.</summary>
     public EnemyBehaviorController? curInteractEnemy;
+
+    /// <summary>The game it asks for, 0 to 4; any other value starts nothing.</summary>
+    public int curBondTypeIndex = -1;
+
+    /// <summary>The offered animal, as the floating offer button gave it.</summary>
+    public Transform? curBondTarget;
+
+    public void SetInteractEnemy(EnemyBehaviorController newInteractEnemy) => curInteractEnemy = newInteractEnemy;
 
     /// <summary>The floating offer button's animal becomes the one to talk to.</summary>
     public void SetCurrentBondTarget(GameObject newTarget)
     {
         curInteractEnemy = newTarget.GetComponent<EnemyBehaviorController>();
+        curBondTarget = newTarget.transform;
     }
 
-    /// <summary>Opens the talk with the offered animal.</summary>
+    /// <summary>
+    /// Opens the talk with the offered animal: a new name and, when the herd has room, a newly drawn game it asks
+    /// for (it sits down to wait); without room it only says so.
+    /// </summary>
     public void InteractWithEnemy()
     {
+        var enemy = curInteractEnemy;
+        if (enemy is null) return;
+        tempEnemyInteractName = randomNameList.Length > 0 ? randomNameList[Random.Range(0, randomNameList.Length)] : "";
+        ShowEnemyPanel(enemy);
+
+        bool hasRoom = CheckForOpenSpot();
+        if (hasRoom)
+        {
+            var bond = enemy.GetComponent<EnemyBondScript>();
+            SetLabel(enemyInteract_DescriptionLabel, bond?.GetBondDescription() ?? "");
+            curBondTypeIndex = bond?.GetBondTypeIndex() ?? -1;
+            enemy.Sit();
+        }
+        else
+        {
+            SetLabel(enemyInteract_DescriptionLabel, NoRoomText);
+        }
+
+        enemyInteract_FullButton?.SetActive(!hasRoom);
+        enemyInteract_StartButtons?.SetActive(hasRoom);
+        enemyInteract_BondButtons?.SetActive(false);
     }
 
-    /// <summary>Ends a bonding in progress: the panel hides.</summary>
-    public void HideBondPanel()
+    /// <summary>Closes the panel and starts the game the animal asked for.</summary>
+    public void StartBondMission()
     {
-        if (!isBonding) return;
-        isBonding = false;
         enemyInteract_Panel?.SetActive(false);
+        switch (curBondTypeIndex)
+        {
+            case (int)EnemyBondScript.BondType.Fight:
+                ChallengeEnemy();
+                break;
+            case (int)EnemyBondScript.BondType.Race:
+                RaceEnemy();
+                break;
+            case (int)EnemyBondScript.BondType.Roar:
+                isRoaringWithMate = false;
+                SetUpRoarChallenge();
+                break;
+            case (int)EnemyBondScript.BondType.Feed:
+                FeedEnemyTreat();
+                break;
+            case (int)EnemyBondScript.BondType.Clean:
+                CleanEnemy();
+                break;
+        }
+    }
+
+    /// <summary>Declined, or closed after a refusal: the animal attacks.</summary>
+    public void CancelBondMission()
+    {
+        enemyInteract_Panel?.SetActive(false);
+        curInteractEnemy?.BondingCancelled();
+    }
+
+    public void BondWithCurrentEnemy()
+    {
+        enemyInteract_Panel?.SetActive(false);
+        MakeBond();
+    }
+
+    /// <summary>Shows the panel with the offered animal's portrait and drawn name.</summary>
+    private void ShowEnemyPanel(EnemyBehaviorController enemy)
+    {
+        enemyInteract_Panel?.SetActive(true);
+        SetSprite(enemyInteract_AnimalPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
+        SetSprite(enemyInteract_ManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
+        // The drawn portrait shapes are white: they take the animal's own coat and mane colours.
+        var body = enemy.myBody;
+        if (enemyInteract_AnimalPic is not null && body is not null) enemyInteract_AnimalPic.color = body.coat.color with { a = 1f };
+        if (enemyInteract_ManePic is not null && body is not null) enemyInteract_ManePic.color = body.maneMaterial.color with { a = 1f };
+        SetLabel(enemyInteract_NameLabel, tempEnemyInteractName);
     }
 }

@@ -11,6 +11,7 @@ public static class HudBuilder
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         MenuBuilder.Build(canvas.transform, manager, gui);
+        BondPanelBuilder.Build(canvas.transform, manager);
 
         var keys = canvas.gameObject.AddComponent<KeyboardShortcuts>();
         keys.Bind("E", buttons.Attack);

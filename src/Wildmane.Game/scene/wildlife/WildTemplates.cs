@@ -93,6 +93,7 @@ public static class WildTemplates
         fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 2f + 0.5f, 0f));
         fight.pounceTargets = [shown.body, shown.head.transform];
         AddPerimeter(scene, root, hub, height);
+        if (family == EnemyType.forestAnimal) AddBonding(scene, root, hub, species, height);
         return root;
     }
 
@@ -123,6 +124,17 @@ public static class WildTemplates
         sphere.isTrigger = true;
         sphere.radius = PerimeterRadius;
         perimeter.AddComponent<PerimeterDetectionScript>().myBehaviorController = hub;
+    }
+
+    /// <summary>What a forest animal needs to be asked to join: its offer, its race runner, a dirt coat and a camera spot for close-ups.</summary>
+    private static void AddBonding(Scene scene, GameObject root, EnemyBehaviorController hub, WildSpecies species, float height)
+    {
+        root.AddComponent<EnemyBondScript>().bondTypeDescriptions = BondDescriptionTable.Descriptions;
+        var runner = root.AddComponent<EnemyRaceScript>();
+        runner.enabled = false;
+        hub.newRaceSript = runner;
+        hub.dirtyMaterial = new Material(species.Name + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
+        hub.myCameraSpot = Point(scene, root, "Camera Spot", new Vector3(species.ColliderLength, height + 1f, species.ColliderLength + 2f));
     }
 
     private static Transform Point(Scene scene, GameObject root, string name, Vector3 localPosition)

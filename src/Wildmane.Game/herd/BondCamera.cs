@@ -1,0 +1,74 @@
+using System.Numerics;
+using Wildmane.Engine.Tweening;
+
+namespace Wildmane.Game;
+
+// The camera close-up of the bonding games: the player camera rig lets go, the camera glides to the animal's
+// camera spot looking at its middle, and glides back behind the played animal at the end.
+public sealed partial class SimManager
+{
+    private const float CloseUpTime = 3f;
+
+    /// <summary>Where the camera comes back to, in its own axes from the played animal: up 1, back 3.5.</summary>
+    private static readonly Vector3 BehindPlayer = new(0f, 1f, -3.5f);
+
+    /// <summary>The camera's look-at during close-ups, added to the camera on first use.</summary>
+    public TweenLookAt? cameraTweenLookScript;
+
+    public float timerTweenFloat = 1f;
+
+    public void TweenCameraToEnemy(EnemyBehaviorController targetEnemy)
+    {
+        if (playerCameraScript is not null) playerCameraScript.enabled = false;
+        var look = CameraLook();
+        look.target = targetEnemy.GetMiddleBodyBone();
+        look.verticalOffset = 0f;
+        look.enabled = true;
+        var spot = targetEnemy.myCameraSpot ?? targetEnemy.transform;
+        TweenManager.For(scene).Move(mainCamera.transform, spot.Position, CloseUpTime).SetEase(Ease.InOutSine);
+    }
+
+    /// <summary>The camera goes back behind the played animal; the HUD and the rig return when it arrives.</summary>
+    public void EndMateCamera()
+    {
+        if (cameraTweenLookScript is not null) cameraTweenLookScript.enabled = false;
+        var cam = mainCamera.transform;
+        var to = curPlayer.transform.Position + cam.TransformDirection(BehindPlayer);
+        TweenManager.For(scene).Move(cam, to, CloseUpTime).SetEase(Ease.InOutSine).OnComplete(MateCameraTweenFinished);
+    }
+
+    public void MateCameraTweenFinished()
+    {
+        allGUIObjects?.SetActive(true);
+        if (playerCameraScript is not null) playerCameraScript.enabled = true;
+        Player.AllowAct();
+    }
+
+    /// <summary>The time left of a game, fed by a tween from 60 down: the timer bars read it as 1 down to 0.</summary>
+    public void TimerTweenValue(float newVal)
+    {
+        timerTweenFloat = newVal / 60f;
+        ShowMeter(cleaningTimeSlider, timerTweenFloat);
+        ShowMeter(roarChallengeTiming_Slider, timerTweenFloat);
+    }
+
+    /// <summary>The played animal stands still and does nothing for a while.</summary>
+    private void PausePlayer(float seconds)
+    {
+        var player = Player;
+        player.canMove = false;
+        player.canAct = false;
+        player.CancelInvoke(nameof(PlayerController.AllowAct));
+        player.Invoke(nameof(PlayerController.AllowAct), seconds);
+    }
+
+    /// <summary>A value tween from 60 down to 0 over the game's length, feeding the timer bars.</summary>
+    private void RunGameTimer(float seconds) =>
+        TweenManager.For(scene).FloatValue(this, 60f, 0f, seconds, TimerTweenValue);
+
+    private TweenLookAt CameraLook()
+    {
+        cameraTweenLookScript ??= mainCamera.gameObject.GetComponent<TweenLookAt>() ?? mainCamera.gameObject.AddComponent<TweenLookAt>();
+        return cameraTweenLookScript;
+    }
+}

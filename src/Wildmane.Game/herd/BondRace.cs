@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Wildmane.Game;
+
+// Racing the offered animal. Until the world's race courses are run by a race manager, the course is a straight
+// run of waypoints ahead of the played animal: after a 3 s countdown both run for its last waypoint, and the
+// player wins by reaching it before the animal has finished. A race with a wild animal has no time-out.
+public sealed partial class SimManager
+{
+    private const int BondRaceWaypoints = 5;
+    private const float BondRaceSpacing = 12f;
+    private const float RaceCountdown = 3f;
+
+    /// <summary>The played animal has reached the finish within this distance of it.</summary>
+    private const float FinishReach = 3f;
+
+    /// <summary>A race is set up or running.</summary>
+    public bool isRacing;
+
+    /// <summary>The rival is a herd mate; false for the wild animal.</summary>
+    public bool isRacingMate = true;
+
+    /// <summary>The waypoints of the race being run.</summary>
+    public Transform[] curRaceTrack = [];
+
+    public void RaceEnemy()
+    {
+        if (isRacing || curInteractEnemy is null) return;
+        isRacing = true;
+        isRacingMate = false;
+        BeginRace(StraightCourse());
+    }
+
+    /// <summary>The course is ready: the rival gets it, and the race starts after the countdown.</summary>
+    public void BeginRace(Transform[] curTrack)
+    {
+        curRaceTrack = curTrack;
+        curInteractEnemy?.SetupRace(curTrack);
+        Invoke(nameof(CountdownFinished), RaceCountdown);
+    }
+
+    public void CountdownFinished()
+    {
+        curInteractEnemy?.BeginRace();
+        InvokeRepeating(nameof(CheckRaceFinishLine), 0.1f, 0.1f);
+    }
+
+    /// <summary>The race's result: lost when forced or when the rival has already finished.</summary>
+    public void RaceFinished(bool forceLoss)
+    {
+        if (!isRacing) return;
+        CancelInvoke(nameof(CheckRaceFinishLine));
+        var rival = curInteractEnemy;
+        bool rivalFinished = rival?.GetFinishStatus() ?? true;
+        isRacing = false;
+        if (forceLoss || rivalFinished) BondRacingLost();
+        else BondRacingWon();
+        rival?.FinishedRacing(true);
+        foreach (var waypoint in curRaceTrack) scene.Destroy(waypoint.gameObject);
+        curRaceTrack = [];
+    }
+
+    private void CheckRaceFinishLine()
+    {
+        if (curRaceTrack.Length == 0) return;
+        var finish = curRaceTrack[^1].Position;
+        if (Vector3.Distance(curPlayer.transform.Position, finish) <= FinishReach) RaceFinished(false);
+    }
+
+    /// <summary>Waypoints on the ground, evenly spaced straight ahead of the played animal.</summary>
+    private Transform[] StraightCourse()
+    {
+        var start = curPlayer.transform.Position;
+        var ahead = curPlayer.transform.Forward;
+        ahead.Y = 0f;
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        var track = new Transform[BondRaceWaypoints];
+        for (int k = 0; k < track.Length; k++)
+        {
+            var point = start + (ahead * BondRaceSpacing * (k + 1));
+            var waypoint = new GameObject(scene, $"Race Waypoint {k}").transform;
+            waypoint.Position = GroundBelow(point + (Vector3.UnitY * 50f), 200f) ?? point;
+            track[k] = waypoint;
+        }
+
+        return track;
+    }
+}

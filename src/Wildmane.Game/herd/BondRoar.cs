@@ -1,0 +1,84 @@
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The roar contest with the offered animal: for 10 s the player mashes the roar button against an opponent that
+// gains at random, both meters leaking a little all the time; the louder one wins, a tie goes to the player.
+public sealed partial class SimManager
+{
+    public const float RoarContestTime = 10f;
+    public const float RoarPress = 0.02f;
+    public const float OpponentRoarGainMax = 0.1f;
+
+    public GameObject? roaringPanel;
+    public Slider? roarChallengeTiming_Slider, playerRoarMeter_Slider, opponentRoarMeter_Slider;
+    public Sprite? roarOpponentPic, roarOpponentManePic;
+    public float playerRoarAmount, opponentRoarAmount;
+
+    /// <summary>The opponent is a herd mate; false for the wild animal.</summary>
+    public bool isRoaringWithMate = true;
+
+    /// <summary>Starts the contest against the offered animal, which holds its roar pose.</summary>
+    public void SetUpRoarChallenge()
+    {
+        var enemy = curInteractEnemy;
+        // The herd's own contest is not offered yet; only the wild animal's starts here.
+        if (isRoaringWithMate || enemy is null) return;
+        allGUIObjects?.SetActive(false);
+        enemy.Sit();
+        enemy.PrepareRoarChallenge();
+        SetSprite(roarOpponentPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
+        SetSprite(roarOpponentManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
+        roarOpponentManePic?.gameObject.SetActive(enemy.genderIndex != 1);
+        roaringPanel?.SetActive(true);
+        playerRoarAmount = 0f;
+        opponentRoarAmount = 0f;
+        ShowRoarMeters();
+        canDoMateAction = false;
+        HideMateHoverPanel();
+        PausePlayer(7f);
+        InvokeRepeating(nameof(AddRandomToOpponentRoar), 0.5f, 0.5f);
+        InvokeRepeating(nameof(DepleteRoarMeters), 0.1f, 0.1f);
+        RunGameTimer(RoarContestTime);
+        Invoke(nameof(EndRoarChallenge), RoarContestTime);
+    }
+
+    /// <summary>One press of the roar button.</summary>
+    public void AddToRoarMeter()
+    {
+        playerRoarAmount += RoarPress;
+        ShowMeter(playerRoarMeter_Slider, playerRoarAmount);
+    }
+
+    public void AddRandomToOpponentRoar()
+    {
+        opponentRoarAmount += Random.Range(0f, OpponentRoarGainMax);
+        ShowMeter(opponentRoarMeter_Slider, opponentRoarAmount);
+    }
+
+    /// <summary>Each meter loses a hundredth of itself.</summary>
+    public void DepleteRoarMeters()
+    {
+        playerRoarAmount -= playerRoarAmount / 100f;
+        opponentRoarAmount -= opponentRoarAmount / 100f;
+        ShowRoarMeters();
+    }
+
+    public void EndRoarChallenge()
+    {
+        allGUIObjects?.SetActive(true);
+        CancelInvoke(nameof(AddRandomToOpponentRoar));
+        CancelInvoke(nameof(DepleteRoarMeters));
+        Player.AllowAct();
+        roaringPanel?.SetActive(false);
+        canDoMateAction = true;
+        curInteractEnemy?.RoarChallengeFinished();
+        RoarVerdict(playerRoarAmount >= opponentRoarAmount);
+    }
+
+    private void ShowRoarMeters()
+    {
+        ShowMeter(playerRoarMeter_Slider, playerRoarAmount);
+        ShowMeter(opponentRoarMeter_Slider, opponentRoarAmount);
+    }
+}

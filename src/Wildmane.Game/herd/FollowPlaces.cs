@@ -1,0 +1,34 @@
+namespace Wildmane.Game;
+
+// Putting a herd member into a place of the travel herd.
+public sealed partial class SimManager
+{
+    /// <summary>
+    /// The member takes the travel place: whoever held it stops following, the new one follows the played animal,
+    /// and the choice is saved.
+    /// </summary>
+    public void UpdateFollowingIndex(int followIndex, int packID)
+    {
+        int previous = mateFollowingIDs[followIndex];
+        if (previous < NaturalSlotCount)
+        {
+            int slot = Math.Clamp(GetNaturalOrderIndex(previous), 1, MateSlotCount) - 1;
+            var leaving = MateAt(slot);
+            if (leaving is not null)
+            {
+                // Without a way home yet, the member stays back where it stands.
+                leaving.isFollowing = false;
+                leaving.Idle();
+            }
+
+            mateIsFollowing[slot] = false;
+        }
+
+        mateFollowingIDs[followIndex] = packID;
+        Prefs.SetInt(Keys.OfPlace(followIndex, "WolfFollowIndex"), packID);
+        int mateSlot = Math.Clamp(GetNaturalOrderIndex(packID) - 1, 0, MateSlotCount - 1);
+        MateAt(mateSlot)?.FollowPlayer();
+        mateIsFollowing[mateSlot] = true;
+        RefreshHuntersInfo();
+    }
+}

@@ -1,0 +1,142 @@
+using System.Collections;
+using System.Numerics;
+using Wildmane.Engine.Animation;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Timing;
+
+namespace Wildmane.Game;
+
+/// <summary>
+/// A wild animal racing: it turns toward each waypoint of the course in turn and runs at a speed that changes
+/// every few seconds, barking at each waypoint it reaches, and tells its hub when it reaches the last one.
+/// </summary>
+public sealed class EnemyRaceScript : Behaviour
+{
+    /// <summary>Within this distance a waypoint counts as reached.</summary>
+    public const float ReachDistance = 2f;
+
+    /// <summary>Share of the turn toward the waypoint made per second.</summary>
+    private const float TurnRate = 2.5f;
+
+    private const float JumpSpeed = 5f;
+    private const string JumpColliderTag = "JumpCollider";
+
+    public Transform myTransform = null!;
+    public Rigidbody? myRigidbody;
+    public Animator? myAnimator;
+    public Transform[] fullTrack = [];
+
+    /// <summary>The waypoint it runs to; none once it has finished.</summary>
+    public Transform? myTrack_Waypoint;
+    public int curWaypointIndex;
+    public int totalRaceWaypoints;
+    public float normalSpeed = 1f;
+    public bool isRacing;
+    public float appliedSpeed = 1f;
+    public EnemyBehaviorController myBehaviorController = null!;
+
+    protected override void Awake()
+    {
+        myTransform = transform;
+        myRigidbody ??= GetComponent<Rigidbody>();
+        myBehaviorController ??= GetComponent<EnemyBehaviorController>()!;
+        myAnimator ??= myBehaviorController.myAnimator;
+    }
+
+    /// <summary>A disabled runner (its race is over) stops drawing speeds.</summary>
+    protected override void OnDisable()
+    {
+        isRacing = false;
+        StopCoroutine(nameof(RandomizeSpeed));
+    }
+
+    /// <summary>The course, run from its first waypoint.</summary>
+    public void SetRaceValues(Transform[] newTrack)
+    {
+        curWaypointIndex = 0;
+        fullTrack = newTrack;
+        totalRaceWaypoints = newTrack.Length;
+        myTrack_Waypoint = newTrack.Length > 0 ? newTrack[0] : null;
+    }
+
+    public void StartRace()
+    {
+        isRacing = true;
+        StartCoroutine(nameof(RandomizeSpeed));
+    }
+
+    public bool HasFinished() => myTrack_Waypoint is null;
+
+    private IEnumerator RandomizeSpeed()
+    {
+        while (isRacing)
+        {
+            appliedSpeed = normalSpeed * Random.Range(0.9f, 1.1f);
+            yield return new WaitForSeconds(Random.Range(3f, 6f));
+        }
+    }
+
+    /// <summary>Turns toward the waypoint about the vertical; at the finish it stands level.</summary>
+    protected override void Update()
+    {
+        var e = myTransform.EulerAngles;
+        if (myTrack_Waypoint is null)
+        {
+            myTransform.EulerAngles = new Vector3(0f, e.Y, 0f);
+            return;
+        }
+
+        var toWaypoint = myTrack_Waypoint.Position - myTransform.Position;
+        if (toWaypoint.Length() <= ReachDistance || myBehaviorController.isAvoidingObstacle) return;
+        var turned = Quaternion.Slerp(myTransform.Rotation, Angles.LookRotation(toWaypoint), Time.deltaTime * TurnRate);
+        myTransform.EulerAngles = new Vector3(e.X, Angles.ToEuler(turned).Y, e.Z);
+    }
+
+    /// <summary>Runs straight ahead at the drawn speed until the waypoint is in reach, then takes the next one.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!isRacing || myTrack_Waypoint is null) return;
+        if (Vector3.Distance(myTrack_Waypoint.Position, myTransform.Position) > ReachDistance)
+        {
+            var velocity = myTransform.Forward * appliedSpeed;
+            if (myRigidbody is not null) myRigidbody.velocity = velocity;
+            myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, velocity.Length());
+        }
+        else if (curWaypointIndex < totalRaceWaypoints - 1)
+        {
+            ReachedCheckpoint();
+        }
+        else
+        {
+            FinishRace();
+        }
+    }
+
+    public void ReachedCheckpoint()
+    {
+        myAnimator?.SetTrigger(EnemyBehaviorController.BarkTrigger);
+        curWaypointIndex++;
+        myTrack_Waypoint = fullTrack[curWaypointIndex];
+    }
+
+    public void FinishRace()
+    {
+        myTrack_Waypoint = null;
+        curWaypointIndex = 0;
+        totalRaceWaypoints = 0;
+        isRacing = false;
+        myBehaviorController.FinishedRacing(false);
+    }
+
+    /// <summary>A jump trigger on the course throws the runner up; the next physics step's run sets its speed again.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.CompareTag(JumpColliderTag)) Jump();
+    }
+
+    public void Jump()
+    {
+        if (myRigidbody is null) return;
+        myRigidbody.AddForce(Vector3.UnitY * JumpSpeed, ForceMode.VelocityChange);
+    }
+}
