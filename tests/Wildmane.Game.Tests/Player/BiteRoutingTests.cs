@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes;
 
 namespace Wildmane.Game.Tests.Player;
 
@@ -57,6 +58,46 @@ public sealed class BiteRoutingTests
         pad.Water(pad.Position + new Vector3(0f, 0f, 1.5f), new Vector3(4f, 3f, 4f));
         pad.World.RunSteps(3);
         Assert.True(pad.Manager.drinkButton!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DuringAChallengeABiteOnTheChallengerScoresInsteadOfHurting(bool challenging)
+    {
+        var fight = new FightPad();
+        var enemy = fight.Enemy(new Vector3(0f, 0f, 1f));
+        fight.Manager.isChallenging = challenging;
+        fight.P.Attack();
+        fight.Pad.World.RunSteps(3);
+        Assert.Equal(!challenging, FightPad.Taken(enemy) > 0);
+        Assert.Equal(!challenging, fight.P.lockedOnEnemy);
+    }
+
+    [Fact]
+    public void TheRoarsReachStunsWildAnimals()
+    {
+        var fight = new FightPad();
+        var enemy = fight.Enemy(new Vector3(0f, 0f, 1f));
+        fight.P.roarCollider!.enabled = true;
+        fight.Pad.World.RunSteps(3);
+        Assert.True(enemy.stunned);
+    }
+
+    [Theory]
+    [InlineData("Fruit", true)]
+    [InlineData("Fish", false)]
+    public void FoodLeavingTheEatingReachTakesItsPromptAlong(string food, bool hidden)
+    {
+        var pad = PlayerPad.Started();
+        var reach = pad.Player.eatCollider!.transform.Position;
+        var item = pad.Box(food, Layers.Default, reach, new Vector3(0.2f), trigger: true);
+        pad.World.RunSteps(3);
+        pad.Player.curObjectToEat = item;
+        pad.Player.eatButton?.SetActive(true);
+        item.transform.Position = reach + new Vector3(0f, 0f, 20f);
+        pad.World.RunSteps(3);
+        Assert.Equal(hidden, pad.Player.curObjectToEat is null);
     }
 
     /// <summary>A wild coyote standing just ahead of the played animal's mouth.</summary>

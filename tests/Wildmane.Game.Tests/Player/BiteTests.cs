@@ -100,4 +100,36 @@ public sealed class BiteTests
         pad.World.RunSeconds(3.1f);
         Assert.Equal(1f, P.rabidAttackModifier);
     }
+
+    [Fact]
+    public void TheComboCountsOneTwoThreeNoughtOnQuickBites()
+    {
+        Stand();
+        var counts = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            P.Attack();
+            counts.Add(P.attackCount);
+            pad.World.RunSeconds(0.62f);
+        }
+
+        Assert.Equal([1, 2, 3, 0, 1], counts);
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 0.6f)]
+    [InlineData(2f, 0, 0.3f)]
+    [InlineData(1f, 7, 0.6f / 1.1f)]
+    public void TheBiteCoolsDownByTheAttackSpeedAndTheRabidBonus(float attackSpeed, int fangLevel, float cooldown)
+    {
+        Stand();
+        P.attackSpeedModifier = attackSpeed;
+        P.ability1Level = fangLevel;
+        P.Attack();
+        Assert.Equal(cooldown, pad.Manager.attackCooldownSprite!.coolDownTime, 3);
+        pad.World.RunSeconds(cooldown - 0.06f);
+        Assert.False(P.canAttack);
+        pad.World.RunSeconds(0.1f);
+        Assert.True(P.canAttack);
+    }
 }
