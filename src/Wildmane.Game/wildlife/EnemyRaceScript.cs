@@ -136,7 +136,6 @@ public sealed class EnemyRaceScript : Behaviour
 
     public void Jump()
     {
-        if (myRigidbody is null) return;
-        myRigidbody.AddForce(Vector3.UnitY * JumpSpeed, ForceMode.VelocityChange);
+        if (myRigidbody is not null) myRigidbody.velocity += Vector3.UnitY * JumpSpeed;
     }
 }
