@@ -83,11 +83,15 @@ public static class PlayerBuilder
         player.camTransform = camera.transform;
         player.playerCamera = camera;
         player.myCamController = camera.GetComponent<PlayerCameraRig>();
+        // The pounce's close-up turns the camera toward the prey while the rig is off.
+        player.camLookScript = camera.gameObject.AddComponent<TweenLookAt>();
+        player.camLookScript.enabled = false;
         player.headReach = head.transform;
         player.swimCollider = Probe(root, "Swim Probe", "Untagged", player);
         player.submergedCollider = Probe(root, "Submerged Probe", "SubmergedCollider", player);
         player.mouthCollider = Detector(head, "Mouth", "BiteDetector", MouthRadius, enabled: false);
         player.swipeCollider = Detector(head, "Swipe", "Untagged", SwipeRadius, enabled: false);
+        player.swipeCollider.gameObject.AddComponent<PlayerSwipeDetector>().playerScript = player;
         player.roarCollider = Detector(root, "Roar", "RoarDetector", RoarRadius, enabled: false);
         player.eatCollider = Detector(head, "Eat Reach", "EatDetector", ReachRadius, enabled: true);
         Detector(head, "Drink Reach", "DrinkDetector", ReachRadius, enabled: true);
