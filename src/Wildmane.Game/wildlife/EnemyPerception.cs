@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Timing;
@@ -87,6 +88,8 @@ public sealed partial class EnemyBehaviorController
         panel.eatenPanel?.SetActive(false);
         panel.alertPanel?.SetActive(true);
         panel.interactButton?.SetActive(false);
+        // The badge would otherwise show the level of the panel's last animal.
+        if (panel.levelLabel is not null) panel.levelLabel.text = myAgressiveBehavior.myLevel.ToString(CultureInfo.InvariantCulture);
         myAlertController = panel.myAlertSystem;
         if (myAlertController is not null)
         {
