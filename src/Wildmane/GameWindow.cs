@@ -5,8 +5,8 @@ using Wildmane.Rendering;
 namespace Wildmane;
 
 /// <summary>
-/// The native window and its frame loop: runs until closed, or for a set number of frames, writing the last
-/// one to a PNG file when asked. Frame lengths are recorded and printed for scripted runs.
+/// The native window and its frame loop: runs until closed, or for a set number of frames, writing chosen
+/// frames to PNG files when asked. Frame lengths are recorded and printed for scripted runs.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -43,8 +43,9 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             bool final = n == options.Frames;
-            if (final && options.Screenshot is { } path && !Screenshot.Save(path))
+            foreach (string path in options.ScreenshotFiles(n))
             {
+                if (Screenshot.Save(path)) continue;
                 Raylib.EndDrawing();
                 Console.Error.WriteLine($"Wildmane: could not write the screenshot {path}");
                 return 1;

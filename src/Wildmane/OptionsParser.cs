@@ -6,7 +6,7 @@ namespace Wildmane;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--width W --height H]";
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--width W --height H]";
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -43,6 +43,15 @@ public static class OptionsParser
                     if (!TryValue(args, ref i, out string file, ref error)) return null;
                     options = options with { Screenshot = file };
                     break;
+                case "--screenshot-at":
+                    if (!TryValue(args, ref i, out string at, ref error)) return null;
+                    if (ReadFrameScreenshot(at) is not { } shot) return Fail($"--screenshot-at needs FRAME:FILE with a frame of at least 1, not '{at}'", out error);
+                    options = options with { ScreenshotsAt = [.. options.ScreenshotsAt, shot] };
+                    break;
+                case "--input":
+                    if (!TryValue(args, ref i, out string script, ref error)) return null;
+                    options = options with { InputFile = script };
+                    break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, out int seed, ref error)) return null;
                     options = options with { Seed = seed };
@@ -66,10 +75,22 @@ public static class OptionsParser
 
         if (options.Headless && !secondsGiven) return Fail("--headless needs --seconds N", out error);
         if (!options.Headless && (secondsGiven || options.Realtime)) return Fail("--seconds and --realtime go with --headless", out error);
-        if (options.Headless && (options.Frames is not null || options.Screenshot is not null || options.EmptyWindow))
-            return Fail("--headless has no window for --frames, --screenshot or --empty-window", out error);
+        bool windowed = options.Frames is not null || options.Screenshot is not null || options.ScreenshotsAt.Count > 0
+            || options.InputFile is not null || options.EmptyWindow;
+        if (options.Headless && windowed)
+            return Fail("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", out error);
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames N", out error);
+        if (options.ScreenshotsAt.FirstOrDefault(s => s.Frame > options.Frames) is { } late)
+            return Fail($"--screenshot-at {late.Frame} is after the last frame {options.Frames}", out error);
         return options;
+    }
+
+    private static FrameScreenshot? ReadFrameScreenshot(string text)
+    {
+        int colon = text.IndexOf(':', StringComparison.Ordinal);
+        if (colon < 0 || colon == text.Length - 1) return null;
+        bool read = int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame);
+        return read && frame >= 1 ? new FrameScreenshot(frame, text[(colon + 1)..]) : null;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, ref string error)

@@ -23,8 +23,24 @@ public sealed record ProgramOptions
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Further frames to write, each to its own file.</summary>
+    public IReadOnlyList<FrameScreenshot> ScreenshotsAt { get; init; } = [];
+
+    /// <summary>A script of keys and pointer strokes played as if from the keyboard and mouse.</summary>
+    public string? InputFile { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Every file that frame <paramref name="frame"/> is written to.</summary>
+    public IEnumerable<string> ScreenshotFiles(int frame)
+    {
+        if (frame == Frames && Screenshot is not null) yield return Screenshot;
+        foreach (var shot in ScreenshotsAt)
+        {
+            if (shot.Frame == frame) yield return shot.File;
+        }
+    }
 
     /// <summary>Open a window that only clears itself: the machine's frame-rate limit, for the benchmark.</summary>
     public bool EmptyWindow { get; init; }

@@ -9,7 +9,7 @@ using Wildmane.Ui;
 namespace Wildmane;
 
 /// <summary>Plays the game in the window: input in, one game frame, the world and the UI drawn.</summary>
-internal sealed class WindowRunner(ProgramOptions options)
+internal sealed class WindowRunner(ProgramOptions options, InputScript script)
 {
     public int Run(GameHost host)
     {
@@ -19,13 +19,14 @@ internal sealed class WindowRunner(ProgramOptions options)
         using var audio = new AudioOutput();
         host.UrlOpener = new BrowserOpener();
         Scene? measured = null;
+        int frame = 0;
         int result = window.Run(delta =>
         {
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             host.Screen.width = width;
             host.Screen.height = height;
-            InputFeeder.Feed(host.Input);
+            InputFeeder.Feed(host.Input, script.At(++frame));
             hud.Attach(host.CurrentScene);
             host.Frame(delta);
             if (!ReferenceEquals(host.CurrentScene, measured))

@@ -22,6 +22,27 @@ public sealed class OptionsParserTests
         Assert.True(OptionsParser.Parse(["--empty-window", "--frames", "600"], out _)!.EmptyWindow);
     }
 
+    [Fact]
+    public void ScriptedRunsTakeAnInputFileAndScreenshotsAtSeveralFrames()
+    {
+        var options = OptionsParser.Parse(
+            ["--frames", "300", "--input", "fight.txt", "--screenshot-at", "120:a.png", "--screenshot-at", "300:b.png", "--screenshot", "c.png"], out _);
+
+        Assert.Equal("fight.txt", options!.InputFile);
+        Assert.Equal([new FrameScreenshot(120, "a.png"), new FrameScreenshot(300, "b.png")], options.ScreenshotsAt);
+        Assert.Equal(["a.png"], options.ScreenshotFiles(120));
+        Assert.Equal(["c.png", "b.png"], options.ScreenshotFiles(300));
+        Assert.Empty(options.ScreenshotFiles(299));
+    }
+
+    [Fact]
+    public void AWindowWithoutAFrameCountMayStillWriteChosenFrames()
+    {
+        var options = OptionsParser.Parse(["--screenshot-at", "40:/tmp/x:y.png"], out _);
+
+        Assert.Equal([new FrameScreenshot(40, "/tmp/x:y.png")], options!.ScreenshotsAt);
+    }
+
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("--seed needs a value", "--seed")]
@@ -35,7 +56,15 @@ public sealed class OptionsParserTests
     [InlineData("--headless needs --seconds N", "--headless")]
     [InlineData("--seconds and --realtime go with --headless", "--seconds", "3")]
     [InlineData("--seconds and --realtime go with --headless", "--realtime")]
-    [InlineData("--headless has no window for --frames, --screenshot or --empty-window", "--headless", "--seconds", "1", "--frames", "5")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--frames", "5")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--input", "a.txt")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--screenshot-at", "2:a.png")]
+    [InlineData("--input needs a value", "--input")]
+    [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not 'a.png'", "--screenshot-at", "a.png")]
+    [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '0:a.png'", "--screenshot-at", "0:a.png")]
+    [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '5:'", "--screenshot-at", "5:")]
+    [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '-5:a.png'", "--screenshot-at", "-5:a.png")]
+    [InlineData("--screenshot-at 31 is after the last frame 30", "--frames", "30", "--screenshot-at", "31:a.png")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     public void ABadCommandLineIsRefusedWithItsReason(string reason, params string[] args)
     {

@@ -27,6 +27,20 @@ public sealed class ProgramRunTests
     }
 
     [Fact]
+    public void AMalformedInputScriptExitsWithTheUsageNamingTheLine()
+    {
+        using var folder = new TempFolder();
+        string script = folder.File("bad.txt");
+        File.WriteAllLines(script, ["# fine", "10 key W 5", "12 jump"]);
+
+        var run = ProgramRun.Start("--frames", "20", "--input", script);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{script} line 3: unknown action 'jump' (key, click or drag): '12 jump'", run.Errors);
+        Assert.Contains(OptionsParser.Usage, run.Errors);
+    }
+
+    [Fact]
     public void TheWindowDrawsTheWorldAndWritesTheLastFrame()
     {
         using var folder = new TempFolder();

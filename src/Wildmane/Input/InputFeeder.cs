@@ -3,7 +3,7 @@ using Wildmane.Engine.Input;
 
 namespace Wildmane.Input;
 
-/// <summary>Reads the mouse and keyboard each frame into the engine's touch and key state.</summary>
+/// <summary>Reads the mouse and keyboard, and what a script does, each frame into the engine's touch and key state.</summary>
 internal static class InputFeeder
 {
     /// <summary>The keys the game reads, by the names it reads them by.</summary>
@@ -19,12 +19,17 @@ internal static class InputFeeder
         ("7", [KeyboardKey.Seven]), ("8", [KeyboardKey.Eight]), ("9", [KeyboardKey.Nine]),
     ];
 
-    public static void Feed(TouchInput input)
+    /// <summary>The names a script may hold.</summary>
+    public static IEnumerable<string> KeyNames => Keys.Select(k => k.Name);
+
+    /// <summary>A scripted key counts as pressed beside the keyboard; while a scripted stroke acts, it is the pointer.</summary>
+    public static void Feed(TouchInput input, ScriptedFrame scripted)
     {
         // The mouse is the primary pointer and, while its button is held, touch 0.
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (scripted.Pointer is { } at) input.SetPointer(at, scripted.PointerDown);
+        else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetScroll(Raylib.GetMouseWheelMove());
-        foreach (var (name, keys) in Keys) input.SetKey(name, AnyDown(keys));
+        foreach (var (name, keys) in Keys) input.SetKey(name, scripted.Keys.Contains(name) || AnyDown(keys));
     }
 
     private static bool AnyDown(KeyboardKey[] keys)
