@@ -14,22 +14,26 @@ internal sealed class ContactDispatcher
     private readonly List<List<Behaviour>> buffers = [];
     private int depth;
 
-    public void Notify(Collider self, GameObject? carrier, ContactEvent kind, Collider other, Collision? collision)
+    /// <summary>Reports a contact to one side; a collision's facts become a <see cref="Collision"/> only for a behaviour that listens.</summary>
+    public void Notify(Collider self, GameObject? carrier, ContactEvent kind, Collider other, in CollisionFacts facts = default)
     {
-        Send(self.gameObject, kind, other, collision);
-        if (carrier is not null && !ReferenceEquals(carrier, self.gameObject)) Send(carrier, kind, other, collision);
+        Collision? collision = null;
+        Send(self.gameObject, kind, other, facts, ref collision);
+        if (carrier is not null && !ReferenceEquals(carrier, self.gameObject)) Send(carrier, kind, other, facts, ref collision);
     }
 
-    private void Send(GameObject target, ContactEvent kind, Collider other, Collision? collision)
+    private void Send(GameObject target, ContactEvent kind, Collider other, in CollisionFacts facts, ref Collision? collision)
     {
         if (target.IsDestroyed || !target.activeInHierarchy) return;
         if (depth == buffers.Count) buffers.Add([]);
         var listeners = buffers[depth++];
         try
         {
-            foreach (var component in target.Components)
+            // By index: a foreach over the read-only view would box its enumerator on every report.
+            var components = target.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is Behaviour b) listeners.Add(b);
+                if (components[i] is Behaviour b) listeners.Add(b);
             }
 
             foreach (var b in listeners)
@@ -40,7 +44,11 @@ internal sealed class ContactDispatcher
                     case ContactEvent.TriggerEnter: b.OnTriggerEnter(other); break;
                     case ContactEvent.TriggerStay: b.OnTriggerStay(other); break;
                     case ContactEvent.TriggerExit: b.OnTriggerExit(other); break;
-                    default: b.OnCollisionEnter(collision!); break;
+                    default:
+                        if (!Overrides.Has(b.GetType(), nameof(Behaviour.OnCollisionEnter))) break;
+                        collision ??= facts.For(other);
+                        b.OnCollisionEnter(collision);
+                        break;
                 }
             }
         }

@@ -47,9 +47,9 @@ internal sealed class ContactPass
         {
             var pair = b.Pair;
             dispatcher.Notify(pair.First, pair.FirstCarrier, ContactEvent.CollisionEnter, pair.Second,
-                new Collision(pair.Second, b.Point, b.NormalTowardFirst, b.FirstRelativeVelocity));
+                new CollisionFacts(b.Point, b.NormalTowardFirst, b.FirstRelativeVelocity));
             dispatcher.Notify(pair.Second, pair.SecondCarrier, ContactEvent.CollisionEnter, pair.First,
-                new Collision(pair.First, b.Point, -b.NormalTowardFirst, -b.FirstRelativeVelocity));
+                new CollisionFacts(b.Point, -b.NormalTowardFirst, -b.FirstRelativeVelocity));
         }
 
         begun.Clear();

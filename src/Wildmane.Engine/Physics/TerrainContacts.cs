@@ -15,12 +15,14 @@ internal sealed class TerrainContacts(JitterWorld solver, HeightFields fields)
 {
     public void Register(IReadOnlyList<Rigidbody> awake)
     {
-        foreach (var rb in awake)
+        // By index: a foreach over the read-only views would box their enumerators every step.
+        var terrains = fields.Fields;
+        for (int i = 0; i < awake.Count; i++)
         {
-            foreach (var c in rb.colliders)
+            foreach (var c in awake[i].colliders)
             {
                 if (c.isTrigger || c.shape is not { } shape) continue;
-                foreach (var field in fields.Fields) Register(field, shape);
+                for (int f = 0; f < terrains.Count; f++) Register(terrains[f], shape);
             }
         }
     }

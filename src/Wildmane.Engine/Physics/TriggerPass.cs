@@ -40,15 +40,16 @@ internal sealed class TriggerPass(JitterWorld solver)
 
     private static void Raise(ContactDispatcher dispatcher, ColliderPair pair, ContactEvent kind)
     {
-        dispatcher.Notify(pair.First, pair.FirstCarrier, kind, pair.Second, null);
-        dispatcher.Notify(pair.Second, pair.SecondCarrier, kind, pair.First, null);
+        dispatcher.Notify(pair.First, pair.FirstCarrier, kind, pair.Second);
+        dispatcher.Notify(pair.Second, pair.SecondCarrier, kind, pair.First);
     }
 
     private void Collect(IReadOnlyList<Rigidbody> bodies)
     {
-        foreach (var rb in bodies)
+        // By index: a foreach over the read-only view would box its enumerator every step.
+        for (int i = 0; i < bodies.Count; i++)
         {
-            foreach (var a in rb.colliders)
+            foreach (var a in bodies[i].colliders)
             {
                 if (a.shape is not { } sa) continue;
                 candidates.Clear();

@@ -1,22 +1,12 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Wildmane.Engine.Scenes;
 
-internal enum CallbackKind
-{
-    FixedUpdate,
-    Update,
-    LateUpdate,
-}
-
 /// <summary>
-/// The behaviours that receive one per-frame callback, in the order they were enabled. Only types that
-/// override the callback are listed, so idle components cost nothing. Removal during a run is safe.
+/// The behaviours that receive one per-frame callback (named as <see cref="Behaviour"/> declares it), in the
+/// order they were enabled. Only types that override the callback are listed, so idle components cost nothing.
+/// Removal during a run is safe.
 /// </summary>
-internal sealed class CallbackList(CallbackKind kind)
+internal sealed class CallbackList(string callbackName)
 {
-    private static readonly ConcurrentDictionary<(Type, CallbackKind), bool> Overrides = new();
     private readonly List<Behaviour?> items = [];
     private readonly Dictionary<Behaviour, int> slots = new(ReferenceEqualityComparer.Instance);
     private int holes;
@@ -24,7 +14,7 @@ internal sealed class CallbackList(CallbackKind kind)
 
     public void Add(Behaviour b)
     {
-        if (!Overrides.GetOrAdd((b.GetType(), kind), static key => IsOverridden(key.Item1, key.Item2))) return;
+        if (!Overrides.Has(b.GetType(), callbackName)) return;
         if (slots.ContainsKey(b)) return;
         slots[b] = items.Count;
         items.Add(b);
@@ -68,11 +58,5 @@ internal sealed class CallbackList(CallbackKind kind)
 
         items.RemoveRange(write, items.Count - write);
         holes = 0;
-    }
-
-    private static bool IsOverridden(Type type, CallbackKind kind)
-    {
-        var method = type.GetMethod(kind.ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is not null && method.DeclaringType != typeof(Behaviour);
     }
 }

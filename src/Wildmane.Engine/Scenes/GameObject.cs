@@ -73,9 +73,11 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.Children)
+        // By index, here and below: a foreach over the read-only view would box its enumerator.
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
 
@@ -118,7 +120,8 @@ public sealed class GameObject
             changed.Add(this);
         }
 
-        foreach (var child in transform.Children) child.gameObject.RefreshActivity(changed);
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.RefreshActivity(changed);
     }
 
     internal void OnParentChanged() => scene.OnActivationChanged(this);
@@ -140,7 +143,8 @@ public sealed class GameObject
             if (c is T t && !c.IsDestroyed) result.Add(t);
         }
 
-        foreach (var child in transform.Children) child.gameObject.CollectComponents(result, includeInactive);
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.CollectComponents(result, includeInactive);
     }
 
     public override string ToString() => name;

@@ -46,7 +46,15 @@ internal sealed class OperationTable(Behaviour owner)
             return () => owner.StartCoroutine(start());
         }
 
-        return () => method.Invoke(owner, null);
+        // Bound to a typed delegate once, so each firing is a plain call rather than a reflective one.
+        var discard = typeof(OperationTable).GetMethod(nameof(Discarding), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return (Action)discard.MakeGenericMethod(method.ReturnType).Invoke(null, [method, owner])!;
+    }
+
+    private static Action Discarding<TResult>(MethodInfo method, Behaviour target)
+    {
+        var call = method.CreateDelegate<Func<TResult>>(target);
+        return () => call();
     }
 
     private MethodInfo Find(string name)

@@ -14,9 +14,9 @@ namespace Wildmane.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<GameObject> objects = [];
-    private readonly CallbackList fixedUpdaters = new(CallbackKind.FixedUpdate);
-    private readonly CallbackList updaters = new(CallbackKind.Update);
-    private readonly CallbackList lateUpdaters = new(CallbackKind.LateUpdate);
+    private readonly CallbackList fixedUpdaters = new(nameof(Behaviour.FixedUpdate));
+    private readonly CallbackList updaters = new(nameof(Behaviour.Update));
+    private readonly CallbackList lateUpdaters = new(nameof(Behaviour.LateUpdate));
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startBuffer = [];
     private readonly List<GameObject> activityBuffer = [];

@@ -5,11 +5,16 @@ namespace Wildmane.Engine.Timing;
 /// <summary>
 /// Timers by operation name. Arming never cancels; cancelling by name drops every pending timer of that
 /// name on that behaviour; the same name may be pending several times. Timers run on game time.
+/// Spent entries are kept for reuse, so arming and firing allocate nothing once the queue has grown.
 /// </summary>
 public sealed class TimerQueue(GameTime time)
 {
+    private static readonly Comparison<TimerEntry> EarliestFirst =
+        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
+
     private readonly List<TimerEntry> entries = [];
     private readonly List<TimerEntry> due = [];
+    private readonly Stack<TimerEntry> spare = [];
     private long sequence;
 
     public int PendingCount => entries.Count;
@@ -17,7 +22,9 @@ public sealed class TimerQueue(GameTime time)
     internal void Arm(Behaviour owner, string name, Action action, float delay, float period)
     {
         if (owner.IsDestroyed) return;
-        entries.Add(new TimerEntry(owner, name, action, time.TimeAsDouble + Math.Max(0f, delay), period, sequence++));
+        var entry = spare.Count > 0 ? spare.Pop() : new TimerEntry();
+        entry.Set(owner, name, action, time.TimeAsDouble + Math.Max(0f, delay), period, sequence++);
+        entries.Add(entry);
     }
 
     internal void Cancel(Behaviour owner, string name)
@@ -55,10 +62,10 @@ public sealed class TimerQueue(GameTime time)
             if (!e.Cancelled && time.HasReached(e.Due)) due.Add(e);
         }
 
-        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        if (due.Count > 1) due.Sort(EarliestFirst);
         foreach (var e in due)
         {
-            if (e.Cancelled || e.Owner.IsDestroyed) continue;
+            if (e.Cancelled || e.Owner!.IsDestroyed) continue;
             if (e.Period > 0f)
             {
                 e.Due += e.Period;
@@ -69,20 +76,60 @@ public sealed class TimerQueue(GameTime time)
                 e.Cancelled = true;
             }
 
-            e.Action();
+            e.Action!();
         }
 
-        entries.RemoveAll(static e => e.Cancelled || e.Owner.IsDestroyed);
+        due.Clear();
+        DropSpent();
     }
 
-    private sealed class TimerEntry(Behaviour owner, string name, Action action, double due, float period, long sequence)
+    /// <summary>Takes cancelled timers and those of destroyed behaviours out, in order, and keeps them for reuse.</summary>
+    private void DropSpent()
     {
-        public Behaviour Owner { get; } = owner;
-        public string Name { get; } = name;
-        public Action Action { get; } = action;
-        public double Due { get; set; } = due;
-        public float Period { get; } = period;
-        public long Sequence { get; } = sequence;
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner!.IsDestroyed)
+            {
+                e.Clear();
+                spare.Push(e);
+                continue;
+            }
+
+            entries[kept++] = e;
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
+
+    private sealed class TimerEntry
+    {
+        public Behaviour? Owner { get; private set; }
+        public string? Name { get; private set; }
+        public Action? Action { get; private set; }
+        public double Due { get; set; }
+        public float Period { get; private set; }
+        public long Sequence { get; private set; }
         public bool Cancelled { get; set; }
+
+        public void Set(Behaviour owner, string name, Action action, double dueAt, float period, long sequence)
+        {
+            Owner = owner;
+            Name = name;
+            Action = action;
+            Due = dueAt;
+            Period = period;
+            Sequence = sequence;
+            Cancelled = false;
+        }
+
+        /// <summary>Lets go of the behaviour and its operation while the entry waits for reuse.</summary>
+        public void Clear()
+        {
+            Owner = null;
+            Name = null;
+            Action = null;
+        }
     }
 }

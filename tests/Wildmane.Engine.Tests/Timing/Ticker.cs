@@ -27,6 +27,20 @@ internal class Ticker : Behaviour
         Invoke(nameof(Chain), 0f);
     }
 
+    /// <summary>An operation with a result, which a timer drops.</summary>
+    public int Tally()
+    {
+        Record(nameof(Tally));
+        return Fired.Count;
+    }
+
+    /// <summary>The same with a result of a reference type.</summary>
+    public string Named()
+    {
+        Record(nameof(Named));
+        return name;
+    }
+
     /// <summary>Arms an operation only this class can see, as a base class of a game component would.</summary>
     public void ArmSecret(float delay) => Invoke(nameof(Secret), delay);
 

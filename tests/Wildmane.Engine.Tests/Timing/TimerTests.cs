@@ -175,6 +175,18 @@ public sealed class TimerTests
         Assert.Equal(["Secret@1"], derived.Fired);
     }
 
+    [Theory]
+    [InlineData(nameof(Ticker.Tally))]
+    [InlineData(nameof(Ticker.Named))]
+    public void AnOperationWithAResultRunsEveryTimeItsTimerFires(string operation)
+    {
+        ticker.InvokeRepeating(operation, 0.02f, 0.02f);
+
+        scene.Run(3);
+
+        Assert.Equal([$"{operation}@1", $"{operation}@2", $"{operation}@3"], ticker.Fired);
+    }
+
     [Fact]
     public void ArmingAStepWiseRoutineByNameStartsItAsARoutine()
     {

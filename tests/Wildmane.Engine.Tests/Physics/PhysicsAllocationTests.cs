@@ -1,0 +1,73 @@
+using System.Numerics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Tests.Physics;
+
+public sealed class PhysicsAllocationTests
+{
+    private readonly PhysicsScene world = new();
+
+    [Fact]
+    public void SteppingBodiesThroughTriggersContactsAndCastsAllocatesNothingOnceRunning()
+    {
+        world.FlatGround();
+        world.Wall(new Vector3(0f, 1f, 3.5f), new Vector3(20f, 2f, 1f));
+        world.TriggerSphere(Vector3.Zero, 3f, "Zone").gameObject.AddComponent<Listener>();
+        var listeners = new List<Listener>();
+        for (int i = 0; i < 6; i++)
+        {
+            var walker = world.Walker(new Vector3(-6f + 2.5f * i, 1f, -6f), name: "Walker");
+            var listener = walker.gameObject.AddComponent<Listener>();
+            listener.Velocity = new Vector3(0f, 0f, 3f + 0.5f * i);
+            listeners.Add(listener);
+            // The faster ones press on the wall each time they turn back toward it; a collision is made only for a
+            // behaviour that listens for it, and none here does.
+            walker.gameObject.AddComponent<Bystander>();
+        }
+
+        // Long enough for the engine's stores and type lookups to have grown to what the scene needs.
+        world.Run(600);
+        int heardBefore = listeners.Sum(static l => l.Heard);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(400);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // The window really crossed the zone and cast every step.
+        Assert.True(listeners.Sum(static l => l.Heard) > heardBefore + 6 * 4);
+        Assert.All(listeners, static l => Assert.True(l.Casts > 0));
+    }
+
+    /// <summary>Walks back and forth through the zone into the wall, casting ahead each step, counting the zone's reports.</summary>
+    private sealed class Listener : Behaviour
+    {
+        private int steps;
+
+        public Vector3 Velocity { get; set; }
+        public int Heard { get; private set; }
+        public int Casts { get; private set; }
+
+        protected internal override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody>();
+            if (body is null) return;
+            if (++steps % 120 == 0) Velocity = -Velocity;
+            body.velocity = Velocity;
+            var physics = PhysicsWorld.Of(scene);
+            if (physics.Raycast(transform.Position, Vector3.UnitZ, out _, 20f)) Casts++;
+            if (physics.SphereCast(transform.Position, 0.3f, Vector3.UnitZ, out _, 20f)) Casts++;
+        }
+
+        protected internal override void OnTriggerEnter(Collider other) => Heard++;
+
+        protected internal override void OnTriggerStay(Collider other) => Heard++;
+
+        protected internal override void OnTriggerExit(Collider other) => Heard++;
+    }
+
+    private sealed class Bystander : Behaviour
+    {
+    }
+}

@@ -1,0 +1,47 @@
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Tests.Scenes;
+
+namespace Wildmane.Engine.Tests.Timing;
+
+public sealed class TimerAllocationTests
+{
+    [Fact]
+    public void ArmingFiringAndCancellingTimersAllocatesNothingOnceRunning()
+    {
+        var scene = TestScene.Create();
+        var beats = new List<Beat>();
+        for (int i = 0; i < 20; i++) beats.Add(new GameObject(scene, "Beat").AddComponent<Beat>());
+        for (int i = 0; i < beats.Count; i++) beats[i].Begin(0.02f * i);
+        scene.Run(200);
+        int firedBefore = beats.Sum(static b => b.Fired);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Run(500);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // The window really armed, fired and cancelled: every pulse restarts the one-shots.
+        Assert.True(beats.Sum(static b => b.Fired) > firedBefore + 20 * 500 / 5);
+    }
+
+    /// <summary>A repeating pulse that restarts two one-shots each time, one of them an operation with a result.</summary>
+    private sealed class Beat : Behaviour
+    {
+        public int Fired { get; private set; }
+
+        public void Begin(float offset) => InvokeRepeating(nameof(Pulse), offset, 0.1f);
+
+        public void Pulse()
+        {
+            Fired++;
+            CancelInvoke(nameof(Settle));
+            Invoke(nameof(Settle), 0.06f);
+            CancelInvoke(nameof(Count));
+            Invoke(nameof(Count), 0.02f);
+        }
+
+        public void Settle() => Fired++;
+
+        public int Count() => ++Fired;
+    }
+}
