@@ -1,5 +1,5 @@
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Relations;
+using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game.Tests.Herd;
 
