@@ -157,6 +157,13 @@ public sealed partial class EnemyAggressiveScript
             return;
         }
 
+        if (myBehaviorController.isChallenging)
+        {
+            // A play-fight scores in the challenge instead of hurting.
+            manager.MateChallengeHitSuccessful();
+            return;
+        }
+
         if (curPlayerScript is null || !targetTransform!.gameObject.CompareTag(WildTags.Player)) return;
         curPlayerScript.HurtPlayer(curAttackDamage, true);
         if (curPlayerScript.spikeyFurActive) TakeReflectedDamage(curAttackDamage / 4);

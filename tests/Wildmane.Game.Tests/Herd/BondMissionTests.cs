@@ -115,6 +115,21 @@ public sealed class BondMissionTests
     }
 
     [Fact]
+    public void ThePlayFightsBlowsScoreAgainstTheMeterAndNeverHurt()
+    {
+        var b = BondWorld.WithHerd();
+        b.Horse.transform.Position = b.Wild.PointAhead(2.5f);
+        b.OfferGame(BondType.Fight);
+        var m = b.Manager;
+        int health = m.curHealth;
+
+        b.World.RunSeconds(2.5f);
+
+        Assert.True(m.challengeMateCompletion < 0.5f);
+        Assert.Equal(health, m.curHealth);
+    }
+
+    [Fact]
     public void SixLandedBlowsLoseThePlayFightAndClosingStartsARealFight()
     {
         var b = BondWorld.WithHerd();
