@@ -65,7 +65,7 @@ public static class WorldScene
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
-        var buttons = HudBuilder.Build(canvas, manager, gui);
+        var buttons = HudBuilder.Build(canvas, manager, gui, playerController);
         BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
     }

@@ -5,11 +5,12 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>Builds the whole HUD on a new canvas and hands its widgets to the managers that drive them.</summary>
 public static class HudBuilder
 {
-    public static HudButtons Build(UiCanvas canvas, SimManager manager, GUIManager gui)
+    public static HudButtons Build(UiCanvas canvas, SimManager manager, GUIManager gui, PlayerController player)
     {
         var buttons = new HudButtons();
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
+        FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         MenuBuilder.Build(canvas.transform, manager, gui);
         BondPanelBuilder.Build(canvas.transform, manager);
 
@@ -21,6 +22,8 @@ public static class HudBuilder
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
         keys.Bind("Tab", buttons.Menu);
+        keys.Bind("T", buttons.NextTarget);
+        keys.Bind("U", buttons.Unlock);
         return buttons;
     }
 }

@@ -12,4 +12,6 @@ public sealed class HudButtons
     public Button Heal { get; set; } = null!;
     public Button Interact { get; set; } = null!;
     public Button Menu { get; set; } = null!;
+    public Button NextTarget { get; set; } = null!;
+    public Button Unlock { get; set; } = null!;
 }
