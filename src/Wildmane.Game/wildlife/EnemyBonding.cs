@@ -8,14 +8,6 @@ namespace Wildmane.Game;
 // that a cleaning rubs off and the walk to a treat.
 public sealed partial class EnemyBehaviorController
 {
-    public const string SitTrigger = "sit";
-    public const string IsSittingBool = "isSitting";
-    public const string RoarChallengeTrigger = "roarchallenge";
-    public const string BarkTrigger = "bark";
-    public const string EatTrigger = "eat";
-    public const string IsFeedingBool = "isFeeding";
-    public const string IsMovingBool = "isMoving";
-
     /// <summary>The dirt material's parameter: how much of the dirt is cut away.</summary>
     public const string DirtCutoff = "_Cutoff";
     public const float DirtStartCutoff = 0.4f;
@@ -45,11 +37,11 @@ public sealed partial class EnemyBehaviorController
         PauseBehaviors();
         // Its last pace would carry the sitting body on.
         myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, 0f);
-        myAnimator?.SetTrigger(SitTrigger);
-        myAnimator?.SetBool(IsSittingBool, true);
+        myAnimator?.SetTrigger(WildAnimatorParameters.Sit);
+        myAnimator?.SetBool(WildAnimatorParameters.IsSitting, true);
     }
 
-    public void EndSitting() => myAnimator?.SetBool(IsSittingBool, false);
+    public void EndSitting() => myAnimator?.SetBool(WildAnimatorParameters.IsSitting, false);
 
     /// <summary>Idle, fight and evasive behaviours all off while a game holds the animal.</summary>
     public void PauseBehaviors() => TurnOffAllBehaviors();
@@ -86,7 +78,7 @@ public sealed partial class EnemyBehaviorController
 
     public void PrepareRoarChallenge()
     {
-        myAnimator?.SetTrigger(RoarChallengeTrigger);
+        myAnimator?.SetTrigger(WildAnimatorParameters.RoarChallenge);
         if (myAnimator is not null) myAnimator.speed = HeldRoarSpeed;
     }
 
@@ -120,7 +112,7 @@ public sealed partial class EnemyBehaviorController
         Sit();
         PauseBehaviors();
         isFeeding = true;
-        myAnimator?.SetBool(IsFeedingBool, true);
+        myAnimator?.SetBool(WildAnimatorParameters.IsFeeding, true);
     }
 
     public void FollowTreat(GameObject newTreat) => curTreat = newTreat;
@@ -142,15 +134,15 @@ public sealed partial class EnemyBehaviorController
         destination.Y = here.Y;
         float duration = Math.Clamp(Vector3.Distance(here, treat.Position) / 5f, 0.5f, 2f);
         TweenManager.For(scene).Move(transform, destination, duration).OnComplete(EatTheTreat);
-        myAnimator?.SetBool(IsMovingBool, true);
+        myAnimator?.SetBool(WildAnimatorParameters.IsMoving, true);
         isFeeding = false;
-        myAnimator?.SetBool(IsFeedingBool, false);
+        myAnimator?.SetBool(WildAnimatorParameters.IsFeeding, false);
     }
 
     public void EatTheTreat()
     {
         if (myLookAt is not null) myLookAt.enabled = false;
-        myAnimator?.SetTrigger(EatTrigger);
+        myAnimator?.SetTrigger(WildAnimatorParameters.Eat);
         Invoke(nameof(DestroyTreat), 3f);
     }
 

@@ -114,7 +114,7 @@ public sealed class EnemyRaceScript : Behaviour
 
     public void ReachedCheckpoint()
     {
-        myAnimator?.SetTrigger(EnemyBehaviorController.BarkTrigger);
+        myAnimator?.SetTrigger(WildAnimatorParameters.Bark);
         curWaypointIndex++;
         myTrack_Waypoint = fullTrack[curWaypointIndex];
     }

@@ -15,6 +15,13 @@ public static class WildAnimatorParameters
     public const string Die = "die";
     public const string Flee = "flee";
     public const string Alert = "alert";
+    public const string Sit = "sit";
+    public const string IsSitting = "isSitting";
+    public const string RoarChallenge = "roarchallenge";
+    public const string Bark = "bark";
+    public const string Eat = "eat";
+    public const string IsFeeding = "isFeeding";
+    public const string IsMoving = "isMoving";
 
     /// <summary>The standing state.</summary>
     public const string IdleState = "Idle";

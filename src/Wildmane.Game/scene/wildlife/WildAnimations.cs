@@ -27,6 +27,8 @@ public static class WildAnimations
                 AnimatorParameter.Bool(P.IsDead), AnimatorParameter.Bool(P.IsFighting), AnimatorParameter.Bool(P.IsSwimming),
                 AnimatorParameter.Trigger(P.Roar), AnimatorParameter.Trigger(P.Growl), AnimatorParameter.Trigger(P.Attack),
                 AnimatorParameter.Trigger(P.Hit), AnimatorParameter.Trigger(P.Die), AnimatorParameter.Trigger(P.Alert),
+                AnimatorParameter.Bool(P.IsSitting), AnimatorParameter.Trigger(P.Sit), AnimatorParameter.Trigger(P.RoarChallenge),
+                AnimatorParameter.Trigger(P.Bark), AnimatorParameter.Trigger(P.Eat),
             ],
             DefaultState = P.IdleState,
             States =
@@ -51,6 +53,11 @@ public static class WildAnimations
                 OneShot("Attack", 0.5f),
                 OneShot("Hit", 0.3f),
                 OneShot("Alert", 1f),
+                OneShot("Bark", 0.6f),
+                OneShot("Eating", 1.5f),
+                // The contest's roar is held: the behaviour slows the animation until the contest ends.
+                OneShot("Roar Challenge", 2f),
+                new("Sit") { Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsSitting))] },
                 new("Death") { Loop = false, Length = 1.5f, Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))] },
             ],
             AnyStateTransitions =
@@ -61,6 +68,10 @@ public static class WildAnimations
                 new("Roar") { Conditions = [Triggered(P.Roar), IsFalse(P.IsDead)], Duration = 0.2f },
                 new("Growl") { Conditions = [Triggered(P.Growl), IsFalse(P.IsDead)], Duration = 0.2f },
                 new("Alert") { Conditions = [Triggered(P.Alert), IsFalse(P.IsDead), IsFalse(P.IsFighting)], Duration = 0.2f },
+                new("Sit") { Conditions = [Triggered(P.Sit), IsFalse(P.IsDead)], Duration = 0.3f },
+                new("Roar Challenge") { Conditions = [Triggered(P.RoarChallenge), IsFalse(P.IsDead)], Duration = 0.2f },
+                new("Bark") { Conditions = [Triggered(P.Bark), IsFalse(P.IsDead)], Duration = 0.2f },
+                new("Eating") { Conditions = [Triggered(P.Eat), IsFalse(P.IsDead)], Duration = 0.2f },
             ],
         };
     }
