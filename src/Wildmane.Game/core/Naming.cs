@@ -10,11 +10,11 @@ public sealed partial class SimManager
     public void SetRandomName(int indexToSet)
     {
         if (randomNameList.Length == 0) return;
-        SetNewName(indexToSet, randomNameList[Random.Range(0, randomNameList.Length)]);
+        SetNewName(randomNameList[Random.Range(0, randomNameList.Length)], indexToSet);
     }
 
     /// <summary>The single writer of names; naming the founder names the save slot.</summary>
-    public void SetNewName(int naturalSlot, string newName)
+    public void SetNewName(string newName, int naturalSlot)
     {
         int packId = packIndexOrganization[naturalSlot];
         animalNames[packId] = newName;

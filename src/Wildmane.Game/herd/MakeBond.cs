@@ -78,7 +78,7 @@ public sealed partial class SimManager
         curBondTarget = null;
         ReleasePlayerFromBondedAnimal();
 
-        SetNewName(i + 1, tempEnemyInteractName);
+        SetNewName(tempEnemyInteractName, i + 1);
         RefreshHuntersInfo();
 
         var (stat, buff, skill) = StartingPoints(level);
