@@ -13,6 +13,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A longer frame (a stall, a dragged window) is passed on as this, so the game does not leap.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>
+    /// A scripted run counts its input in frames, so each frame is this long in game time whatever the machine
+    /// draws: the same script does the same thing everywhere.
+    /// </summary>
+    public const float ScriptedFrameSeconds = 1f / 60f;
+
     private readonly ProgramOptions options;
 
     public GameWindow(ProgramOptions options)
@@ -33,7 +39,7 @@ internal sealed class GameWindow : IDisposable
 
     public FrameTimes Times { get; } = new();
 
-    /// <summary>Runs the loop; <paramref name="frame"/> gets the clamped frame length and draws between begin and end.</summary>
+    /// <summary>Runs the loop; <paramref name="frame"/> gets the clamped (or scripted) frame length and draws between begin and end.</summary>
     public int Run(Action<float> frame)
     {
         var clock = Stopwatch.StartNew();
@@ -41,7 +47,7 @@ internal sealed class GameWindow : IDisposable
         for (int n = 1; !Raylib.WindowShouldClose(); n++)
         {
             Raylib.BeginDrawing();
-            frame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            frame(options.InputFile is null ? Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds) : ScriptedFrameSeconds);
             bool final = n == options.Frames;
             foreach (string path in options.ScreenshotFiles(n))
             {

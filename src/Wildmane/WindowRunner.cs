@@ -1,7 +1,7 @@
 using Raylib_cs;
+using Wildmane.Audio;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;
-using Wildmane.Audio;
 using Wildmane.Input;
 using Wildmane.Rendering;
 using Wildmane.Ui;

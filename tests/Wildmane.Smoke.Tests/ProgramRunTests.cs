@@ -53,4 +53,22 @@ public sealed class ProgramRunTests
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 16, $"the screenshot is nearly one flat colour\n{run}");
     }
+
+    [Fact]
+    public void AScriptedFightRunsThroughTheWindowAndWritesEachChosenFrame()
+    {
+        using var folder = new TempFolder();
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "fight.txt");
+        string lockOn = folder.File("lock-on.png");
+        string hitBack = folder.File("hit-back.png");
+
+        var run = ProgramRun.InVirtualDisplay(
+            "--frames", "420", "--input", script, "--screenshot-at", $"330:{lockOn}", "--screenshot", hitBack, "--save-dir", folder.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (string shot in new[] { lockOn, hitBack })
+        {
+            Assert.True(PngImage.Read(shot).DistinctColours() > 16, $"{shot} is nearly one flat colour\n{run}");
+        }
+    }
 }
