@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
@@ -9,15 +8,14 @@ namespace Wildmane.Game;
 /// </summary>
 public sealed class BirthCamera : Behaviour
 {
-    /// <summary>How fast the look turns toward its target.</summary>
-    public float damping = 6f;
+    /// <summary>The look aims this far above the newborn's origin.</summary>
+    private const float OrbitLookOffset = 0.1f;
 
-    /// <summary>The look aims this far above the target's origin.</summary>
-    public float verticalOffset = 0.1f;
+    /// <summary>The camera's look-at, which the orbit aims at the newborn.</summary>
+    public TweenLookAt? look;
 
     private Transform? eyes;
     private Transform? body;
-    private Transform? lookTarget;
 
     /// <summary>The camera sits at the eyes and looks where the body faces, level.</summary>
     public void LookThroughEyes(Transform newEyes, Transform newBody)
@@ -31,7 +29,13 @@ public sealed class BirthCamera : Behaviour
     public void Orbit(Transform subject, SplinePath path, float duration)
     {
         Stop();
-        lookTarget = subject;
+        if (look is not null)
+        {
+            look.target = subject;
+            look.verticalOffset = OrbitLookOffset;
+            look.enabled = true;
+        }
+
         path.transform.Position = subject.Position;
         TweenManager.For(scene).Path(transform, path, duration).SetEase(Ease.InOutSine);
     }
@@ -41,7 +45,12 @@ public sealed class BirthCamera : Behaviour
     {
         eyes = null;
         body = null;
-        lookTarget = null;
+        if (look is not null)
+        {
+            look.enabled = false;
+            look.target = null;
+        }
+
         TweenManager.For(scene).Kill(transform);
     }
 
@@ -50,13 +59,6 @@ public sealed class BirthCamera : Behaviour
         if (eyes is not null && body is not null && eyes.gameObject.Present())
         {
             transform.SetPositionAndRotation(eyes.Position, Angles.Yaw(body.EulerAngles.Y));
-            return;
         }
-
-        if (lookTarget is null || !lookTarget.gameObject.Present()) return;
-        var aim = lookTarget.Position + new Vector3(0f, verticalOffset, 0f) - transform.Position;
-        if (aim.LengthSquared() < 1e-6f) return;
-        float t = Math.Clamp(Time.deltaTime * damping, 0f, 1f);
-        transform.Rotation = Quaternion.Slerp(transform.Rotation, Angles.LookRotation(aim), t);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class SimManager
     /// <summary>The newborn's point of view; the played animal stays still for showTime and looks at it.</summary>
     public void ShowBabyPOV(int packIndex, float showTime)
     {
-        PausePlayedAnimal(showTime);
+        Player.PauseMovement(showTime);
         if (playerCameraScript is not null) playerCameraScript.enabled = false;
         var foal = MateAt(packIndex);
         if (foal is not null)
@@ -48,23 +48,5 @@ public sealed partial class SimManager
         allGUIObjects?.SetActive(true);
         birthCamera?.Stop();
         if (playerCameraScript is not null) playerCameraScript.enabled = true;
-    }
-
-    /// <summary>The played animal stands still and takes no action for a while.</summary>
-    private void PausePlayedAnimal(float seconds)
-    {
-        var player = Player;
-        player.StopRunning();
-        player.isFlyingUp = player.isFlyingDown = false;
-        player.canMove = player.canAct = false;
-        player.myRigidbody.velocity = System.Numerics.Vector3.Zero;
-        CancelInvoke(nameof(AllowPlayedAnimalToAct));
-        Invoke(nameof(AllowPlayedAnimalToAct), seconds);
-    }
-
-    private void AllowPlayedAnimalToAct()
-    {
-        var player = Player;
-        player.canMove = player.canAct = true;
     }
 }

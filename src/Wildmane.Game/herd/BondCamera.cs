@@ -12,7 +12,7 @@ public sealed partial class SimManager
     /// <summary>Where the camera comes back to, in its own axes from the played animal: up 1, back 3.5.</summary>
     private static readonly Vector3 BehindPlayer = new(0f, 1f, -3.5f);
 
-    /// <summary>The camera's look-at during close-ups, added to the camera on first use.</summary>
+    /// <summary>The camera's look-at during close-ups.</summary>
     public TweenLookAt? cameraTweenLookScript;
 
     public float timerTweenFloat = 1f;
@@ -20,10 +20,13 @@ public sealed partial class SimManager
     public void TweenCameraToEnemy(EnemyBehaviorController targetEnemy)
     {
         if (playerCameraScript is not null) playerCameraScript.enabled = false;
-        var look = CameraLook();
-        look.target = targetEnemy.GetMiddleBodyBone();
-        look.verticalOffset = 0f;
-        look.enabled = true;
+        if (cameraTweenLookScript is not null)
+        {
+            cameraTweenLookScript.target = targetEnemy.GetMiddleBodyBone();
+            cameraTweenLookScript.verticalOffset = 0f;
+            cameraTweenLookScript.enabled = true;
+        }
+
         var spot = targetEnemy.myCameraSpot ?? targetEnemy.transform;
         TweenManager.For(scene).Move(mainCamera.transform, spot.Position, CloseUpTime).SetEase(Ease.InOutSine);
     }
@@ -52,23 +55,7 @@ public sealed partial class SimManager
         ShowMeter(roarChallengeTiming_Slider, timerTweenFloat);
     }
 
-    /// <summary>The played animal stands still and does nothing for a while.</summary>
-    private void PausePlayer(float seconds)
-    {
-        var player = Player;
-        player.canMove = false;
-        player.canAct = false;
-        player.CancelInvoke(nameof(PlayerController.AllowAct));
-        player.Invoke(nameof(PlayerController.AllowAct), seconds);
-    }
-
     /// <summary>A value tween from 60 down to 0 over the game's length, feeding the timer bars.</summary>
     private void RunGameTimer(float seconds) =>
         TweenManager.For(scene).FloatValue(this, 60f, 0f, seconds, TimerTweenValue);
-
-    private TweenLookAt CameraLook()
-    {
-        cameraTweenLookScript ??= mainCamera.gameObject.GetComponent<TweenLookAt>() ?? mainCamera.gameObject.AddComponent<TweenLookAt>();
-        return cameraTweenLookScript;
-    }
 }

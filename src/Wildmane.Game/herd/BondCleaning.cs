@@ -32,7 +32,7 @@ public sealed partial class SimManager
         cleaningPanel?.SetActive(true);
         enemy.StartCleaning();
         TweenCameraToEnemy(enemy);
-        PausePlayer(CleaningTime);
+        Player.PauseMovement(CleaningTime);
         allGUIObjects?.SetActive(false);
         Invoke(nameof(CleaningFinished), CleaningTime);
         RunGameTimer(CleaningTime);

@@ -36,7 +36,7 @@ public sealed partial class SimManager
         ShowRoarMeters();
         canDoMateAction = false;
         HideMateHoverPanel();
-        PausePlayer(7f);
+        Player.PauseMovement(7f);
         InvokeRepeating(nameof(AddRandomToOpponentRoar), 0.5f, 0.5f);
         InvokeRepeating(nameof(DepleteRoarMeters), 0.1f, 0.1f);
         RunGameTimer(RoarContestTime);

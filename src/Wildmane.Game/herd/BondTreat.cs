@@ -36,7 +36,7 @@ public sealed partial class SimManager
         treatsPanel?.SetActive(true);
         enemy.StartFeeding();
         TweenCameraToEnemy(enemy);
-        PausePlayer(60f);
+        Player.PauseMovement(60f);
         canDoMateAction = false;
         HideMateHoverPanel();
         allGUIObjects?.SetActive(false);

@@ -15,6 +15,7 @@ public static class BirthStage
     {
         manager.eggTemplate = EggTemplate.Create();
         manager.birthCamera = camera.gameObject.AddComponent<BirthCamera>();
+        manager.birthCamera.look = camera.gameObject.GetComponent<TweenLookAt>();
 
         // A closed circle round its object's origin, which the orbit shot moves onto the newborn.
         var orbit = new GameObject(camera.scene, "Orbit Animal Spline").AddComponent<SplinePath>();

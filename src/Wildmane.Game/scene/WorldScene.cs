@@ -50,6 +50,7 @@ public static class WorldScene
         manager.myTimeController = sky.Clock;
         manager.mainCamera = camera;
         manager.playerCameraScript = cameraRig;
+        manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
