@@ -10,14 +10,17 @@ using Wildmane.Game.Scenes;
 // step, so each measured frame is one physics step plus one frame update. Prints the mean, the 99th
 // percentile and the bytes allocated per frame in steady state.
 const float Step = 0.02f;
+const int WildAnimals = 100;
 int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 3000;
 
 var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
 while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
 
-// Let the start-up, the late start and the first timers settle, then bring the wild animals up to a hundred.
+// Let the start-up, the late start and the first timers settle, then bring the wild animals up to a hundred and
+// the whole herd of nine to follow the played animal.
 for (int i = 0; i < 50; i++) host.Frame(Step);
-HandOutWildAnimals(100);
+HandOutWildAnimals(WildAnimals);
+FollowWithEveryMate();
 for (int i = 0; i < 450; i++) host.Frame(Step);
 
 var times = new double[frames];
@@ -36,7 +39,7 @@ double mean = times.Average();
 double p99 = times[(int)(frames * 0.99) - 1];
 int animals = SimManager.instance.allEnemiesList.Count;
 int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(SimManager.instance.HasMate);
-int following = SimManager.instance.mateIsFollowing.Count(f => f);
+int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => SimManager.instance.MateAt(m)?.isFollowing == true);
 Console.WriteLine($"frames {frames} wild_animals {animals} mates {mates} following {following}");
 Console.WriteLine($"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}");
 Console.WriteLine($"allocated_bytes_per_frame {allocated / (double)frames:F0}");
@@ -60,23 +63,34 @@ static MemoryPreferenceStore FullHerd()
     return store;
 }
 
-// Draws groups of every forest species and critter from the pools (until they are empty or there are enough)
-// and scatters them within 80 m of the played animal.
+// The travel herd has places for five; the other four are told to follow as well.
+static void FollowWithEveryMate()
+{
+    for (int m = 0; m < SimManager.MateSlotCount; m++) SimManager.instance.MateAt(m)?.FollowPlayer();
+}
+
+// Draws groups of every forest species and critter from the pools and scatters them within 80 m of the played
+// animal until exactly the wanted number live. The world's pools hold fewer than that, so each pool here may make
+// as many more instances as it needs; they are made, handed out and taken back the way the world's are.
 static void HandOutWildAnimals(int wanted)
 {
     var manager = SimManager.instance;
+    foreach (var pool in manager.forestAnimalList.Concat(manager.critterEnemiesList)) pool.amountToPool += wanted;
     var terrains = manager.scene.Services.Get<TerrainSet>();
     var random = new Random(7);
     var centre = manager.curPlayer.transform.Position;
     int[] species = [.. Enumerable.Range(0, manager.forestAnimalList.Length)];
-    for (int round = 0; round < 1000 && manager.allEnemiesList.Count < wanted; round++)
+    int[] critters = [.. Enumerable.Range(0, manager.critterEnemiesList.Length)];
+    while (manager.allEnemiesList.Count < wanted)
     {
         var group = manager.GetDinosaurs(species, false);
-        group.AddRange(manager.GetCritterEnemy([0, 1, 2]));
+        group.AddRange(manager.GetCritterEnemy(critters));
         foreach (var animal in group)
         {
             var spot = centre + new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f);
             animal.transform.Position = spot with { Y = terrains.SampleHeight(spot) };
         }
     }
+
+    while (manager.allEnemiesList.Count > wanted) manager.ReturnDinosaur(manager.allEnemiesList[^1]);
 }

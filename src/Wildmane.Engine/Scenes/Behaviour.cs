@@ -15,7 +15,6 @@ namespace Wildmane.Engine.Scenes;
 public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;
-    private OperationTable? operations;
 
     internal bool awakeDone;
     internal bool startDone;
@@ -59,11 +58,11 @@ public abstract class Behaviour : Component
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     /// <summary>Runs the parameterless operation of that name on this behaviour after the delay (game time).</summary>
-    public void Invoke(string operation, float delay) => scene.Timers.Arm(this, operation, Operations.Get(operation), delay, -1f);
+    public void Invoke(string operation, float delay) => scene.Timers.Arm(this, operation, OperationTable.Get(GetType(), operation), delay, -1f);
 
     /// <summary>Runs the operation after the first delay and then every period.</summary>
     public void InvokeRepeating(string operation, float firstDelay, float period) =>
-        scene.Timers.Arm(this, operation, Operations.Get(operation), firstDelay, period);
+        scene.Timers.Arm(this, operation, OperationTable.Get(GetType(), operation), firstDelay, period);
 
     /// <summary>Drops every pending timer of that name on this behaviour.</summary>
     public void CancelInvoke(string operation) => scene.Timers.Cancel(this, operation);
@@ -77,13 +76,11 @@ public abstract class Behaviour : Component
     public Routine StartCoroutine(IEnumerator steps) => scene.Routines.Start(this, steps, null);
 
     /// <summary>Starts the routine returned by the parameterless operation of that name.</summary>
-    public Routine StartCoroutine(string operation) => scene.Routines.Start(this, Operations.GetRoutine(operation)(), operation);
+    public Routine StartCoroutine(string operation) => scene.Routines.Start(this, OperationTable.GetRoutine(GetType(), operation)(this), operation);
 
     public void StopCoroutine(string operation) => scene.Routines.Stop(this, operation);
 
     public static void StopCoroutine(Routine routine) => RoutineRunner.Stop(routine);
 
     public void StopAllCoroutines() => scene.Routines.StopAll(this);
-
-    private OperationTable Operations => operations ??= new OperationTable(this);
 }

@@ -5,63 +5,72 @@ using System.Reflection;
 namespace Wildmane.Engine.Scenes;
 
 /// <summary>
-/// Binds operation names to a behaviour's parameterless operations, once per name, so that timers and
-/// routines named by text cost no reflection when they fire.
+/// Binds operation names to behaviours' parameterless operations, once per behaviour type and name, as calls that
+/// take the behaviour; so timers and routines named by text cost no reflection and allocate nothing when armed
+/// or fired, however many behaviours share the type.
 /// </summary>
-internal sealed class OperationTable(Behaviour owner)
+internal static class OperationTable
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
-    private readonly Dictionary<string, Action> actions = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<IEnumerator>> routines = new(StringComparer.Ordinal);
 
-    public Action Get(string name)
-    {
-        if (actions.TryGetValue(name, out var action)) return action;
-        var method = Find(name);
-        action = method.ReturnType == typeof(void)
-            ? method.CreateDelegate<Action>(owner)
-            : BindDiscardingResult(method);
-        actions[name] = action;
-        return action;
-    }
+    // Caches of facts about types, which never change while the program runs.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>> Actions = new();
+    private static readonly ConcurrentDictionary<(Type, string), Func<Behaviour, IEnumerator>> Routines = new();
 
-    public Func<IEnumerator> GetRoutine(string name)
-    {
-        if (routines.TryGetValue(name, out var routine)) return routine;
-        var method = Find(name);
-        if (!typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
-            throw new InvalidOperationException($"{owner.GetType().Name}.{name} is not a step-wise routine.");
-        var call = method.CreateDelegate<Func<IEnumerator>>(owner);
-        routines[name] = call;
-        return call;
-    }
+    public static Action<Behaviour> Get(Type type, string name) =>
+        Actions.GetOrAdd((type, name), static key => BindAction(Find(key.Item1, key.Item2)));
 
-    private Action BindDiscardingResult(MethodInfo method)
+    public static Func<Behaviour, IEnumerator> GetRoutine(Type type, string name) =>
+        Routines.GetOrAdd((type, name), static key =>
+        {
+            var method = Find(key.Item1, key.Item2);
+            if (!typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+                throw new InvalidOperationException($"{key.Item1.Name}.{key.Item2} is not a step-wise routine.");
+            return BindRoutine(method);
+        });
+
+    private static Action<Behaviour> BindAction(MethodInfo method)
     {
         // A routine armed as a timer starts as a routine, as the game's timers expect.
         if (typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
         {
-            var start = method.CreateDelegate<Func<IEnumerator>>(owner);
-            return () => owner.StartCoroutine(start());
+            var start = BindRoutine(method);
+            return b => b.StartCoroutine(start(b));
         }
 
-        // Bound to a typed delegate once, so each firing is a plain call rather than a reflective one.
-        var discard = typeof(OperationTable).GetMethod(nameof(Discarding), BindingFlags.Static | BindingFlags.NonPublic)!;
-        return (Action)discard.MakeGenericMethod(method.ReturnType).Invoke(null, [method, owner])!;
+        return method.ReturnType == typeof(void)
+            ? (Action<Behaviour>)Typed(nameof(Calling), method, method.DeclaringType!)
+            : (Action<Behaviour>)Typed(nameof(Discarding), method, method.DeclaringType!, method.ReturnType);
     }
 
-    private static Action Discarding<TResult>(MethodInfo method, Behaviour target)
+    private static Func<Behaviour, IEnumerator> BindRoutine(MethodInfo method) =>
+        (Func<Behaviour, IEnumerator>)Typed(nameof(Starting), method, method.DeclaringType!, method.ReturnType);
+
+    /// <summary>Makes the typed call through one of the helpers below, instantiated for the operation's types.</summary>
+    private static object Typed(string helper, MethodInfo method, params Type[] types) =>
+        typeof(OperationTable).GetMethod(helper, BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(types).Invoke(null, [method])!;
+
+    private static Action<Behaviour> Calling<TOwner>(MethodInfo method) where TOwner : Behaviour
     {
-        var call = method.CreateDelegate<Func<TResult>>(target);
-        return () => call();
+        var call = method.CreateDelegate<Action<TOwner>>();
+        return b => call((TOwner)b);
     }
 
-    private MethodInfo Find(string name)
+    private static Action<Behaviour> Discarding<TOwner, TResult>(MethodInfo method) where TOwner : Behaviour
     {
-        var method = Methods.GetOrAdd((owner.GetType(), name), static key => FindInHierarchy(key.Item1, key.Item2));
-        return method ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation named {name}.");
+        var call = method.CreateDelegate<Func<TOwner, TResult>>();
+        return b => call((TOwner)b);
     }
+
+    private static Func<Behaviour, IEnumerator> Starting<TOwner, TRoutine>(MethodInfo method) where TOwner : Behaviour where TRoutine : IEnumerator
+    {
+        var call = method.CreateDelegate<Func<TOwner, TRoutine>>();
+        return b => call((TOwner)b);
+    }
+
+    private static MethodInfo Find(Type type, string name) =>
+        FindInHierarchy(type, name) ?? throw new InvalidOperationException($"{type.Name} has no operation named {name}.");
 
     // Type by type, most derived first: a base class's private operations are invisible to a lookup on the derived type.
     private static MethodInfo? FindInHierarchy(Type type, string name)

@@ -14,6 +14,10 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
 
+    // Changes made here; the chain's sum changes whenever anything here or above does. Summed on reading rather than
+    // pushed down the subtree on writing, because bodies are written part by part many times a frame.
+    private long changes;
+
     internal Transform(GameObject owner)
     {
         gameObject = owner;
@@ -25,9 +29,11 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int childCount => children.Count;
 
-    /// <summary>Bumped on every change here or above, so that drawing can cache world matrices.</summary>
-    public int Version { get; private set; }
-
+    /// <summary>
+    /// Changes on every change here or above and never returns to an earlier value, so that drawing and physics can
+    /// cache what they derive from the world pose.
+    /// </summary>
+    public int Version => unchecked((int)ChainChanges());
 
     public Vector3 LocalPosition { get => localPosition; set => SetLocal(value, localRotation, localScale); }
     public Quaternion LocalRotation { get => localRotation; set => SetLocal(localPosition, value, localScale); }
@@ -85,16 +91,18 @@ public sealed class Transform
 
         Vector3 worldPos = Position;
         Quaternion worldRot = Rotation;
+        long chainAbove = parent?.ChainChanges() ?? 0;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        // Past the old chain's sum, so the new chain's sum is higher than any the old chain ever gave.
+        changes += chainAbove + 1;
         if (keepWorldPosition)
         {
             Position = worldPos;
             Rotation = worldRot;
         }
 
-        Touch();
         gameObject.OnParentChanged();
     }
 
@@ -166,13 +174,14 @@ public sealed class Transform
         localPosition = pos;
         localRotation = rot;
         localScale = scale;
-        Touch();
+        changes++;
     }
 
-    private void Touch()
+    private long ChainChanges()
     {
-        Version++;
-        foreach (var child in children) child.Touch();
+        long sum = 0;
+        for (var t = this; t is not null; t = t.parent) sum += t.changes;
+        return sum;
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);

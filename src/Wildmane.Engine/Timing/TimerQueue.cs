@@ -19,7 +19,7 @@ public sealed class TimerQueue(GameTime time)
 
     public int PendingCount => entries.Count;
 
-    internal void Arm(Behaviour owner, string name, Action action, float delay, float period)
+    internal void Arm(Behaviour owner, string name, Action<Behaviour> action, float delay, float period)
     {
         if (owner.IsDestroyed) return;
         var entry = spare.Count > 0 ? spare.Pop() : new TimerEntry();
@@ -76,7 +76,7 @@ public sealed class TimerQueue(GameTime time)
                 e.Cancelled = true;
             }
 
-            e.Action!();
+            e.Action!(e.Owner);
         }
 
         due.Clear();
@@ -107,13 +107,13 @@ public sealed class TimerQueue(GameTime time)
     {
         public Behaviour? Owner { get; private set; }
         public string? Name { get; private set; }
-        public Action? Action { get; private set; }
+        public Action<Behaviour>? Action { get; private set; }
         public double Due { get; set; }
         public float Period { get; private set; }
         public long Sequence { get; private set; }
         public bool Cancelled { get; set; }
 
-        public void Set(Behaviour owner, string name, Action action, double dueAt, float period, long sequence)
+        public void Set(Behaviour owner, string name, Action<Behaviour> action, double dueAt, float period, long sequence)
         {
             Owner = owner;
             Name = name;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Terrains;
+using Wildmane.Game.Tests.Core;
+
+namespace Wildmane.Game.Tests.Wildlife;
+
+/// <summary>
+/// The world with every species pool handed out around the played animal and a herd of nine following it runs
+/// frame after frame without making garbage, so a long session never stalls for the collector.
+/// </summary>
+public sealed class FilledWorldAllocationTests
+{
+    private const int Mates = 9;
+
+    [Theory]
+    [InlineData(false)] // the herd idles beside a standing leader
+    [InlineData(true)] // the herd follows a leader walking in a wide circle
+    public void AFilledWorldAllocatesNothingPerFrameOnceRunning(bool leaderWalks)
+    {
+        var world = WorldHost.Started(NineMates().Store);
+        var manager = world.Manager;
+        int live = HandOutEveryPool(manager, world.Scene.Services.Get<TerrainSet>());
+        for (int m = 0; m < Mates; m++) manager.MateAt(m)!.FollowPlayer();
+        HoldBackTextsAndAlerts(world);
+        var leader = new Leader(manager.curPlayer, world.Scene.Services.Get<TerrainSet>(), leaderWalks);
+
+        leader.Run(world, 600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        leader.Run(world, 300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // The window really ran a filled world and a herd on the move.
+        Assert.True(live >= 70, $"only {live} animals were handed out");
+        // None of them was taken back; the world's own spawners may have added more.
+        Assert.True(manager.allEnemiesList.Count >= live, $"{manager.allEnemiesList.Count} of {live} animals live");
+        int following = Enumerable.Range(0, Mates).Count(m => manager.MateAt(m)!.myFollowBehavior!.enabled);
+        Assert.True(leaderWalks ? following == Mates : following == 0, $"{following} mates in the follow behaviour");
+    }
+
+    /// <summary>A saved herd of nine mates, five of them in the travel herd (all it has places for).</summary>
+    private static SavedHerd NineMates()
+    {
+        var herd = SavedHerd.InSlot(slot: 1, kind: 0).Roster(0, 1, 2, 3, 4, 5, 6, 7, 8, 9).Member(0, level: 60);
+        for (int m = 0; m < Mates; m++) herd.Member(m + 1, level: 20).Mate(m);
+        for (int place = 0; place < SimManager.FollowPlaceCount; place++) herd.Follower(place, place + 1);
+        return herd;
+    }
+
+    /// <summary>Every forest and critter pool handed out as far as its groups fit, scattered within 60 m of the played animal.</summary>
+    private static int HandOutEveryPool(SimManager manager, TerrainSet terrain)
+    {
+        var random = new Random(3);
+        var centre = manager.curPlayer.transform.Position;
+        void Scatter(List<GameObject> group)
+        {
+            foreach (var animal in group)
+            {
+                var spot = centre + new Vector3(random.NextSingle() * 120f - 60f, 0f, random.NextSingle() * 120f - 60f);
+                animal.transform.Position = spot with { Y = terrain.SampleHeight(spot) };
+            }
+        }
+
+        for (int s = 0; s < manager.forestAnimalList.Length; s++)
+        {
+            for (var group = manager.GetDinosaurs([s], false); group.Count > 0; group = manager.GetDinosaurs([s], false)) Scatter(group);
+        }
+
+        for (int s = 0; s < manager.critterEnemiesList.Length; s++)
+        {
+            for (var group = manager.GetCritterEnemy([s]); group.Count > 0; group = manager.GetCritterEnemy([s])) Scatter(group);
+        }
+
+        return manager.allEnemiesList.Count;
+    }
+
+    /// <summary>
+    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: the
+    /// relationship texts saved every 2 s and the clock label rewritten every game minute build new texts, and an
+    /// animal that notices an intruder starts a routine and writes its level badge.
+    /// </summary>
+    private static void HoldBackTextsAndAlerts(WorldHost world)
+    {
+        world.Manager.CancelInvoke(nameof(SimManager.SaveFactionData));
+        world.Scene.FindAll<GUIManager>().Single().myTimeLabel = null;
+        foreach (var perimeter in world.Scene.FindAll<PerimeterDetectionScript>().ToList()) perimeter.gameObject.SetActive(false);
+    }
+
+    /// <summary>Moves the played animal along a circle of 40 m at 4 m/s on the ground, or leaves it standing.</summary>
+    private sealed class Leader(GameObject player, TerrainSet terrain, bool walks)
+    {
+        private readonly Vector3 centre = player.transform.Position - new Vector3(0f, 0f, 40f);
+        private int frame;
+
+        public void Run(WorldHost world, int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                if (walks)
+                {
+                    float angle = ++frame * WorldHost.Step * 4f / 40f;
+                    var at = centre + new Vector3(MathF.Sin(angle) * 40f, 0f, MathF.Cos(angle) * 40f);
+                    player.transform.Position = at with { Y = terrain.SampleHeight(at) };
+                }
+
+                world.RunSteps(1);
+            }
+        }
+    }
+}
