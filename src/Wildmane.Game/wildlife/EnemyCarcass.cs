@@ -14,6 +14,12 @@ public sealed partial class EnemyAggressiveScript
     public void LoseEatLevel()
     {
         eatenLevel--;
+        if (myFollowElements is not null)
+        {
+            ShowEatenLevel();
+            SimManager.instance.CollectMaterial(myBehaviorController.collectableMaterialIndex, 1, true);
+        }
+
         if (eatenLevel <= 0) Invoke(nameof(Dissappear), 0.5f);
     }
 
@@ -35,6 +41,7 @@ public sealed partial class EnemyAggressiveScript
         bool unattended = !hub.isGrabbed && !hub.isInDen && !hub.IsNear(hub.PlayerTransform, KeepNearDistance);
         if (unattended || eatenLevel <= 0)
         {
+            LoseHealthPanel();
             TweenManager.For(scene).Move(transform, transform.Position - new Vector3(0f, SinkDepth, 0f), SinkTime);
             Invoke(nameof(ReturnToPool), SinkTime + 0.1f);
         }

@@ -15,6 +15,7 @@ public sealed partial class EnemyBehaviorController
         isGrabbed = true;
         myCarrier = newCarrier;
         if (mainCollider is not null) mainCollider.enabled = false;
+        myAgressiveBehavior.LoseHealthPanel();
         myAgressiveBehavior.enabled = false;
         myEvasiveBehavior.enabled = false;
         if (myLookAt is not null) myLookAt.enabled = false;

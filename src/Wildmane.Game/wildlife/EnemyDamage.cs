@@ -23,6 +23,7 @@ public sealed partial class EnemyAggressiveScript
         }
 
         CancelInvoke(nameof(ReturnToIdle));
+        if (!isNPC && myFollowElements is null) GetHealthPanel();
         if (!enabled && !isBoss && !EscapesBlow()) myBehaviorController.ActivateAgressiveBehavior(!isNPC, attackerObj);
         if (!enabled) return true;
 
@@ -46,6 +47,7 @@ public sealed partial class EnemyAggressiveScript
             if (getParalyze) ParalyzeEnemy();
         }
 
+        if (!isNPC) ShowBlow(damage, isCrit || isInstaKill || oneHitWonder);
         if (manager.isBloodOn && pounceTargets.Length > 0) manager.PlayBloodParticleEffect(pounceTargets[Random.Range(0, pounceTargets.Length)].Position);
         if (launchIntoAir) LaunchIntoTheAir();
         return true;
@@ -74,6 +76,7 @@ public sealed partial class EnemyAggressiveScript
         myAnimator?.SetTrigger(WildAnimatorParameters.Die);
         myAnimator?.SetBool(WildAnimatorParameters.IsDead, true);
         if (myBehaviorController.myLookAt is not null) myBehaviorController.myLookAt.enabled = false;
+        ShowCarcassPanel();
         stunned = false;
         canDoAction = false;
         var manager = SimManager.instance;
@@ -92,9 +95,13 @@ public sealed partial class EnemyAggressiveScript
     {
         if (dead || isBoss) return;
         CancelInvoke(nameof(ReturnToIdle));
+        GetHealthPanel();
+        int health = curHealth;
         curHealth = 0;
         Killed(true);
+        ShowBlow(health, true);
         SimManager.instance.LoseTarget();
+        LoseHealthPanel();
         ReturnToPool();
     }
 }

@@ -76,14 +76,10 @@ public sealed partial class EnemyBehaviorController
     public void ActivateAlertSystem(GameObject newAlarmingObject)
     {
         if (alertActive || IsDead) return;
-        myFollowElements ??= SimManager.instance.GetFreeEnemyFollowPanel();
-        var panel = myFollowElements;
+        var panel = TakeFollowPanel();
         if (panel is null) return;
-        panel.curTarget = gameObject;
         alertActive = true;
         alarmingObject = newAlarmingObject;
-        panel.followScript.target = myAgressiveBehavior.myDamageTextPosition ?? transform;
-        panel.gameObject.SetActive(true);
         panel.healthPanel?.SetActive(false);
         panel.eatenPanel?.SetActive(false);
         panel.alertPanel?.SetActive(true);
@@ -170,6 +166,18 @@ public sealed partial class EnemyBehaviorController
 
     public HUDFollowElements? GetMyFollowPanel() => myFollowElements;
 
+    /// <summary>Its floating panel, taking a free one when it has none: the panel follows the point above it.</summary>
+    public HUDFollowElements? TakeFollowPanel()
+    {
+        myFollowElements ??= SimManager.instance.GetFreeEnemyFollowPanel();
+        var panel = myFollowElements;
+        if (panel is null) return null;
+        panel.curTarget = gameObject;
+        panel.followScript.target = myAgressiveBehavior.myDamageTextPosition ?? transform;
+        panel.gameObject.SetActive(true);
+        return panel;
+    }
+
     /// <summary>Roused past the meter by a call or a hit nearby: the bold attack the player's side, the shy flee a carnivore.</summary>
     public void React()
     {
@@ -184,6 +192,7 @@ public sealed partial class EnemyBehaviorController
         myFollowElements.Release();
         myFollowElements = null;
         myAlertController = null;
+        myAgressiveBehavior.myFollowElements = null;
     }
 
     internal bool IsSameSpecies(EnemyBehaviorController other) => other.enemyIndex == enemyIndex && other.myEnemyType == myEnemyType;

@@ -44,6 +44,8 @@ public sealed partial class EnemyAggressiveScript
     {
         if (dead || !isPoisoned) return;
         curHealth -= bleedDamage;
+        GetHealthPanel();
+        ShowBlow(bleedDamage, false);
         if (curHealth <= 0) Killed(true);
     }
 

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Wildmane.Engine.Graphics;
+using Wildmane.Engine.UI;
+
+namespace Wildmane.Game;
+
+// The floating health panel of a fought animal: its level, a health bar while alive, the carcass's eaten bar once
+// dead, and a number for each blow of the player's side.
+public sealed partial class EnemyAggressiveScript
+{
+    private const float DamageTextTime = 0.5f;
+
+    /// <summary>The health panel while it has one.</summary>
+    public HUDFollowElements? myFollowElements;
+
+    /// <summary>Takes the animal's floating panel (or a free one) and shows its health or carcass part.</summary>
+    public void GetHealthPanel()
+    {
+        if (myFollowElements is null)
+        {
+            var panel = myBehaviorController.TakeFollowPanel();
+            if (panel is null) return;
+            myFollowElements = panel;
+            ShowMeter(panel.eatenSlider, 1f);
+        }
+
+        var shown = myFollowElements;
+        if (shown.levelLabel is not null) shown.levelLabel.text = myLevel.ToString(CultureInfo.InvariantCulture);
+        ShowMeter(shown.healthSlider, (float)curHealth / maxHealth);
+        shown.healthPanel?.SetActive(!dead);
+        shown.eatenPanel?.SetActive(dead);
+        shown.alertPanel?.SetActive(false);
+    }
+
+    /// <summary>Gives the panel back: it follows nothing and hides, free for another animal.</summary>
+    public void LoseHealthPanel()
+    {
+        if (myFollowElements is null) return;
+        myFollowElements = null;
+        myBehaviorController.ReleaseFollowPanel();
+    }
+
+    /// <summary>A blow of the player's side on the panel: its number rises, yellow when critical, and the bar follows.</summary>
+    private void ShowBlow(int damage, bool isCrit)
+    {
+        if (myFollowElements is null) return;
+        myFollowElements.damageLabel?.Show(damage.ToString(CultureInfo.InvariantCulture), isCrit ? Color.Yellow : Color.White, DamageTextTime);
+        ShowMeter(myFollowElements.healthSlider, Math.Max(0f, (float)curHealth / maxHealth));
+    }
+
+    /// <summary>Dead: the health part gives way to the carcass's eaten part.</summary>
+    private void ShowCarcassPanel()
+    {
+        if (myFollowElements is null) return;
+        myFollowElements.healthPanel?.SetActive(false);
+        myFollowElements.eatenPanel?.SetActive(true);
+    }
+
+    private void ShowEatenLevel()
+    {
+        if (myFollowElements is not null) ShowMeter(myFollowElements.eatenSlider, (float)Math.Max(0, eatenLevel) / maxEatLevel);
+    }
+
+    private static void ShowMeter(Slider? slider, float value)
+    {
+        if (slider is not null) slider.value = value;
+    }
+}
