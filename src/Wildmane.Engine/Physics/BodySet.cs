@@ -139,8 +139,7 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
             return;
         }
 
-        body.Position = rb.stepPosition.ToJitter();
-        body.Orientation = rb.stepRotation.ToJitter();
+        SolverPose.Set(solver, body, rb.stepPosition.ToJitter(), rb.stepRotation.ToJitter());
         body.Velocity = JVector.Zero;
         Write(rb, rb.stepPosition, rb.stepRotation);
     }
@@ -197,12 +196,12 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         rb.stepPosition = end;
         rb.stepRotation = rotation;
         var body = rb.body!;
-        body.Orientation = rotation.ToJitter();
+        SolverPose.Set(solver, body, body.Position, rotation.ToJitter());
         // The solver carries it there during the step, so loose bodies in the way are pushed aside.
         body.Velocity = ((end - start) / dt).ToJitter();
     }
 
-    private static void PrepareKinematic(Rigidbody rb, float dt)
+    private void PrepareKinematic(Rigidbody rb, float dt)
     {
         var start = rb.writtenPosition;
         var end = rb.moveTarget ?? start;
@@ -210,7 +209,7 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         rb.stepRotation = rb.turnTarget ?? rb.writtenRotation;
         rb.impactVelocity = (end - start) / dt;
         var body = rb.body!;
-        body.Orientation = rb.stepRotation.ToJitter();
+        SolverPose.Set(solver, body, body.Position, rb.stepRotation.ToJitter());
         body.Velocity = rb.impactVelocity.ToJitter();
     }
 
