@@ -21,6 +21,13 @@ public sealed class RelationshipDatabase : Component
 
     public IReadOnlyList<Faction> Factions => factions;
 
+    /// <summary>
+    /// Goes up with every change the database makes to its faction table, so that a saver can tell whether the
+    /// table's text would differ from the one it wrote last. Edits made straight to a faction's lists and arrays
+    /// are not counted.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <summary>How long a deed stays in short-term memory, in seconds of game time.</summary>
     public float ShortTermMemorySeconds { get; set; } = 120f;
 
@@ -34,6 +41,7 @@ public sealed class RelationshipDatabase : Component
     {
         var faction = new Faction(id, name);
         factions.Add(faction);
+        Version++;
         return faction;
     }
 
@@ -52,7 +60,9 @@ public sealed class RelationshipDatabase : Component
     /// <summary>Sets the trait; a faction the database does not hold is left alone.</summary>
     public void SetPersonalityTrait(int factionId, int traitIndex, float value)
     {
-        if (FindFaction(factionId) is { } faction) faction.PersonalityTraits[traitIndex] = value;
+        if (FindFaction(factionId) is not { } faction) return;
+        faction.PersonalityTraits[traitIndex] = value;
+        Version++;
     }
 
     /// <summary>
@@ -65,6 +75,7 @@ public sealed class RelationshipDatabase : Component
         if (judge.FindRelationship(subjectId) is { } existing) return existing;
         var created = new Relationship(subjectId);
         judge.Relationships.Add(created);
+        Version++;
         return created;
     }
 
@@ -74,25 +85,40 @@ public sealed class RelationshipDatabase : Component
 
     public void SetRelationshipTrait(int judgeId, int subjectId, int traitIndex, float value)
     {
-        if (GetRelationship(judgeId, subjectId) is { } relationship) relationship.Traits[traitIndex] = value;
+        if (GetRelationship(judgeId, subjectId) is not { } relationship) return;
+        relationship.Traits[traitIndex] = value;
+        Version++;
     }
 
     public void AddRelationshipTrait(int judgeId, int subjectId, int traitIndex, float amount)
     {
-        if (GetRelationship(judgeId, subjectId) is { } relationship) relationship.Traits[traitIndex] += amount;
+        if (GetRelationship(judgeId, subjectId) is not { } relationship) return;
+        relationship.Traits[traitIndex] += amount;
+        Version++;
     }
 
     /// <summary>The faction table as saved text.</summary>
     public string WriteText() => FactionTableText.Write(factions);
 
     /// <summary>Restores the factions by list position from saved text; bad text never throws.</summary>
-    public void RestoreFromText(string text) => FactionTableText.Restore(factions, text);
+    public void RestoreFromText(string text)
+    {
+        FactionTableText.Restore(factions, text);
+        Version++;
+    }
 
     public string WriteMemberText(RelationshipMember member)
     {
         member.ForgetExpired(Now);
         return MemberText.Write(member, Now);
     }
+
+    /// <summary>
+    /// Whether the member's saved text may differ from the one written when its version was the given one: it has
+    /// changed since, or it remembers deeds, whose times left run down with the clock.
+    /// </summary>
+    public bool MemberTextChangedSince(RelationshipMember member, int version) =>
+        member.Version != version || member.LongTermMemory.Count > 0;
 
     /// <summary>Restores the member from saved text; too short a text is ignored, bad text never throws.</summary>
     public void RestoreMemberFromText(RelationshipMember member, string text) => MemberText.Restore(member, text, Now);

@@ -18,6 +18,9 @@ public sealed class RelationshipMember : Component
     private readonly List<RememberedDeed> longTerm = [];
 
     public int FactionId { get; private set; }
+
+    /// <summary>Goes up with every change to its faction, mood or memories.</summary>
+    public int Version { get; private set; }
     public float Happiness { get; private set; }
     public float Pleasure { get; private set; }
     public float Arousal { get; private set; }
@@ -46,7 +49,12 @@ public sealed class RelationshipMember : Component
         }
     }
 
-    public void SwitchFaction(int factionId) => FactionId = factionId;
+    public void SwitchFaction(int factionId)
+    {
+        if (factionId == FactionId) return;
+        FactionId = factionId;
+        Version++;
+    }
 
     internal void SetMood(float happiness, float pleasure, float arousal, float dominance)
     {
@@ -54,18 +62,20 @@ public sealed class RelationshipMember : Component
         Pleasure = ClampMood(pleasure);
         Arousal = ClampMood(arousal);
         Dominance = ClampMood(dominance);
+        Version++;
     }
 
     internal void ClearMemories()
     {
         shortTerm.Clear();
         longTerm.Clear();
+        Version++;
     }
 
     internal void ForgetExpired(double now)
     {
-        shortTerm.RemoveAll(m => m.Expiry <= now);
-        longTerm.RemoveAll(m => m.Expiry <= now);
+        int forgotten = shortTerm.RemoveAll(m => m.Expiry <= now) + longTerm.RemoveAll(m => m.Expiry <= now);
+        if (forgotten > 0) Version++;
     }
 
     internal RememberedDeed? FindLongTerm(Predicate<Deed> match) => longTerm.Find(m => match(m.Deed));
@@ -77,11 +87,12 @@ public sealed class RelationshipMember : Component
 
     internal void RememberLongTerm(Deed deed, double expiry) => Remember(longTerm, deed, expiry);
 
-    private static void Remember(List<RememberedDeed> memory, Deed deed, double expiry)
+    private void Remember(List<RememberedDeed> memory, Deed deed, double expiry)
     {
         var entry = memory.Find(m => m.Deed == deed);
         if (entry is null) memory.Add(new RememberedDeed(deed, expiry));
         else entry.Expiry = expiry;
+        Version++;
     }
 
     private static float ClampMood(float value) => Math.Clamp(value, MoodMin, MoodMax);

@@ -3,22 +3,64 @@ using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 
-// The relationship texts: written every 2 s, read once at the start.
+// The relationship texts: written every 2 s when they have changed, read once at the start.
 public sealed partial class SimManager
 {
+    // What the last save was written under and what it wrote, so an unchanged text is neither built nor stored
+    // again. Place 0 is the played animal's member, place m + 1 mate slot m's.
+    private SaveKeys relationKeysFor = new(-1, -1);
+    private string factionDataKey = "";
+    private readonly Dictionary<int, string> memberDataKeys = [];
+    private int? savedFactionVersion;
+    private readonly (RelationshipMember? Member, int Version)[] savedMembers = new (RelationshipMember?, int)[MateSlotCount + 1];
+
     public void SaveFactionData()
     {
-        Prefs.SetString(Keys.OfSlot("FactionData"), myRelationManager.WriteText());
-        SaveMemberText(playerRelationMemberScript);
+        if (Keys != relationKeysFor) ForgetSavedRelationTexts();
+        if (myRelationManager.Version != savedFactionVersion)
+        {
+            Prefs.SetString(factionDataKey, myRelationManager.WriteText());
+            savedFactionVersion = myRelationManager.Version;
+        }
+
+        SaveMemberText(0, playerRelationMemberScript);
         for (int m = 0; m < MateSlotCount; m++)
         {
             var member = mateRelationMemberScripts[m];
-            if (HasMate(m) && member is not null) SaveMemberText(member);
+            if (HasMate(m) && member is not null) SaveMemberText(m + 1, member);
         }
     }
 
-    private void SaveMemberText(RelationshipMember member) =>
-        Prefs.SetString(Keys.OfSlot("MemberData", member.FactionId), myRelationManager.WriteMemberText(member));
+    /// <summary>The slot or the played kind changed: every key is built anew and every text written under it.</summary>
+    private void ForgetSavedRelationTexts()
+    {
+        relationKeysFor = Keys;
+        factionDataKey = relationKeysFor.OfSlot("FactionData");
+        memberDataKeys.Clear();
+        savedFactionVersion = null;
+        Array.Clear(savedMembers);
+    }
+
+    private void SaveMemberText(int place, RelationshipMember member)
+    {
+        var saved = savedMembers[place];
+        if (saved.Member == member && !myRelationManager.MemberTextChangedSince(member, saved.Version)) return;
+        // Writing forgets expired memories, which moves the version on: it is read after.
+        string text = myRelationManager.WriteMemberText(member);
+        Prefs.SetString(MemberDataKey(member.FactionId), text);
+        savedMembers[place] = (member, member.Version);
+    }
+
+    private string MemberDataKey(int packId)
+    {
+        if (!memberDataKeys.TryGetValue(packId, out string? key))
+        {
+            key = relationKeysFor.OfSlot("MemberData", packId);
+            memberDataKeys.Add(packId, key);
+        }
+
+        return key;
+    }
 
     private void RestorePlayerRelationMember(int packId)
     {

@@ -1,21 +1,65 @@
 namespace Wildmane.Game.Tests.Core;
 
-/// <summary>The relationship texts: written every 2 s from 2 s after the start, read once at the start.</summary>
+/// <summary>The relationship texts: written 2 s after the start and then every 2 s that they changed, read once at the start.</summary>
 public sealed class RelationshipTextTests
 {
+    private const string Stale = "stale";
+
     [Fact]
-    public void TextsAreWrittenTwoSecondsAfterTheStartAndEveryTwoSeconds()
+    public void TextsAreWrittenTwoSecondsAfterTheStart()
     {
         var world = new WorldHost();
         world.RunSeconds(1.9f);
         Assert.False(world.Store.HasKey("0FactionData"));
         world.RunSeconds(0.2f);
-        Assert.True(world.Store.HasKey("0FactionData"));
-        Assert.True(world.Store.HasKey("0MemberData0"));
+        Assert.Equal(world.Manager.myRelationManager.WriteText(), world.Store.GetString("0FactionData"));
+        Assert.Equal(world.Manager.myRelationManager.WriteMemberText(world.Manager.playerRelationMemberScript), world.Store.GetString("0MemberData0"));
+    }
 
-        world.Store.SetString("0FactionData", "stale");
+    /// <summary>A marker put in the store shows which texts the next save wrote again.</summary>
+    [Fact]
+    public void OnlyAChangedTextIsWrittenAgain()
+    {
+        var world = WorldHost.Started();
+        world.RunSeconds(2.1f);
+        MarkStale(world);
         world.RunSeconds(2f);
-        Assert.NotEqual("stale", world.Store.GetString("0FactionData"));
+        Assert.Equal(Stale, world.Store.GetString("0FactionData"));
+        Assert.Equal(Stale, world.Store.GetString("0MemberData0"));
+
+        world.Manager.myRelationManager.AddRelationshipTrait(0, 3, 1, 2.5f);
+        world.RunSeconds(2f);
+        Assert.Equal(world.Manager.myRelationManager.WriteText(), world.Store.GetString("0FactionData"));
+        Assert.Equal(Stale, world.Store.GetString("0MemberData0"));
+    }
+
+    [Fact]
+    public void AMemberThatRemembersADeedIsWrittenEverySaveAsItsTimesRunDown()
+    {
+        var world = WorldHost.Started();
+        var relations = world.Manager.myRelationManager;
+        relations.ReportDeed(SimManager.ProtectDeed, world.Manager.playerRelationMemberScript);
+        world.RunSeconds(2.1f);
+        string first = world.Store.GetString("0MemberData0");
+        world.RunSeconds(2f);
+        Assert.NotEqual(first, world.Store.GetString("0MemberData0"));
+    }
+
+    [Fact]
+    public void AnotherSlotGetsEveryTextWrittenUnderItsOwnKeys()
+    {
+        var world = WorldHost.Started();
+        world.RunSeconds(2.1f);
+        world.Manager.savedGameIndex = 3;
+        world.RunSeconds(2f);
+        Assert.Equal(world.Store.GetString("0FactionData"), world.Store.GetString("3FactionData"));
+        Assert.Equal(world.Store.GetString("0MemberData0"), world.Store.GetString("3MemberData0"));
+    }
+
+    private static void MarkStale(WorldHost world)
+    {
+        world.Store.SetString("0FactionData", Stale);
+        world.Store.SetString("0MemberData0", Stale);
     }
 
     [Fact]
