@@ -26,6 +26,7 @@ public sealed partial class GUIManager : Behaviour
     public RelationshipMember? playerRelationMember;
     public RelationshipMember?[] mateRelationMembers = [];
 
+    private readonly ClockLabelTexts clockTexts = new();
     private Routine? hideTooltip;
 
     protected override void Start()
@@ -55,9 +56,7 @@ public sealed partial class GUIManager : Behaviour
     public void UpdateTimeDisplay()
     {
         if (myTimeController is null || myTimeLabel is null) return;
-        var now = myTimeController.DateTime;
-        string general = ClockText.Invariant(now);
-        myTimeLabel.text = general[..^8] + ClockText.ShortTime(now);
+        myTimeLabel.text = clockTexts.At(myTimeController.DateTime);
     }
 
     /// <summary>Shows a tip at once, replacing the shown one; it closes 5 s later. Nothing shows while tooltips are off.</summary>

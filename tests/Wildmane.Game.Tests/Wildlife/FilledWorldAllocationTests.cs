@@ -76,13 +76,11 @@ public sealed class FilledWorldAllocationTests
     }
 
     /// <summary>
-    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: the clock
-    /// label rewritten every game minute builds new texts, and an animal that notices an intruder starts a routine
-    /// and writes its level badge.
+    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: an animal that
+    /// notices an intruder starts a routine and writes its level badge.
     /// </summary>
     private static void HoldBackTextsAndAlerts(WorldHost world)
     {
-        world.Scene.FindAll<GUIManager>().Single().myTimeLabel = null;
         foreach (var perimeter in world.Scene.FindAll<PerimeterDetectionScript>().ToList()) perimeter.gameObject.SetActive(false);
     }
 
