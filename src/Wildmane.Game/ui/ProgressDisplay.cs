@@ -9,6 +9,9 @@ public sealed partial class SimManager
 {
     public Slider? experienceSlider;
     public Label? experienceLabel;
+
+    /// <summary>The level beside the experience bar (the attributes page has its own).</summary>
+    public Label? experienceLevelLabel;
     public UiTween? experienceTween;
     public Label? experienceGainLabel;
     public UiTween? experienceGainLabelAlphaTween, experienceGainLabelPositionTween;
@@ -21,6 +24,7 @@ public sealed partial class SimManager
     {
         ShowMeter(experienceSlider, curExperience / (float)experienceToNextLevel);
         SetLabel(experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
+        SetLabel(experienceLevelLabel, curLevel.ToString(CultureInfo.InvariantCulture));
     }
 
     public void ShowExperienceGain(string announceText, string secondaryText)

@@ -51,6 +51,8 @@ public sealed class ProgressionTests
         Assert.Equal(m.maxHealth, m.curHealth);
         Assert.Equal(2, world.Store.GetInt("000WolfLevel"));
         Assert.Equal(1477, m.experienceToNextLevel);
+        Assert.Equal("2", m.experienceLevelLabel!.text);
+        Assert.Equal("2", m.stats_levelLabel!.text);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public static class FloatingPanelsBuilder
     public const int PanelCount = 12;
 
     private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
@@ -50,8 +51,8 @@ public static class FloatingPanelsBuilder
         panel.myAlertSystem = AlertMeter(root.transform);
         panel.alertPanel = panel.myAlertSystem.gameObject;
 
-        // The offer button stands above the bars.
-        var offer = IconButton(root.transform, "Interact", "icon_paw", TopCentre, new Vector2(0f, -50f), 44f);
+        // The offer button stands beside the bars: above them it would leave the screen whenever the camera is close.
+        var offer = IconButton(root.transform, "Interact", "icon_paw", Right, new Vector2(52f, 0f), 44f, caption: "[F]");
         offer.Clicked += panel.SetCurrentBondTarget;
         offer.Clicked += m.InteractWithEnemy;
         panel.interactButton = offer.gameObject;

@@ -24,6 +24,8 @@ public static class HudBuilder
         keys.Bind("Tab", buttons.Menu);
         keys.Bind("T", buttons.NextTarget);
         keys.Bind("U", buttons.Unlock);
+        // Only the offering animals' buttons show, so the key answers the animal that offers itself.
+        foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
         return buttons;
     }
 }

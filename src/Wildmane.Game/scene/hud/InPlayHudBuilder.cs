@@ -86,7 +86,7 @@ public static class InPlayHudBuilder
         m.experienceSlider = Slider(bar.transform, "Bar", TopCentre, Vector2.Zero, new Vector2(420f, 14f), new Color(0.55f, 0.85f, 0.35f), 0f);
         m.experienceLabel = Label(bar.transform, "Text", "0/1,000", TopCentre, new Vector2(0f, 16f), new Vector2(420f, 22f), 16f);
         m.experienceTween = PopTween(m.experienceSlider.rect, 0.25f, new Vector2(1f, 1.6f), Vector2.One);
-        m.stats_levelLabel = Label(bar.transform, "Level", "1", TopLeft, new Vector2(-40f, -6f), new Vector2(34f, 26f), 22f, TextAlign.Right, AccentColor);
+        m.experienceLevelLabel = Label(bar.transform, "Level", "1", TopLeft, new Vector2(-70f, -6f), new Vector2(64f, 26f), 22f, TextAlign.Right, AccentColor);
     }
 
     private static void BuildClock(Transform parent, GUIManager gui)

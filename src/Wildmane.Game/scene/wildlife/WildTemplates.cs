@@ -90,7 +90,8 @@ public static class WildTemplates
         fight.oneHitWonder = species.OneHit;
         fight.canRide = species.CanRide;
         fight.rideTransform = species.CanRide ? shown.body : null;
-        fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 2f + 0.5f, 0f));
+        // Just over the back and head: higher, the panel leaves the screen whenever the camera is close.
+        fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 1.5f + 0.4f, 0f));
         fight.pounceTargets = [shown.body, shown.head.transform];
         AddPerimeter(scene, root, hub, height);
         if (family == EnemyType.forestAnimal) AddBonding(scene, root, hub, species, height);
