@@ -13,6 +13,9 @@ public sealed partial class EnemyAggressiveScript : Behaviour
     /// <summary>Within this distance of the played animal an animal or carcass is still needed where it is.</summary>
     public const float KeepNearDistance = 25f;
 
+    /// <summary>The highest level an animal is given.</summary>
+    public const int MaxLevel = 200;
+
     public Animator? myAnimator;
     public Transform? targetTransform;
     public AudioSource? myAudio;
@@ -127,7 +130,7 @@ public sealed partial class EnemyAggressiveScript : Behaviour
     public void UpdateStatsForLevel(int playerLevel)
     {
         pLevel = playerLevel;
-        int level = Math.Clamp(playerLevel + Random.Range(-4, 3), 1, 200);
+        int level = Math.Clamp(playerLevel + Random.Range(-4, 3), 1, MaxLevel);
         myLevel = level;
         maxHealth = LevelHealth(level, initHealth);
         if (!enabled)

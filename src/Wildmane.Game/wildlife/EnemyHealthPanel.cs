@@ -10,8 +10,14 @@ public sealed partial class EnemyAggressiveScript
 {
     private const float DamageTextTime = 0.5f;
 
+    // The badge texts of every level an animal can have, made once for all of them.
+    private static readonly string[] LevelTexts = [.. Enumerable.Range(0, MaxLevel + 1).Select(level => level.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>The health panel while it has one.</summary>
     public HUDFollowElements? myFollowElements;
+
+    /// <summary>The level as its badge shows it.</summary>
+    public string LevelText => (uint)myLevel < LevelTexts.Length ? LevelTexts[myLevel] : myLevel.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Takes the animal's floating panel (or a free one) and shows its health or carcass part.</summary>
     public void GetHealthPanel()
@@ -25,7 +31,7 @@ public sealed partial class EnemyAggressiveScript
         }
 
         var shown = myFollowElements;
-        if (shown.levelLabel is not null) shown.levelLabel.text = myLevel.ToString(CultureInfo.InvariantCulture);
+        if (shown.levelLabel is not null) shown.levelLabel.text = LevelText;
         ShowMeter(shown.healthSlider, (float)curHealth / maxHealth);
         shown.healthPanel?.SetActive(!dead);
         shown.eatenPanel?.SetActive(dead);

@@ -1,8 +1,5 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Physics;
-using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;
 
@@ -26,8 +23,6 @@ public sealed partial class EnemyBehaviorController
     public AlertUIController? myAlertController;
 
     public PlayerController? playerScript;
-
-    private readonly WaitForSeconds alertCheckWait = new(AlertCheckPeriod);
 
     /// <summary>The played animal's controller.</summary>
     public PlayerController PlayerScript => playerScript ??= SimManager.instance.Player;
@@ -85,7 +80,7 @@ public sealed partial class EnemyBehaviorController
         panel.alertPanel?.SetActive(true);
         panel.interactButton?.SetActive(false);
         // The badge would otherwise show the level of the panel's last animal.
-        if (panel.levelLabel is not null) panel.levelLabel.text = myAgressiveBehavior.myLevel.ToString(CultureInfo.InvariantCulture);
+        if (panel.levelLabel is not null) panel.levelLabel.text = myAgressiveBehavior.LevelText;
         myAlertController = panel.myAlertSystem;
         if (myAlertController is not null)
         {
@@ -93,7 +88,10 @@ public sealed partial class EnemyBehaviorController
             myAlertController.SetEnemyController(this, (int)myBehavior);
         }
 
-        StartCoroutine(nameof(CheckAlertLevels));
+        // One check at once, then one every 0.3 s; an earlier alert's checks must not run on beside these.
+        CancelInvoke(nameof(CheckAlertLevels));
+        CheckAlertLevels();
+        InvokeRepeating(nameof(CheckAlertLevels), AlertCheckPeriod, AlertCheckPeriod);
     }
 
     /// <summary>
@@ -103,14 +101,17 @@ public sealed partial class EnemyBehaviorController
     public static float AlertChange(float playerSpeed, float distance, float alertRange) =>
         playerSpeed * 0.5f * (alertRange - distance) / alertRange;
 
-    private IEnumerator CheckAlertLevels()
+    /// <summary>One check of the meter; the checks end with the alert or when the panel is given back.</summary>
+    private void CheckAlertLevels()
     {
-        while (alertActive && myAlertController is not null)
+        if (!alertActive || myAlertController is null)
         {
-            float d = Vector3.Distance(transform.Position, PlayerTransform.Position);
-            myAlertController.AffectAlertLevel(AlertChange(PlayerScript.GetCurrentPlayerSpeed(), d, maxAlertDistance));
-            yield return alertCheckWait;
+            CancelInvoke(nameof(CheckAlertLevels));
+            return;
         }
+
+        float d = Vector3.Distance(transform.Position, PlayerTransform.Position);
+        myAlertController.AffectAlertLevel(AlertChange(PlayerScript.GetCurrentPlayerSpeed(), d, maxAlertDistance));
     }
 
     /// <summary>Half the meter: it stops, stares for a while and shows its alarm; the first time, the player learns why.</summary>

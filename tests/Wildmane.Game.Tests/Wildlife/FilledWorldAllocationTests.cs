@@ -18,11 +18,8 @@ public sealed class FilledWorldAllocationTests
     [InlineData(true)] // the herd follows a leader walking in a wide circle
     public void AFilledWorldAllocatesNothingPerFrameOnceRunning(bool leaderWalks)
     {
-        var world = WorldHost.Started(NineMates().Store);
+        var (world, live) = FilledWorldWithItsHerdFollowing();
         var manager = world.Manager;
-        int live = HandOutEveryPool(manager, world.Scene.Services.Get<TerrainSet>());
-        for (int m = 0; m < Mates; m++) manager.MateAt(m)!.FollowPlayer();
-        HoldBackTextsAndAlerts(world);
         var leader = new Leader(manager.curPlayer, world.Scene.Services.Get<TerrainSet>(), leaderWalks);
 
         leader.Run(world, 600);
@@ -37,6 +34,49 @@ public sealed class FilledWorldAllocationTests
         Assert.True(manager.allEnemiesList.Count >= live, $"{manager.allEnemiesList.Count} of {live} animals live");
         int following = Enumerable.Range(0, Mates).Count(m => manager.MateAt(m)!.myFollowBehavior!.enabled);
         Assert.True(leaderWalks ? following == Mates : following == 0, $"{following} mates in the follow behaviour");
+    }
+
+    /// <summary>
+    /// Animals noticing the played animal, their meters checked every 0.3 s and their panels showing their level,
+    /// again and again, make no garbage either.
+    /// </summary>
+    [Fact]
+    public void AnimalsAlertedAgainAndAgainAllocateNothing()
+    {
+        var (world, _) = FilledWorldWithItsHerdFollowing();
+        var manager = world.Manager;
+        var watchers = manager.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!).Where(h => !h.IsDead).Take(8).ToList();
+        // One after another, as animals notice an intruder at their own moments.
+        void AlertEveryWatcher()
+        {
+            foreach (var watcher in watchers)
+            {
+                watcher.ResetAlertLevels();
+                watcher.ActivateAlertSystem(manager.curPlayer);
+                world.RunSteps(5);
+            }
+        }
+
+        world.RunSteps(500);
+        for (int round = 0; round < 3; round++) AlertEveryWatcher();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 6; round++) AlertEveryWatcher();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(8, watchers.Count(w => w.alertActive && w.IsInvoking("CheckAlertLevels")));
+        Assert.All(watchers, w => Assert.Equal(w.myAgressiveBehavior.LevelText, w.myFollowElements!.levelLabel!.text));
+    }
+
+    /// <summary>The world with every pool handed out and the nine mates told to follow; how many animals live.</summary>
+    private static (WorldHost World, int Live) FilledWorldWithItsHerdFollowing()
+    {
+        var world = WorldHost.Started(NineMates().Store);
+        var manager = world.Manager;
+        int live = HandOutEveryPool(manager, world.Scene.Services.Get<TerrainSet>());
+        for (int m = 0; m < Mates; m++) manager.MateAt(m)!.FollowPlayer();
+        HoldBackWildReactions(world);
+        return (world, live);
     }
 
     /// <summary>A saved herd of nine mates, five of them in the travel herd (all it has places for).</summary>
@@ -76,10 +116,10 @@ public sealed class FilledWorldAllocationTests
     }
 
     /// <summary>
-    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: an animal that
-    /// notices an intruder starts a routine and writes its level badge.
+    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: an animal
+    /// that notices another species or is frightened may take flight, and a flight starts a routine.
     /// </summary>
-    private static void HoldBackTextsAndAlerts(WorldHost world)
+    private static void HoldBackWildReactions(WorldHost world)
     {
         foreach (var perimeter in world.Scene.FindAll<PerimeterDetectionScript>().ToList()) perimeter.gameObject.SetActive(false);
     }
