@@ -6,12 +6,19 @@ namespace Wildmane.Engine.Physics;
 /// Hands trigger and collision reports to the behaviours of a collider's object and, when a rigid body on
 /// another object carries the collider, to that object's behaviours too. As the game's components expect,
 /// a behaviour hears contacts whether or not it is enabled, but only while its object is active; one made
-/// inactive or destroyed by an earlier callback hears nothing more.
+/// inactive or destroyed by an earlier callback hears nothing more. Only behaviours whose type overrides the
+/// callback are called, so a report nobody listens to costs a lookup.
 /// </summary>
 internal sealed class ContactDispatcher
 {
     // One buffer per nesting level: a callback may cause further reports before the outer one is done.
     private readonly List<List<Behaviour>> buffers = [];
+    private readonly ContactListeners listeners = new();
+
+    // Which reports each object's behaviours hear, worked out again when its components changed. Components are
+    // only ever appended, or removed when destroyed, so the count and the last one tell whether the list changed.
+    private readonly Dictionary<GameObject, Heard> heardBy = new(ReferenceEqualityComparer.Instance);
+    private int prunedAt = 64;
     private int depth;
 
     /// <summary>Reports a contact to one side; a collision's facts become a <see cref="Collision"/> only for a behaviour that listens.</summary>
@@ -24,19 +31,19 @@ internal sealed class ContactDispatcher
 
     private void Send(GameObject target, ContactEvent kind, Collider other, in CollisionFacts facts, ref Collision? collision)
     {
-        if (target.IsDestroyed || !target.activeInHierarchy) return;
+        if (target.IsDestroyed || !target.activeInHierarchy || (HeardBy(target) & ContactListeners.Bit(kind)) == 0) return;
         if (depth == buffers.Count) buffers.Add([]);
-        var listeners = buffers[depth++];
+        var heard = buffers[depth++];
         try
         {
             // By index: a foreach over the read-only view would box its enumerator on every report.
             var components = target.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is Behaviour b) listeners.Add(b);
+                if (components[i] is Behaviour b && listeners.Hears(b, kind)) heard.Add(b);
             }
 
-            foreach (var b in listeners)
+            foreach (var b in heard)
             {
                 if (b.IsDestroyed || !b.awakeDone || !b.gameObject.activeInHierarchy) continue;
                 switch (kind)
@@ -45,7 +52,6 @@ internal sealed class ContactDispatcher
                     case ContactEvent.TriggerStay: b.OnTriggerStay(other); break;
                     case ContactEvent.TriggerExit: b.OnTriggerExit(other); break;
                     default:
-                        if (!Overrides.Has(b.GetType(), nameof(Behaviour.OnCollisionEnter))) break;
                         collision ??= facts.For(other);
                         b.OnCollisionEnter(collision);
                         break;
@@ -54,8 +60,39 @@ internal sealed class ContactDispatcher
         }
         finally
         {
-            listeners.Clear();
+            heard.Clear();
             depth--;
         }
     }
+
+    private int HeardBy(GameObject target)
+    {
+        var components = target.Components;
+        int count = components.Count;
+        var last = count > 0 ? components[count - 1] : null;
+        if (heardBy.TryGetValue(target, out var known) && known.Count == count && ReferenceEquals(known.Last, last)) return known.Kinds;
+
+        int kinds = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (components[i] is Behaviour b) kinds |= listeners.Of(b);
+        }
+
+        if (heardBy.Count >= prunedAt) Prune();
+        heardBy[target] = new Heard(count, last, kinds);
+        return kinds;
+    }
+
+    /// <summary>Lets go of destroyed objects once the table has doubled since it was last pruned.</summary>
+    private void Prune()
+    {
+        foreach (var target in heardBy.Keys)
+        {
+            if (target.IsDestroyed) heardBy.Remove(target);
+        }
+
+        prunedAt = Math.Max(64, heardBy.Count * 2);
+    }
+
+    private readonly record struct Heard(int Count, Component? Last, int Kinds);
 }

@@ -48,7 +48,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         terrainContacts = new TerrainContacts(solver, fields);
         bodies = new BodySet(solver, shapes, new UprightMover(solver, fields), terrainContacts);
         joints = new JointSet(solver);
-        triggers = new TriggerPass(solver);
+        triggers = new TriggerPass();
         queries = new PhysicsQueries(solver, fields, shapes);
     }
 
@@ -77,7 +77,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         bodies.Finish();
         contacts.CollectSolverContacts(solver, shapes, fields);
         contacts.Raise(dispatcher);
-        triggers.Run(bodies.All, dispatcher);
+        triggers.Run(bodies.All, shapes.Colliders, dispatcher);
     }
 
     /// <summary>The nearest hit of a ray within maxDistance on the layers of the mask.</summary>

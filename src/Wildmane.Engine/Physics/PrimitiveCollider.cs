@@ -22,6 +22,9 @@ public abstract class PrimitiveCollider : Collider
     internal int slot = -1;
     internal bool needsBuild;
 
+    /// <summary>Where the trigger pass met this carried collider in its walk over the bodies, numbered each step.</summary>
+    internal int walkOrder;
+
     public Vector3 center
     {
         get => centerValue;

@@ -31,6 +31,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     public int TriggerLayers { get; private set; }
 
+    /// <summary>Every listed collider; those not built yet have no shape.</summary>
+    public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
+
     /// <summary>Whether the solver should make contacts for two shapes: solid ones on different bodies, one of them loose.</summary>
     public static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         a is ColliderShape sa && b is ColliderShape sb &&

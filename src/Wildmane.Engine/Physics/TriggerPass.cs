@@ -1,6 +1,3 @@
-using Jitter2.Collision;
-using JitterWorld = Jitter2.World;
-
 namespace Wildmane.Engine.Physics;
 
 /// <summary>
@@ -10,18 +7,34 @@ namespace Wildmane.Engine.Physics;
 /// the step after the enter. So a collider enabled, moved or made a trigger over something already inside it
 /// reports enter at the next step; one disabled, deactivated or destroyed while inside reports exit at the
 /// next step to the behaviours still active on either side. The terrain takes no part.
+/// <para>
+/// Pairs are raised body by body, in the order the bodies were listed and each body's colliders were built
+/// (a pair of two carried colliders goes with the lower-numbered one), as the game's handlers may depend on
+/// which of two reports of one step comes first.
+/// </para>
 /// </summary>
-internal sealed class TriggerPass(JitterWorld solver)
+internal sealed class TriggerPass
 {
-    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly TriggerSweep sweep = new();
+    private readonly List<(PrimitiveCollider A, PrimitiveCollider B)> found = [];
+    private (PrimitiveCollider A, PrimitiveCollider B)[] ordered = [];
+    private int[] firstOf = [];
     private List<ColliderPair> before = [];
     private List<ColliderPair> now = [];
     private HashSet<long> beforeKeys = [];
     private HashSet<long> nowKeys = [];
 
-    public void Run(IReadOnlyList<Rigidbody> bodies, ContactDispatcher dispatcher)
+    public void Run(IReadOnlyList<Rigidbody> bodies, IReadOnlyList<PrimitiveCollider> colliders, ContactDispatcher dispatcher)
     {
-        Collect(bodies);
+        found.Clear();
+        sweep.Find(colliders, found);
+        int count = Order(bodies);
+        for (int i = 0; i < count; i++)
+        {
+            var pair = ColliderPair.Of(ordered[i].A, ordered[i].B);
+            if (nowKeys.Add(pair.Key)) now.Add(pair);
+        }
+
         foreach (var pair in before)
         {
             if (!nowKeys.Contains(pair.Key)) Raise(dispatcher, pair, ContactEvent.TriggerExit);
@@ -44,30 +57,30 @@ internal sealed class TriggerPass(JitterWorld solver)
         dispatcher.Notify(pair.Second, pair.SecondCarrier, kind, pair.First);
     }
 
-    private void Collect(IReadOnlyList<Rigidbody> bodies)
+    /// <summary>Puts the found pairs in the order of their leading colliders' walk (a counting sort); returns how many.</summary>
+    private int Order(IReadOnlyList<Rigidbody> bodies)
     {
+        int walked = 0;
         // By index: a foreach over the read-only view would box its enumerator every step.
         for (int i = 0; i < bodies.Count; i++)
         {
-            foreach (var a in bodies[i].colliders)
-            {
-                if (a.shape is not { } sa) continue;
-                candidates.Clear();
-                solver.DynamicTree.Query(candidates, sa.WorldBoundingBox);
-                foreach (var proxy in candidates)
-                {
-                    if (proxy is not ColliderShape sb || ReferenceEquals(sb.RigidBody, sa.RigidBody)) continue;
-                    var b = sb.Owner;
-                    if (!a.isTrigger && !b.isTrigger) continue;
-                    // A pair of two carried colliders is met from both sides: keep it once.
-                    if (b.attachedRigidbody is not null && b.id < a.id) continue;
-                    var ba = sa.RigidBody;
-                    var bb = sb.RigidBody;
-                    if (!NarrowPhase.Overlap(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position)) continue;
-                    var pair = ColliderPair.Of(a, b);
-                    if (nowKeys.Add(pair.Key)) now.Add(pair);
-                }
-            }
+            foreach (var c in bodies[i].colliders) c.walkOrder = walked++;
         }
+
+        if (firstOf.Length < walked + 1) firstOf = new int[walked + 1];
+        if (ordered.Length < found.Count) ordered = new (PrimitiveCollider, PrimitiveCollider)[found.Count * 2];
+        Array.Clear(firstOf, 0, walked + 1);
+        foreach (var pair in found) firstOf[Leader(pair).walkOrder + 1]++;
+        for (int k = 1; k <= walked; k++) firstOf[k] += firstOf[k - 1];
+        foreach (var pair in found) ordered[firstOf[Leader(pair).walkOrder]++] = pair;
+        return found.Count;
+    }
+
+    /// <summary>The carried collider the pair goes with: the only one carried, or of two the lower-numbered.</summary>
+    private static PrimitiveCollider Leader((PrimitiveCollider A, PrimitiveCollider B) pair)
+    {
+        if (pair.A.attachedRigidbody is null) return pair.B;
+        if (pair.B.attachedRigidbody is null) return pair.A;
+        return pair.A.id < pair.B.id ? pair.A : pair.B;
     }
 }
