@@ -30,6 +30,10 @@ public sealed partial class SimManager
     /// <summary>Plays slot k from now on: the loading scene starts the world again with it.</summary>
     private void LoadSave(int slot)
     {
+        // The relationship texts in memory are this slot's: they are written under its keys now, and the 2 s save
+        // must not write them under the next slot's keys before the world is started again.
+        SaveFactionData();
+        CancelInvoke(nameof(SaveFactionData));
         savedGameIndex = slot;
         Prefs.SetInt(SaveKeys.Device("SavedGameIndex"), slot);
         ToggleHUDPanel();

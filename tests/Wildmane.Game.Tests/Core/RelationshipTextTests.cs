@@ -56,6 +56,20 @@ public sealed class RelationshipTextTests
         Assert.Equal(world.Store.GetString("0MemberData0"), world.Store.GetString("3MemberData0"));
     }
 
+    [Fact]
+    public void ChoosingAnotherSlotNeverWritesThisSlotsTextsUnderItsKeys()
+    {
+        var world = WorldHost.Started();
+        while (!world.Store.HasKey("0FactionData")) world.RunSteps(1);
+        // The slot is chosen in the frame before the next 2 s save; the world starts again only at that frame's end.
+        world.RunSteps(99);
+        world.Manager.LoadSave3();
+
+        world.RunSteps(2);
+
+        Assert.False(world.Store.HasKey("2FactionData"));
+    }
+
     private static void MarkStale(WorldHost world)
     {
         world.Store.SetString("0FactionData", Stale);
