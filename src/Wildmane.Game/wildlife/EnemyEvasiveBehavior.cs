@@ -1,6 +1,4 @@
-using System.Collections;
 using Wildmane.Engine.Animation;
-using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;
 
@@ -14,6 +12,9 @@ public sealed class EnemyEvasiveBehavior : Behaviour
     private const float SafeDistance = 30f;
     private const float FleeMoveSpeed = 2f;
 
+    /// <summary>Seconds between the chances to take a new heading away.</summary>
+    private const float ReaimTime = 2f;
+
     public Animator? myAnimator;
     public EnemyAggressiveScript myAggresiveScript = null!;
     public EnemyIdleBehavior myIdleScript = null!;
@@ -22,7 +23,6 @@ public sealed class EnemyEvasiveBehavior : Behaviour
     public float targetRotation;
 
     private EnemyBehaviorController hub = null!;
-    private readonly WaitForSeconds reaimWait = new(2f);
 
     protected override void Awake()
     {
@@ -39,13 +39,12 @@ public sealed class EnemyEvasiveBehavior : Behaviour
         myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, FleeMoveSpeed);
         AimAway();
         Invoke(nameof(ReturnToIdle), FleeTime);
-        StartCoroutine(nameof(ChangeAngleRandomly));
+        InvokeRepeating(nameof(ChangeAngleRandomly), ReaimTime, ReaimTime);
     }
 
     protected override void OnDisable()
     {
         CancelInvoke();
-        StopCoroutine(nameof(ChangeAngleRandomly));
     }
 
     /// <summary>Turns toward the heading the short way round, easing in (a third of the difference per second).</summary>
@@ -74,13 +73,10 @@ public sealed class EnemyEvasiveBehavior : Behaviour
         Invoke(nameof(ReturnToIdle), FleeTime);
     }
 
-    private IEnumerator ChangeAngleRandomly()
+    /// <summary>Every 2 s while it runs, an even chance of a new heading away from the played animal.</summary>
+    private void ChangeAngleRandomly()
     {
-        while (enabled)
-        {
-            yield return reaimWait;
-            if (enabled && Random.Value < 0.5f) AimAway();
-        }
+        if (Random.Value < 0.5f) AimAway();
     }
 
     // Wrapped into 0-360 so that the turn compares like with like and never spins on past the heading.

@@ -44,6 +44,8 @@ public sealed class FilledWorldAllocationTests
     public void AnimalsAlertedAgainAndAgainAllocateNothing()
     {
         var (world, _) = FilledWorldWithItsHerdFollowing();
+        // The watchers' own perimeters stay, but no other animal takes the panels or sets them fighting meanwhile.
+        HoldBackWildReactions(world);
         var manager = world.Manager;
         var watchers = manager.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!).Where(h => !h.IsDead).Take(8).ToList();
         // One after another, as animals notice an intruder at their own moments.
@@ -75,7 +77,6 @@ public sealed class FilledWorldAllocationTests
         var manager = world.Manager;
         int live = HandOutEveryPool(manager, world.Scene.Services.Get<TerrainSet>());
         for (int m = 0; m < Mates; m++) manager.MateAt(m)!.FollowPlayer();
-        HoldBackWildReactions(world);
         return (world, live);
     }
 
@@ -115,10 +116,6 @@ public sealed class FilledWorldAllocationTests
         return manager.allEnemiesList.Count;
     }
 
-    /// <summary>
-    /// Held back so that what is measured is the movement, physics, timers and animation of the crowd: an animal
-    /// that notices another species or is frightened may take flight, and a flight starts a routine.
-    /// </summary>
     private static void HoldBackWildReactions(WorldHost world)
     {
         foreach (var perimeter in world.Scene.FindAll<PerimeterDetectionScript>().ToList()) perimeter.gameObject.SetActive(false);
