@@ -207,6 +207,31 @@ public sealed class QueryTests
         Assert.True(world.World.Raycast(new Vector3(1.5f, 5f, 0f), -Vector3.UnitY, out _, 10f, Obstacles));
     }
 
+    /// <summary>
+    /// A kinematic body that rested long enough to sleep, then moved a little (within the tree's margin) or far
+    /// (beyond it), is seen where it went.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(15f)]
+    public void AMovedKinematicBodyIsSeenWhereTheStepLeftIt(float distance)
+    {
+        // Other shapes give the solver's tree branches whose bounds a search must pass through.
+        world.Wall(new Vector3(-20f, 0f, -20f), Vector3.One);
+        world.Wall(new Vector3(20f, 0f, 20f), Vector3.One);
+        var body = world.LooseBox(new Vector3(0f, 5f, 0f), Vector3.One, "Lift");
+        body.isKinematic = true;
+        world.RunSeconds(3f);
+
+        body.MovePosition(new Vector3(distance, 5f, 0f));
+        world.Run(1);
+
+        Assert.True(world.World.Raycast(new Vector3(distance, 10f, 0f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal("Lift", hit.collider.name);
+        Assert.Equal(5.5f, hit.point.Y, 3);
+        Assert.Equal(distance > 1f, !world.World.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 6f));
+    }
+
     [Fact]
     public void ASphereCastStopsItsRadiusShortOfAWallAndOfTheGround()
     {

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Engine.Tests.Physics;
+
+/// <summary>Triggers against triggers, moved, teleported and disabled ones, far-reaching spheres, and report order.</summary>
+public sealed class TriggerOverlapTests
+{
+    private readonly PhysicsScene world = new();
+    private readonly List<string> log = [];
+
+    /// <summary>A kinematic body whose only collider is a trigger sphere.</summary>
+    private Rigidbody Probe(Vector3 position, float radius = 0.5f, string name = "Probe")
+    {
+        var obj = new GameObject(world.Scene, name, position);
+        var sphere = obj.AddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.isTrigger = true;
+        var body = obj.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        obj.AddComponent(new ContactLog(log));
+        return body;
+    }
+
+    private Rigidbody Floater(Vector3 position, string name = "Walker")
+    {
+        var body = world.Walker(position, name: name);
+        body.useGravity = false;
+        body.gameObject.AddComponent(new ContactLog(log));
+        return body;
+    }
+
+    private SphereCollider Pool(Vector3 centre, float radius = 2f, string name = "Pool")
+    {
+        var pool = world.TriggerSphere(centre, radius, name);
+        pool.gameObject.AddComponent(new ContactLog(log));
+        return pool;
+    }
+
+    /// <summary>The lines logged since the last call, sorted: the two sides of a contact hear it in no set order.</summary>
+    private List<string> Take()
+    {
+        var lines = log.Order(StringComparer.Ordinal).ToList();
+        log.Clear();
+        return lines;
+    }
+
+    [Fact]
+    public void ATriggerCarriedThroughAStaticTriggerEntersStaysAndExits()
+    {
+        Pool(new Vector3(5f, 0f, 0f));
+        var probe = Probe(Vector3.Zero);
+        world.Run(1);
+        Assert.Empty(Take());
+
+        probe.MovePosition(new Vector3(4f, 0f, 0f));
+        world.Run(1);
+        Assert.Equal(["Pool: enter Probe", "Probe: enter Pool"], Take());
+        world.Run(1);
+        Assert.Equal(["Pool: stay Probe", "Probe: stay Pool"], Take());
+
+        probe.MovePosition(new Vector3(10f, 0f, 0f));
+        world.Run(1);
+        Assert.Equal(["Pool: exit Probe", "Probe: exit Pool"], Take());
+        world.Run(2);
+        Assert.Empty(Take());
+    }
+
+    [Fact]
+    public void TwoCarriedTriggersMeetingReportOncePerSide()
+    {
+        Probe(Vector3.Zero, name: "Left");
+        var right = Probe(new Vector3(5f, 0f, 0f), name: "Right");
+        world.Run(1);
+        Assert.Empty(Take());
+
+        right.MovePosition(new Vector3(0.8f, 0f, 0f));
+        world.Run(1);
+        Assert.Equal(["Left: enter Right", "Right: enter Left"], Take());
+        world.Run(1);
+        Assert.Equal(["Left: stay Right", "Right: stay Left"], Take());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TeleportingABodyIntoOrOutOfATriggerReportsAtTheNextStep(bool startInside)
+    {
+        Pool(Vector3.Zero);
+        var outside = new Vector3(40f, 0f, -40f);
+        var walker = Floater(startInside ? Vector3.Zero : outside);
+        world.Run(2);
+        Take();
+
+        walker.transform.Position = startInside ? outside : Vector3.Zero;
+        world.Run(1);
+
+        string kind = startInside ? "exit" : "enter";
+        Assert.Equal([$"Pool: {kind} Walker", $"Walker: {kind} Pool"], Take());
+    }
+
+    [Fact]
+    public void ACarriedTriggerTeleportedOntoABodyReportsEnter()
+    {
+        Floater(Vector3.Zero);
+        var probe = Probe(new Vector3(-30f, 0f, 30f));
+        world.Run(2);
+
+        probe.transform.Position = new Vector3(0.5f, 0f, 0f);
+        world.Run(1);
+
+        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], Take());
+    }
+
+    [Fact]
+    public void ADisabledCarriedTriggerStaysSilentWhileItMovesUntilEnabledAgain()
+    {
+        Floater(Vector3.Zero);
+        var probe = Probe(new Vector3(10f, 0f, 0f));
+        var sphere = probe.GetComponent<SphereCollider>()!;
+        sphere.enabled = false;
+        world.Run(1);
+
+        probe.MovePosition(new Vector3(0.5f, 0f, 0f));
+        world.Run(3);
+        Assert.Empty(Take());
+
+        sphere.enabled = true;
+        world.Run(1);
+        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], Take());
+    }
+
+    /// <summary>
+    /// Bodies all around a large sphere, near and far along each axis and clear of one another: exactly those whose
+    /// capsule reaches into the sphere report, however far apart their bounds lie along the sweep's axis.
+    /// </summary>
+    [Fact]
+    public void ALargeTriggerFindsExactlyTheBodiesReachingIntoIt()
+    {
+        const float radius = 12f;
+        Pool(Vector3.Zero, radius, "Range");
+        var spots = new Vector3[]
+        {
+            new(11.4f, 0f, 0f), new(-11.4f, 0f, 0f), new(0f, 0f, 11.4f), new(0f, 0f, -11.4f), new(8.5f, 0f, 8.5f),
+            new(12.6f, 0f, 0f), new(-12.6f, 0f, 0f), new(9.5f, 0f, 9.5f), new(-9f, 0f, -9f), new(0f, 0f, 40f),
+            new(0f, 13.1f, 0f), new(5f, 10.9f, 0f), new(30f, 0f, 0f), new(-30f, 0f, 0.5f), new(2f, 0f, -3f),
+        };
+        var inside = new List<string>();
+        for (int i = 0; i < spots.Length; i++)
+        {
+            string name = $"W{i:00}";
+            Floater(spots[i], name);
+            // The walker's capsule: radius 0.5 around a segment from 0.5 below its centre to 0.5 above it.
+            var nearest = spots[i] with { Y = Math.Clamp(0f, spots[i].Y - 0.5f, spots[i].Y + 0.5f) };
+            if (nearest.Length() <= radius + 0.5f) inside.Add($"Range: enter {name}");
+        }
+
+        world.Run(1);
+        Assert.Equal(inside.Order(StringComparer.Ordinal), Take().Where(line => line.StartsWith("Range", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A capsule lying along x reaches into the sphere with its end; standing on the same centre it does not.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void ASphereMeetsACapsuleByItsTrueShape(int direction, bool meets)
+    {
+        Pool(Vector3.Zero, 2f);
+        var obj = new GameObject(world.Scene, "Log", new Vector3(4f, 0f, 0f));
+        var capsule = obj.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.3f;
+        capsule.height = 5f;
+        capsule.direction = direction;
+        obj.AddComponent<Rigidbody>().isKinematic = true;
+        obj.AddComponent(new ContactLog(log));
+
+        world.Run(1);
+
+        Assert.Equal(meets, Take().Contains("Log: enter Pool"));
+    }
+
+    [Fact]
+    public void AListenerAddedWhileInsideHearsTheNextStay()
+    {
+        Pool(Vector3.Zero);
+        var walker = world.Walker(new Vector3(0.5f, 0f, 0f));
+        walker.useGravity = false;
+        world.Run(2);
+        Assert.DoesNotContain(log, line => line.StartsWith("Walker", StringComparison.Ordinal));
+
+        walker.gameObject.AddComponent(new ContactLog(log));
+        world.Run(1);
+
+        Assert.Contains("Walker: stay Pool", log);
+    }
+
+    /// <summary>
+    /// Two triggers of one body enter a volume in the same step: the one built first reports first, wherever the
+    /// two lie, as handlers may count on it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void ReportsOfOneStepFollowTheOrderTheBodysCollidersWereBuilt(float firstSide)
+    {
+        var holder = new GameObject(world.Scene, "Holder", new Vector3(0f, 0f, 30f));
+        holder.AddComponent<Rigidbody>().isKinematic = true;
+        foreach (var (name, side) in new[] { ("First", firstSide), ("Second", -firstSide) })
+        {
+            var part = new GameObject(world.Scene, name, holder.transform);
+            part.transform.LocalPosition = new Vector3(side, 0f, 0f);
+            var sphere = part.AddComponent<SphereCollider>();
+            sphere.radius = 0.3f;
+            sphere.isTrigger = true;
+            part.AddComponent(new ContactLog(log));
+        }
+
+        Pool(Vector3.Zero, 3f);
+        world.Run(1);
+        Assert.Empty(log);
+
+        holder.GetComponent<Rigidbody>()!.MovePosition(Vector3.Zero);
+        world.Run(1);
+
+        Assert.True(log.IndexOf("First: enter Pool") < log.IndexOf("Second: enter Pool"), string.Join(", ", log));
+        Assert.Contains("Second: enter Pool", log);
+    }
+}
