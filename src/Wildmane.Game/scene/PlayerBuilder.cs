@@ -20,6 +20,9 @@ namespace Wildmane.Game.Scenes;
 public static class PlayerBuilder
 {
     private const float MouthRadius = 0.4f;
+
+    /// <summary>The bite reaches this far down from the top of the mouth.</summary>
+    private const float MouthHeight = 1.4f;
     private const float SwipeRadius = 0.6f;
     private const float ReachRadius = 0.8f;
     private const float RoarRadius = 8f;
@@ -89,7 +92,7 @@ public static class PlayerBuilder
         player.headReach = head.transform;
         player.swimCollider = Probe(root, "Swim Probe", "Untagged", player);
         player.submergedCollider = Probe(root, "Submerged Probe", "SubmergedCollider", player);
-        player.mouthCollider = Detector(head, "Mouth", "BiteDetector", MouthRadius, enabled: false);
+        player.mouthCollider = Mouth(head);
         player.swipeCollider = Detector(head, "Swipe", "Untagged", SwipeRadius, enabled: false);
         player.swipeCollider.gameObject.AddComponent<PlayerSwipeDetector>().playerScript = player;
         player.roarCollider = Detector(root, "Roar", "RoarDetector", RoarRadius, enabled: false);
@@ -150,17 +153,38 @@ public static class PlayerBuilder
         return sphere;
     }
 
+    /// <summary>
+    /// The bite's reach: from the head down to the ground in front, so that small animals (a hare, a coyote) can be
+    /// bitten as well as tall ones.
+    /// </summary>
+    private static Collider Mouth(GameObject head)
+    {
+        var capsule = DetectorObject(head, "Mouth", "BiteDetector").AddComponent<CapsuleCollider>();
+        capsule.isTrigger = true;
+        capsule.radius = MouthRadius;
+        capsule.height = MouthHeight;
+        capsule.center = new Vector3(0f, MouthRadius - MouthHeight / 2f, 0f);
+        capsule.enabled = false;
+        return capsule;
+    }
+
     private static SphereCollider Detector(GameObject parent, string name, string tag, float radius, bool enabled)
+    {
+        var sphere = DetectorObject(parent, name, tag).AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = radius;
+        sphere.enabled = enabled;
+        return sphere;
+    }
+
+    /// <summary>A trigger child whose contacts are routed by its tag.</summary>
+    private static GameObject DetectorObject(GameObject parent, string name, string tag)
     {
         var detector = Child(parent, name);
         detector.tag = tag;
         detector.layer = Layers.Trigger;
-        var sphere = detector.AddComponent<SphereCollider>();
-        sphere.isTrigger = true;
-        sphere.radius = radius;
-        sphere.enabled = enabled;
         detector.AddComponent<PlayerAttackDetectScript>().playerScript = parent.GetComponentInParent<PlayerController>();
-        return sphere;
+        return detector;
     }
 
     private static ParticleEffect Effect(GameObject root, string name, bool active)
