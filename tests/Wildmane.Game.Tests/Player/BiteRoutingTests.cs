@@ -32,6 +32,31 @@ public sealed class BiteRoutingTests
         Assert.Equal(enemy.transform, pad.Player.curTarget);
     }
 
+    [Theory]
+    [InlineData(10)] // a hare, small enough to pass under a horse's head
+    [InlineData(Coyote)]
+    [InlineData(11)] // a bison, as tall as the horse
+    public void TheBiteReachesSmallAndTallAnimalsStandingInFront(int species)
+    {
+        var pad = PlayerPad.Started();
+        var enemy = pad.Manager.GetDinosaurs([species], false)[0];
+        var fight = enemy.GetComponent<EnemyAggressiveScript>()!;
+        int before = fight.curHealth;
+        var ahead = pad.Player.transform.Forward;
+        var head = pad.Player.headReach.Position;
+
+        // The first press gets the animal up from lying; the next ones bite.
+        for (int i = 0; i < 3 && !fight.dead && fight.curHealth == before; i++)
+        {
+            enemy.transform.Position = new Vector3(head.X, pad.Position.Y, head.Z) + ahead * 0.3f;
+            enemy.GetComponent<Rigidbody>()!.velocity = Vector3.Zero;
+            pad.Player.Attack();
+            pad.World.RunSeconds(0.7f);
+        }
+
+        Assert.True(fight.dead || fight.curHealth < before, $"{fight.enemyName} was not reached");
+    }
+
     [Fact]
     public void BitingUntilDeathReportsTheKill()
     {
