@@ -42,7 +42,8 @@ public sealed partial class SimManager
     public void InteractWithEnemy()
     {
         var enemy = curInteractEnemy;
-        if (enemy is null) return;
+        // The offer button stays on the animal: pressed again during its game it would start a second game over the first.
+        if (enemy is null || BondGameRunning) return;
         tempEnemyInteractName = randomNameList.Length > 0 ? randomNameList[Random.Range(0, randomNameList.Length)] : "";
         ShowEnemyPanel(enemy);
 
@@ -63,6 +64,10 @@ public sealed partial class SimManager
         enemyInteract_StartButtons?.SetActive(hasRoom);
         enemyInteract_BondButtons?.SetActive(false);
     }
+
+    private bool BondGameRunning => isChallenging || isRacing || isCleaning || IsShown(roaringPanel) || IsShown(treatsPanel);
+
+    private static bool IsShown(GameObject? panel) => panel is not null && panel.activeSelf;
 
     /// <summary>Closes the panel and starts the game the animal asked for.</summary>
     public void StartBondMission()

@@ -93,6 +93,26 @@ public sealed class BondMissionTests
         Assert.Equal(game == BondType.Clean, m.isCleaning);
     }
 
+    [Theory]
+    [InlineData(BondType.Fight)]
+    [InlineData(BondType.Race)]
+    [InlineData(BondType.Roar)]
+    [InlineData(BondType.Feed)]
+    [InlineData(BondType.Clean)]
+    public void TheOfferButtonPressedDuringTheGameChangesNothing(BondType game)
+    {
+        var b = BondWorld.WithHerd();
+        b.Manager.treatCounts[0] = 1;
+        b.OfferGame(game);
+        string name = b.Manager.tempEnemyInteractName;
+
+        b.Offer();
+
+        Assert.False(b.Shown(b.Manager.enemyInteract_Panel));
+        Assert.Equal((int)game, b.Manager.curBondTypeIndex);
+        Assert.Equal(name, b.Manager.tempEnemyInteractName);
+    }
+
     [Fact]
     public void TenLandedBitesWinThePlayFight()
     {
