@@ -8,7 +8,9 @@ namespace Wildmane.Engine.Tests.Physics;
 public sealed class TriggerOverlapTests
 {
     private readonly PhysicsScene world = new();
-    private readonly List<string> log = [];
+    private readonly TriggerJournal log;
+
+    public TriggerOverlapTests() => log = new TriggerJournal(world);
 
     /// <summary>A kinematic body whose only collider is a trigger sphere.</summary>
     private Rigidbody Probe(Vector3 position, float radius = 0.5f, string name = "Probe")
@@ -19,52 +21,29 @@ public sealed class TriggerOverlapTests
         sphere.isTrigger = true;
         var body = obj.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        obj.AddComponent(new ContactLog(log));
+        log.Listen(obj);
         return body;
-    }
-
-    private Rigidbody Floater(Vector3 position, string name = "Walker")
-    {
-        var body = world.Walker(position, name: name);
-        body.useGravity = false;
-        body.gameObject.AddComponent(new ContactLog(log));
-        return body;
-    }
-
-    private SphereCollider Pool(Vector3 centre, float radius = 2f, string name = "Pool")
-    {
-        var pool = world.TriggerSphere(centre, radius, name);
-        pool.gameObject.AddComponent(new ContactLog(log));
-        return pool;
-    }
-
-    /// <summary>The lines logged since the last call, sorted: the two sides of a contact hear it in no set order.</summary>
-    private List<string> Take()
-    {
-        var lines = log.Order(StringComparer.Ordinal).ToList();
-        log.Clear();
-        return lines;
     }
 
     [Fact]
     public void ATriggerCarriedThroughAStaticTriggerEntersStaysAndExits()
     {
-        Pool(new Vector3(5f, 0f, 0f));
+        log.Pool(new Vector3(5f, 0f, 0f));
         var probe = Probe(Vector3.Zero);
         world.Run(1);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
 
         probe.MovePosition(new Vector3(4f, 0f, 0f));
         world.Run(1);
-        Assert.Equal(["Pool: enter Probe", "Probe: enter Pool"], Take());
+        Assert.Equal(["Pool: enter Probe", "Probe: enter Pool"], log.Take());
         world.Run(1);
-        Assert.Equal(["Pool: stay Probe", "Probe: stay Pool"], Take());
+        Assert.Equal(["Pool: stay Probe", "Probe: stay Pool"], log.Take());
 
         probe.MovePosition(new Vector3(10f, 0f, 0f));
         world.Run(1);
-        Assert.Equal(["Pool: exit Probe", "Probe: exit Pool"], Take());
+        Assert.Equal(["Pool: exit Probe", "Probe: exit Pool"], log.Take());
         world.Run(2);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
     }
 
     [Fact]
@@ -73,13 +52,13 @@ public sealed class TriggerOverlapTests
         Probe(Vector3.Zero, name: "Left");
         var right = Probe(new Vector3(5f, 0f, 0f), name: "Right");
         world.Run(1);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
 
         right.MovePosition(new Vector3(0.8f, 0f, 0f));
         world.Run(1);
-        Assert.Equal(["Left: enter Right", "Right: enter Left"], Take());
+        Assert.Equal(["Left: enter Right", "Right: enter Left"], log.Take());
         world.Run(1);
-        Assert.Equal(["Left: stay Right", "Right: stay Left"], Take());
+        Assert.Equal(["Left: stay Right", "Right: stay Left"], log.Take());
     }
 
     [Theory]
@@ -87,36 +66,36 @@ public sealed class TriggerOverlapTests
     [InlineData(false)]
     public void TeleportingABodyIntoOrOutOfATriggerReportsAtTheNextStep(bool startInside)
     {
-        Pool(Vector3.Zero);
+        log.Pool(Vector3.Zero);
         var outside = new Vector3(40f, 0f, -40f);
-        var walker = Floater(startInside ? Vector3.Zero : outside);
+        var walker = log.Floater(startInside ? Vector3.Zero : outside);
         world.Run(2);
-        Take();
+        log.Take();
 
         walker.transform.Position = startInside ? outside : Vector3.Zero;
         world.Run(1);
 
         string kind = startInside ? "exit" : "enter";
-        Assert.Equal([$"Pool: {kind} Walker", $"Walker: {kind} Pool"], Take());
+        Assert.Equal([$"Pool: {kind} Walker", $"Walker: {kind} Pool"], log.Take());
     }
 
     [Fact]
     public void ACarriedTriggerTeleportedOntoABodyReportsEnter()
     {
-        Floater(Vector3.Zero);
+        log.Floater(Vector3.Zero);
         var probe = Probe(new Vector3(-30f, 0f, 30f));
         world.Run(2);
 
         probe.transform.Position = new Vector3(0.5f, 0f, 0f);
         world.Run(1);
 
-        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], Take());
+        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], log.Take());
     }
 
     [Fact]
     public void ADisabledCarriedTriggerStaysSilentWhileItMovesUntilEnabledAgain()
     {
-        Floater(Vector3.Zero);
+        log.Floater(Vector3.Zero);
         var probe = Probe(new Vector3(10f, 0f, 0f));
         var sphere = probe.GetComponent<SphereCollider>()!;
         sphere.enabled = false;
@@ -124,11 +103,11 @@ public sealed class TriggerOverlapTests
 
         probe.MovePosition(new Vector3(0.5f, 0f, 0f));
         world.Run(3);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
 
         sphere.enabled = true;
         world.Run(1);
-        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], Take());
+        Assert.Equal(["Probe: enter Walker", "Walker: enter Probe"], log.Take());
     }
 
     /// <summary>
@@ -139,7 +118,7 @@ public sealed class TriggerOverlapTests
     public void ALargeTriggerFindsExactlyTheBodiesReachingIntoIt()
     {
         const float radius = 12f;
-        Pool(Vector3.Zero, radius, "Range");
+        log.Pool(Vector3.Zero, radius, "Range");
         var spots = new Vector3[]
         {
             new(11.4f, 0f, 0f), new(-11.4f, 0f, 0f), new(0f, 0f, 11.4f), new(0f, 0f, -11.4f), new(8.5f, 0f, 8.5f),
@@ -150,14 +129,14 @@ public sealed class TriggerOverlapTests
         for (int i = 0; i < spots.Length; i++)
         {
             string name = $"W{i:00}";
-            Floater(spots[i], name);
+            log.Floater(spots[i], name);
             // The walker's capsule: radius 0.5 around a segment from 0.5 below its centre to 0.5 above it.
             var nearest = spots[i] with { Y = Math.Clamp(0f, spots[i].Y - 0.5f, spots[i].Y + 0.5f) };
             if (nearest.Length() <= radius + 0.5f) inside.Add($"Range: enter {name}");
         }
 
         world.Run(1);
-        Assert.Equal(inside.Order(StringComparer.Ordinal), Take().Where(line => line.StartsWith("Range", StringComparison.Ordinal)));
+        Assert.Equal(inside.Order(StringComparer.Ordinal), log.Take().Where(line => line.StartsWith("Range", StringComparison.Ordinal)));
     }
 
     /// <summary>A capsule lying along x reaches into the sphere with its end; standing on the same centre it does not.</summary>
@@ -167,30 +146,30 @@ public sealed class TriggerOverlapTests
     [InlineData(2, false)]
     public void ASphereMeetsACapsuleByItsTrueShape(int direction, bool meets)
     {
-        Pool(Vector3.Zero, 2f);
+        log.Pool(Vector3.Zero, 2f);
         var obj = new GameObject(world.Scene, "Log", new Vector3(4f, 0f, 0f));
         var capsule = obj.AddComponent<CapsuleCollider>();
         capsule.radius = 0.3f;
         capsule.height = 5f;
         capsule.direction = direction;
         obj.AddComponent<Rigidbody>().isKinematic = true;
-        obj.AddComponent(new ContactLog(log));
+        log.Listen(obj);
 
         world.Run(1);
 
-        Assert.Equal(meets, Take().Contains("Log: enter Pool"));
+        Assert.Equal(meets, log.Take().Contains("Log: enter Pool"));
     }
 
     [Fact]
     public void AListenerAddedWhileInsideHearsTheNextStay()
     {
-        Pool(Vector3.Zero);
+        log.Pool(Vector3.Zero);
         var walker = world.Walker(new Vector3(0.5f, 0f, 0f));
         walker.useGravity = false;
         world.Run(2);
         Assert.DoesNotContain(log, line => line.StartsWith("Walker", StringComparison.Ordinal));
 
-        walker.gameObject.AddComponent(new ContactLog(log));
+        log.Listen(walker.gameObject);
         world.Run(1);
 
         Assert.Contains("Walker: stay Pool", log);
@@ -214,10 +193,10 @@ public sealed class TriggerOverlapTests
             var sphere = part.AddComponent<SphereCollider>();
             sphere.radius = 0.3f;
             sphere.isTrigger = true;
-            part.AddComponent(new ContactLog(log));
+            log.Listen(part);
         }
 
-        Pool(Vector3.Zero, 3f);
+        log.Pool(Vector3.Zero, 3f);
         world.Run(1);
         Assert.Empty(log);
 

@@ -7,149 +7,128 @@ namespace Wildmane.Engine.Tests.Physics;
 public sealed class TriggerTests
 {
     private readonly PhysicsScene world = new();
-    private readonly List<string> log = [];
+    private readonly TriggerJournal log;
 
-    private Rigidbody Floater(Vector3 position, string name = "Walker")
-    {
-        var body = world.Walker(position, name: name);
-        body.useGravity = false;
-        body.gameObject.AddComponent(new ContactLog(log));
-        return body;
-    }
-
-    private SphereCollider Pool(Vector3 centre, float radius = 2f, string name = "Pool")
-    {
-        var pool = world.TriggerSphere(centre, radius, name);
-        pool.gameObject.AddComponent(new ContactLog(log));
-        return pool;
-    }
-
-    /// <summary>The lines logged since the last call, sorted: the two sides of a contact hear it in no set order.</summary>
-    private List<string> Take()
-    {
-        var lines = log.Order(StringComparer.Ordinal).ToList();
-        log.Clear();
-        return lines;
-    }
+    public TriggerTests() => log = new TriggerJournal(world);
 
     [Fact]
     public void ABodyPassingThroughATriggerEntersStaysAndExitsOnce()
     {
-        Pool(new Vector3(5f, 0f, 0f));
-        var walker = Floater(new Vector3(0f, 0f, 0f));
+        log.Pool(new Vector3(5f, 0f, 0f));
+        var walker = log.Floater(new Vector3(0f, 0f, 0f));
         walker.velocity = new Vector3(10f, 0f, 0f);
 
         // The capsule reaches the sphere at x = 2.5, is inside it to x = 7.5 and leaves after that.
         world.Run(13);
-        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], Take());
+        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], log.Take());
         world.Run(1);
-        Assert.Equal(["Pool: stay Walker", "Walker: stay Pool"], Take());
+        Assert.Equal(["Pool: stay Walker", "Walker: stay Pool"], log.Take());
         world.Run(30);
-        var rest = Take();
+        var rest = log.Take();
         Assert.Equal(2, rest.Count(line => line.Contains("exit", StringComparison.Ordinal)));
         Assert.DoesNotContain(rest, line => line.Contains("enter", StringComparison.Ordinal));
         Assert.Equal(["Pool: exit Walker", "Walker: exit Pool"], rest.Where(line => line.Contains("exit", StringComparison.Ordinal)));
         world.Run(5);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
     }
 
     [Fact]
     public void AChildTriggerReportsToItsObjectAndToTheObjectHoldingTheRigidBody()
     {
-        var walker = Floater(new Vector3(0f, 0f, 0f));
+        var walker = log.Floater(new Vector3(0f, 0f, 0f));
         var probe = new GameObject(world.Scene, "Probe", walker.transform);
         // Above the body's own capsule, so that only the probe reaches the water.
         probe.transform.LocalPosition = new Vector3(0f, 3f, 0f);
         probe.AddComponent<SphereCollider>().isTrigger = true;
-        probe.AddComponent(new ContactLog(log));
+        log.Listen(probe);
         var water = world.Wall(new Vector3(0f, 3f, 0f), new Vector3(2f, 1f, 2f), "Water");
         water.isTrigger = true;
 
         world.Run(1);
 
-        Assert.Equal(["Probe: enter Water", "Walker: enter Water"], Take());
+        Assert.Equal(["Probe: enter Water", "Walker: enter Water"], log.Take());
     }
 
     [Fact]
     public void ATriggerEnabledOverABodyAlreadyInsideReportsEnterAtTheNextStep()
     {
-        var pool = Pool(new Vector3(0f, 0f, 0f));
+        var pool = log.Pool(new Vector3(0f, 0f, 0f));
         pool.enabled = false;
-        Floater(new Vector3(0.5f, 0f, 0f));
+        log.Floater(new Vector3(0.5f, 0f, 0f));
         world.Run(3);
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
 
         pool.enabled = true;
-        Assert.Empty(Take());
+        Assert.Empty(log.Take());
         world.Run(1);
-        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], Take());
+        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], log.Take());
         world.Run(1);
-        Assert.Equal(["Pool: stay Walker", "Walker: stay Pool"], Take());
+        Assert.Equal(["Pool: stay Walker", "Walker: stay Pool"], log.Take());
     }
 
     [Fact]
     public void ATriggerMovedOntoABodyReportsEnterAtTheNextStep()
     {
-        var pool = Pool(new Vector3(20f, 0f, 0f));
-        Floater(new Vector3(0f, 0f, 0f));
+        var pool = log.Pool(new Vector3(20f, 0f, 0f));
+        log.Floater(new Vector3(0f, 0f, 0f));
         world.Run(2);
 
         pool.transform.Position = Vector3.Zero;
         world.Run(1);
 
-        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], Take());
+        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], log.Take());
     }
 
     [Fact]
     public void DeactivatingATriggerWithABodyInsideReportsExitOnlyToTheSideStillActive()
     {
-        var pool = Pool(new Vector3(0f, 0f, 0f));
-        Floater(new Vector3(0.5f, 0f, 0f));
+        var pool = log.Pool(new Vector3(0f, 0f, 0f));
+        log.Floater(new Vector3(0.5f, 0f, 0f));
         world.Run(2);
-        Take();
+        log.Take();
 
         pool.gameObject.SetActive(false);
         world.Run(1);
-        Assert.Equal(["Walker: exit Pool"], Take());
+        Assert.Equal(["Walker: exit Pool"], log.Take());
 
         pool.gameObject.SetActive(true);
         world.Run(1);
-        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], Take());
+        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], log.Take());
     }
 
     [Fact]
     public void DestroyingABodyInsideATriggerReportsExitToTheTrigger()
     {
-        Pool(new Vector3(0f, 0f, 0f));
-        var walker = Floater(new Vector3(0.5f, 0f, 0f));
+        log.Pool(new Vector3(0f, 0f, 0f));
+        var walker = log.Floater(new Vector3(0.5f, 0f, 0f));
         world.Run(2);
-        Take();
+        log.Take();
 
         world.Scene.Destroy(walker.gameObject);
         world.Run(1);
 
-        Assert.Equal(["Pool: exit Walker"], Take());
+        Assert.Equal(["Pool: exit Walker"], log.Take());
     }
 
     [Fact]
     public void DisablingOnlyTheTriggerColliderReportsExitToBothObjects()
     {
-        var pool = Pool(new Vector3(0f, 0f, 0f));
-        Floater(new Vector3(0.5f, 0f, 0f));
+        var pool = log.Pool(new Vector3(0f, 0f, 0f));
+        log.Floater(new Vector3(0.5f, 0f, 0f));
         world.Run(2);
-        Take();
+        log.Take();
 
         pool.enabled = false;
         world.Run(1);
 
-        Assert.Equal(["Pool: exit Walker", "Walker: exit Pool"], Take());
+        Assert.Equal(["Pool: exit Walker", "Walker: exit Pool"], log.Take());
     }
 
     [Fact]
     public void BehavioursHearContactsWhileDisabledButNotWhileTheirObjectIsInactive()
     {
-        Pool(new Vector3(0f, 0f, 0f));
-        var walker = Floater(new Vector3(0.5f, 0f, 0f));
+        log.Pool(new Vector3(0f, 0f, 0f));
+        var walker = log.Floater(new Vector3(0.5f, 0f, 0f));
         walker.GetComponent<ContactLog>()!.enabled = false;
 
         world.Run(1);
@@ -160,13 +139,13 @@ public sealed class TriggerTests
     [Fact]
     public void TwoOverlappingVolumesReportTwoEntriesAndTwoExits()
     {
-        Pool(new Vector3(0f, 0f, 0f), name: "River");
-        Pool(new Vector3(1f, 0f, 0f), name: "Lake");
-        var walker = Floater(new Vector3(0.5f, 0f, 0f));
+        log.Pool(new Vector3(0f, 0f, 0f), name: "River");
+        log.Pool(new Vector3(1f, 0f, 0f), name: "Lake");
+        var walker = log.Floater(new Vector3(0.5f, 0f, 0f));
         world.Run(1);
         Assert.Contains("Walker: enter River", log);
         Assert.Contains("Walker: enter Lake", log);
-        Take();
+        log.Take();
 
         walker.transform.Position = new Vector3(30f, 0f, 0f);
         world.Run(1);
@@ -178,12 +157,12 @@ public sealed class TriggerTests
     [Fact]
     public void PairsWithoutATriggerOrWithoutARigidBodyReportNoTriggerEvents()
     {
-        Pool(new Vector3(0f, 0f, 0f));
-        world.Wall(new Vector3(0.5f, 0f, 0f), Vector3.One, "Rock").gameObject.AddComponent(new ContactLog(log));
+        log.Pool(new Vector3(0f, 0f, 0f));
+        log.Listen(world.Wall(new Vector3(0.5f, 0f, 0f), Vector3.One, "Rock").gameObject);
         var crate = world.LooseBox(new Vector3(10f, 0f, 0f), Vector3.One, "Crate");
         crate.useGravity = false;
-        crate.gameObject.AddComponent(new ContactLog(log));
-        Floater(new Vector3(10.5f, 0f, 0f));
+        log.Listen(crate.gameObject);
+        log.Floater(new Vector3(10.5f, 0f, 0f));
 
         world.Run(3);
 
@@ -197,13 +176,13 @@ public sealed class TriggerTests
         var carrier = world.LooseBox(new Vector3(20f, 0f, 0f), Vector3.One, "Sweeper");
         carrier.isKinematic = true;
         carrier.GetComponent<BoxCollider>()!.isTrigger = true;
-        carrier.gameObject.AddComponent(new ContactLog(log));
-        Floater(new Vector3(0f, 0f, 0f));
+        log.Listen(carrier.gameObject);
+        log.Floater(new Vector3(0f, 0f, 0f));
         world.Run(1);
 
         carrier.MovePosition(Vector3.Zero);
         world.Run(1);
 
-        Assert.Equal(["Sweeper: enter Walker", "Walker: enter Sweeper"], Take());
+        Assert.Equal(["Sweeper: enter Walker", "Walker: enter Sweeper"], log.Take());
     }
 }
