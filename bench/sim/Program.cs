@@ -22,6 +22,10 @@ for (int i = 0; i < 50; i++) host.Frame(Step);
 HandOutWildAnimals(WildAnimals);
 FollowWithEveryMate();
 for (int i = 0; i < 450; i++) host.Frame(Step);
+// Animals that met another species during the warm-up may have fought and fallen: the window starts with a hundred.
+HandOutWildAnimals(WildAnimals);
+for (int i = 0; i < 10; i++) host.Frame(Step);
+int liveAtStart = LiveWildAnimals();
 
 var times = new double[frames];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -37,12 +41,14 @@ long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Array.Sort(times);
 double mean = times.Average();
 double p99 = times[(int)(frames * 0.99) - 1];
-int animals = SimManager.instance.allEnemiesList.Count;
+int liveAtEnd = LiveWildAnimals();
 int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(SimManager.instance.HasMate);
 int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => SimManager.instance.MateAt(m)?.isFollowing == true);
-Console.WriteLine($"frames {frames} wild_animals {animals} mates {mates} following {following}");
+Console.WriteLine($"frames {frames} live_wild_animals {liveAtStart} at the start {liveAtEnd} at the end mates {mates} following {following}");
 Console.WriteLine($"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}");
 Console.WriteLine($"allocated_bytes_per_frame {allocated / (double)frames:F0}");
+
+static int LiveWildAnimals() => SimManager.instance.allEnemiesList.Count(a => a.GetComponent<EnemyAggressiveScript>() is { dead: false });
 
 // A saved herd of nine mates, five of them in the travel herd (all it has places for).
 static MemoryPreferenceStore FullHerd()
@@ -81,7 +87,7 @@ static void HandOutWildAnimals(int wanted)
     var centre = manager.curPlayer.transform.Position;
     int[] species = [.. Enumerable.Range(0, manager.forestAnimalList.Length)];
     int[] critters = [.. Enumerable.Range(0, manager.critterEnemiesList.Length)];
-    while (manager.allEnemiesList.Count < wanted)
+    while (LiveWildAnimals() < wanted)
     {
         var group = manager.GetDinosaurs(species, false);
         group.AddRange(manager.GetCritterEnemy(critters));
@@ -92,5 +98,5 @@ static void HandOutWildAnimals(int wanted)
         }
     }
 
-    while (manager.allEnemiesList.Count > wanted) manager.ReturnDinosaur(manager.allEnemiesList[^1]);
+    while (LiveWildAnimals() > wanted) manager.ReturnDinosaur(manager.allEnemiesList.Last(a => !a.GetComponent<EnemyAggressiveScript>()!.dead));
 }
