@@ -1,3 +1,5 @@
+using Wildmane.Engine.Relations;
+
 namespace Wildmane.Game;
 
 // Putting a herd member into a place of the travel herd.
@@ -30,5 +32,24 @@ public sealed partial class SimManager
         MateAt(mateSlot)?.FollowPlayer();
         mateIsFollowing[mateSlot] = true;
         RefreshHuntersInfo();
+    }
+
+    /// <summary>A new member (bonded or born) takes the first empty travel place, when there is one.</summary>
+    private void JoinFirstFreeTravelPlace(int packID)
+    {
+        int place = Array.IndexOf(mateFollowingIDs, EmptyFollowPlace);
+        if (place >= 0) UpdateFollowingIndex(place, packID);
+    }
+
+    /// <summary>A new member's relationship member speaks for its pack ID, with a personality drawn at random.</summary>
+    private void GiveNewMemberPersonality(GameObject memberObject, int mateSlot, int packID)
+    {
+        var member = memberObject.GetComponent<RelationshipMember>()!;
+        member.SwitchFaction(packID);
+        mateRelationMemberScripts[mateSlot] = member;
+        for (int trait = 0; trait < RelationshipDatabase.PersonalityTraitCount; trait++)
+        {
+            myRelationManager.SetPersonalityTrait(packID, trait, Random.Range(40f, 90f));
+        }
     }
 }

@@ -37,8 +37,7 @@ public sealed partial class SimManager
         var mate = mateObject.GetComponent<MateBehaviorController>()!;
         int p = packIndexOrganization[i + 1];
 
-        int place = Array.IndexOf(mateFollowingIDs, EmptyFollowPlace);
-        if (place >= 0) UpdateFollowingIndex(place, p);
+        JoinFirstFreeTravelPlace(p);
 
         Prefs.SetInt(Keys.OfKind("HasMate", i), 1);
         Prefs.SetInt(Keys.OfMember(p, "WolfGender"), wild.genderIndex);
@@ -131,13 +130,7 @@ public sealed partial class SimManager
     /// </summary>
     private void GiveBondedRelationships(GameObject mateObject, int mateSlot, int p)
     {
-        var member = mateObject.GetComponent<RelationshipMember>()!;
-        member.SwitchFaction(p);
-        mateRelationMemberScripts[mateSlot] = member;
-        for (int trait = 0; trait < RelationshipDatabase.PersonalityTraitCount; trait++)
-        {
-            myRelationManager.SetPersonalityTrait(p, trait, Random.Range(40f, 90f));
-        }
+        GiveNewMemberPersonality(mateObject, mateSlot, p);
 
         int leader = playerRelationMemberScript.FactionId;
         SetTraits(p, leader, Random.Range(60f, 80f), Random.Range(10f, 30f), Random.Range(10f, 30f));

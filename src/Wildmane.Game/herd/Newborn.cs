@@ -45,15 +45,8 @@ public sealed partial class SimManager
         }
 
         int gender = Random.Range(0, 2);
-        var member = foalObject.GetComponent<Engine.Relations.RelationshipMember>()!;
-        member.SwitchFaction(p);
-        mateRelationMemberScripts[m] = member;
-        for (int trait = 0; trait < Engine.Relations.RelationshipDatabase.PersonalityTraitCount; trait++)
-        {
-            myRelationManager.SetPersonalityTrait(p, trait, Random.Range(40f, 90f));
-        }
-
-        JoinFirstFreeTravelPlace(foal, m, p);
+        GiveNewMemberPersonality(foalObject, m, p);
+        JoinFirstFreeTravelPlace(p);
         GiveFoalRelationships(p);
 
         Prefs.SetInt(Keys.OfKind("HasMate", m), 1);
@@ -105,17 +98,6 @@ public sealed partial class SimManager
         Prefs.DeleteKey(Keys.OfKind("HasEgg", m));
         Prefs.DeleteKey(Keys.OfKind("EggTimer", m));
         StopEggCountdown(m);
-    }
-
-    /// <summary>The first empty travel-herd place, when there is one, takes the newborn, which then follows.</summary>
-    private void JoinFirstFreeTravelPlace(MateBehaviorController foal, int m, int p)
-    {
-        int place = Array.IndexOf(mateFollowingIDs, EmptyFollowPlace);
-        if (place < 0) return;
-        mateFollowingIDs[place] = p;
-        Prefs.SetInt(Keys.OfPlace(place, "WolfFollowIndex"), p);
-        mateIsFollowing[m] = true;
-        foal.FollowPlayer();
     }
 
     /// <summary>Close to the played animal from the start, and a mild bond with every member of the herd.</summary>
