@@ -23,6 +23,9 @@ public sealed partial class SimManager
     /// <summary>The waypoints of the race being run.</summary>
     public Transform[] curRaceTrack = [];
 
+    /// <summary>What stands at a waypoint of the course, and at its finish, for the runner to see.</summary>
+    public Template? raceWaypointTemplate, raceFinishTemplate;
+
     public void RaceEnemy()
     {
         if (isRacing || curInteractEnemy is null) return;
@@ -78,7 +81,8 @@ public sealed partial class SimManager
         for (int k = 0; k < track.Length; k++)
         {
             var point = start + (ahead * BondRaceSpacing * (k + 1));
-            var waypoint = new GameObject(scene, $"Race Waypoint {k}").transform;
+            var marker = k == track.Length - 1 ? raceFinishTemplate : raceWaypointTemplate;
+            var waypoint = (marker?.Instantiate(scene, point, Angles.Yaw(Angles.YawOf(ahead))) ?? new GameObject(scene, "Race Waypoint")).transform;
             waypoint.Position = GroundBelow(point + (Vector3.UnitY * 50f), 200f) ?? point;
             track[k] = waypoint;
         }

@@ -60,6 +60,8 @@ public static class WorldScene
         WildlifeBuilder.Build(scene, manager, map.SpawnPoint);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
+        manager.raceWaypointTemplate = RaceMarkerTemplate.Create("Race Waypoint", new Color(0.95f, 0.55f, 0.15f));
+        manager.raceFinishTemplate = RaceMarkerTemplate.Create("Race Finish", Color.White);
         manager.newMask = Layers.CharacterRays;
         manager.randomNameList = NameTable.RandomNames;
         manager.animalColorStuff = AppearanceTable.Build();
