@@ -12,14 +12,13 @@ namespace Wildmane.Ui;
 internal sealed class HudLayer : IDisposable
 {
     private readonly UiFont font = UiFont.Load();
-    private readonly SpriteAtlas atlas = new(IconShapes.All);
-    private readonly UiDrawer drawer;
-    private readonly List<UiDrawCommand> commands = [];
 
-    public HudLayer()
-    {
-        drawer = new UiDrawer(font, atlas);
-    }
+    // Painting the icons is the longest part of the HUD's set-up: workers paint them while the loading
+    // scene (which has no canvas) runs and the world is built; the first canvas drawn uploads them.
+    private readonly Task<AtlasPainting> painting = Task.Run(() => AtlasPainting.Paint(IconShapes.All));
+    private readonly List<UiDrawCommand> commands = [];
+    private SpriteAtlas? atlas;
+    private UiDrawer? drawer;
 
     /// <summary>Hooks the scene's canvas up before its frame runs, so that its layout measures with the real font.</summary>
     public void Attach(Scene? scene)
@@ -34,12 +33,20 @@ internal sealed class HudLayer : IDisposable
         if (scene is null || UiCanvas.Of(scene) is not { } canvas || !canvas.isActiveAndEnabled) return;
         Attach(scene);
         canvas.BuildDrawList(commands);
-        drawer.Draw(commands, canvas.Scale);
+        Drawer().Draw(commands, canvas.Scale);
     }
 
     public void Dispose()
     {
         font.Dispose();
-        atlas.Dispose();
+        atlas?.Dispose();
+    }
+
+    private UiDrawer Drawer()
+    {
+        if (drawer is not null) return drawer;
+        atlas = new SpriteAtlas(painting.GetAwaiter().GetResult());
+        drawer = new UiDrawer(font, atlas);
+        return drawer;
     }
 }

@@ -40,14 +40,19 @@ internal static class IconShapes
         ("icon_drink", IconSymbols.DropOverWaves()),
     ];
 
+    // Names that look alike share one shape object, so that the atlas paints it once.
+    private static readonly Func<Vector2, bool>[] Materials = [.. Enumerable.Range(0, MaterialCount).Select(IconItems.Material)];
+    private static readonly Func<Vector2, bool>[] Heads = [.. Enumerable.Range(0, IconPortraits.AgeCount).Select(IconPortraits.Head)];
+    private static readonly Func<Vector2, bool>[] Manes = [.. Enumerable.Range(0, IconPortraits.AgeCount).Select(IconPortraits.Mane)];
+
     private static readonly IconFamily[] Families =
     [
         IconFamily.Of("rank", IconBadges.RankCount, IconBadges.Rank),
-        IconFamily.Of("material", MaterialCount, IconItems.Material),
-        IconFamily.Of("collectableMat", MaterialCount, IconItems.Material),
+        IconFamily.Of("material", MaterialCount, i => Materials[i]),
+        IconFamily.Of("collectableMat", MaterialCount, i => Materials[i]),
         IconFamily.Of("treat", TreatRows, TreatsPerRow, IconItems.Treat),
-        IconFamily.Of("cat", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => IconPortraits.Head(age)),
-        IconFamily.Of("mane", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => IconPortraits.Mane(age)),
+        IconFamily.Of("cat", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => Heads[age]),
+        IconFamily.Of("mane", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => Manes[age]),
     ];
 
     public static readonly IReadOnlyList<(string Name, Func<Vector2, bool> Inside)> All =

@@ -57,10 +57,7 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026];
         var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0) return new UiFont(Raylib.GetFontDefault(), owned: false);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        font.Texture = Mipmapped(font.Texture);
         return new UiFont(font, owned: true);
     }
 
@@ -80,6 +77,19 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     public void Dispose()
     {
         if (owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>The texture again with mipmaps, for small text; the given one is unloaded.</summary>
+    private static unsafe Texture2D Mipmapped(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        int channels = Raylib.GetPixelDataSize(1, 1, image.Format);
+        var level0 = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * channels);
+        var chain = MipChain.Build(level0, image.Width, image.Height, channels, out int levels);
+        var mipmapped = MipChain.Upload(chain, image.Width, image.Height, levels, image.Format);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(texture);
+        return mipmapped;
     }
 
     private static string? SearchFonts()
