@@ -56,8 +56,9 @@ internal sealed class SceneRenderer : IDisposable
         var view = new DrawView(position, camera.Frustum, camera.farClipPlane, settings.detailDistance);
         var lighting = Lighting(registry.Sun, settings, position);
 
-        terrain.Sync(scene.Services.Find<TerrainSet>(), palette);
+        // Props merge on all cores first; the terrain then leaves its building to workers in the background.
         statics.Sync(registry);
+        terrain.Sync(scene.Services.Find<TerrainSet>(), palette, position);
         opaque.Clear();
         transparent.Clear();
         float stepDistance = StepDistance(settings);

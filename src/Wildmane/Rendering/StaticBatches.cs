@@ -46,10 +46,11 @@ internal sealed class StaticBatches : IDisposable
             batches.Remove(key);
         }
 
-        foreach (var (key, members) in groups)
-        {
-            if (!batches.ContainsKey(key)) batches[key] = Build(key, members);
-        }
+        // The scene is read here, on the drawing thread; the merging runs on all cores.
+        var plans = groups.Where(group => !batches.ContainsKey(group.Key)).Select(group => Plan(group.Key, group.Value)).ToArray();
+        var built = new Batch[plans.Length];
+        Parallel.For(0, plans.Length, i => built[i] = Build(plans[i]));
+        foreach (var batch in built) batches[batch.Key] = batch;
     }
 
     /// <summary>The batches in view, opaque and transparent apart; beyond <paramref name="farDistance"/> in their far form.</summary>
@@ -57,11 +58,11 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var (key, batch) in batches)
         {
-            if (!view.Frustum.Intersects(batch.Near.Bounds)) continue;
-            float distance = view.DistanceTo(batch.Near.Bounds);
+            if (!view.Frustum.Intersects(batch.Bounds)) continue;
+            float distance = view.DistanceTo(batch.Bounds);
             if (distance > view.Reach(batch.Reach)) continue;
             var material = key.Material;
-            var item = new DrawItem(distance > farDistance ? batch.Far : batch.Near, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
+            var item = new DrawItem((distance > farDistance ? batch.Far : batch.Near).Gpu, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
             (material.transparent ? transparent : opaque).Add(item);
         }
     }
@@ -74,22 +75,37 @@ internal sealed class StaticBatches : IDisposable
         version = -1;
     }
 
-    private Batch Build(BatchKey key, List<Member> members)
+    /// <summary>Where each member stands and how it looks from far away, read from the scene.</summary>
+    private BatchPlan Plan(BatchKey key, List<Member> members)
     {
-        var near = new MeshCombiner();
-        var far = new MeshCombiner();
+        var placements = new Placement[members.Count];
         float reach = 0f;
-        foreach (var m in members)
+        for (int i = 0; i < members.Count; i++)
         {
-            var world = m.Renderer.WorldMatrix;
-            near.Add(m.Mesh, world);
-            var box = m.Mesh.Bounds;
-            far.Add(Blob, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * world, MeanColor(m.Mesh));
+            var m = members[i];
+            placements[i] = new Placement(m.Mesh, m.Renderer.WorldMatrix, MeanColor(m.Mesh));
             reach = MathF.Max(reach, PropSize.ReachOf(m.Renderer.WorldBounds));
         }
 
+        return new BatchPlan(key, members, placements, reach);
+    }
+
+    private static Batch Build(BatchPlan plan)
+    {
+        var near = new MeshCombiner();
+        var far = new MeshCombiner();
+        foreach (var p in plan.Placements)
+        {
+            near.Add(p.Mesh, p.World);
+            var box = p.Mesh.Bounds;
+            far.Add(Blob, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * p.World, p.MeanColor);
+        }
+
+        var key = plan.Key;
         string name = $"{key.Material.name} cell {key.X},{key.Z} size {key.SizeClass}";
-        return new Batch(members, new GpuMesh(near.Build(name)), new GpuMesh(far.Build(name + " far")), reach);
+        var nearMesh = near.Build(name);
+        var farMesh = far.Build(name + " far");
+        return new Batch(key, plan.Members, nearMesh.Bounds, new LazyGpuMesh(() => nearMesh), new LazyGpuMesh(() => farMesh), plan.Reach);
     }
 
     private Color MeanColor(Mesh mesh)
@@ -117,8 +133,15 @@ internal sealed class StaticBatches : IDisposable
 
     private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh);
 
-    /// <summary>Merged members, near and far forms, drawn while the batch is within the reach of its biggest member.</summary>
-    private sealed record Batch(List<Member> Members, GpuMesh Near, GpuMesh Far, float Reach) : IDisposable
+    private readonly record struct Placement(Mesh Mesh, Matrix4x4 World, Color MeanColor);
+
+    private sealed record BatchPlan(BatchKey Key, List<Member> Members, Placement[] Placements, float Reach);
+
+    /// <summary>
+    /// Merged members, near and far forms (uploaded when first drawn), drawn while the batch is within the
+    /// reach of its biggest member.
+    /// </summary>
+    private sealed record Batch(BatchKey Key, List<Member> Members, BoundingBox Bounds, LazyGpuMesh Near, LazyGpuMesh Far, float Reach) : IDisposable
     {
         public void Dispose()
         {

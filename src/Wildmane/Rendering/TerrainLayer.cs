@@ -1,12 +1,15 @@
+using System.Collections.Concurrent;
+using System.Numerics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Terrains;
 
 namespace Wildmane.Rendering;
 
 /// <summary>
-/// The scene's terrains, uploaded once at load as a two-tier pyramid: near chunks of 32 cells at steps 1, 2
-/// and 4, and far tiles of 128 cells (4 × 4 chunks) at steps 8 and 16. A frame draws a tile whole once it is
-/// far enough for step 8, else its chunks in view, each at the step its distance calls for.
+/// The scene's terrains as a two-tier pyramid: near chunks of 32 cells at steps 1, 2 and 4, and far tiles of
+/// 128 cells (4 × 4 chunks) at steps 8 and 16. A frame draws a tile whole once it is far enough for step 8,
+/// else its chunks in view, each at the step its distance calls for. Levels are built on workers after a
+/// load and uploaded when first drawn.
 /// </summary>
 internal sealed class TerrainLayer : IDisposable
 {
@@ -18,25 +21,39 @@ internal sealed class TerrainLayer : IDisposable
     private readonly List<Tile> tiles = [];
     private readonly HashSet<Terrain> built = [];
 
-    /// <summary>Builds the terrains not seen before (the set is read again whenever it grows).</summary>
-    public void Sync(TerrainSet? set, SplatPalette palette)
+    /// <summary>Plans the terrains not seen before (the set is read again whenever it grows).</summary>
+    /// <param name="camera">Where the first frame looks from: the levels nearest to it are built first.</param>
+    public void Sync(TerrainSet? set, SplatPalette palette, Vector3 camera)
     {
         if (set is null || set.Terrains.Count == built.Count) return;
-        var work = new List<(Terrain Terrain, TerrainChunkMesher Mesher, int X, int Z)>();
+        var fresh = new List<Terrain>();
         foreach (var terrain in set.Terrains)
         {
-            if (!built.Add(terrain)) continue;
-            var mesher = new TerrainChunkMesher(terrain.data, terrain.Origin, palette);
-            for (int z = 0; z < mesher.Cells; z += TileCells)
+            if (built.Add(terrain)) fresh.Add(terrain);
+        }
+
+        var meshers = new TerrainChunkMesher[fresh.Count];
+        Parallel.For(0, fresh.Count, i => meshers[i] = new TerrainChunkMesher(fresh[i].data, fresh[i].Origin, palette));
+        var work = new List<(Terrain Terrain, TerrainChunkMesher Mesher, int X, int Z)>();
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            for (int z = 0; z < meshers[i].Cells; z += TileCells)
             {
-                for (int x = 0; x < mesher.Cells; x += TileCells) work.Add((terrain, mesher, x, z));
+                for (int x = 0; x < meshers[i].Cells; x += TileCells) work.Add((fresh[i], meshers[i], x, z));
             }
         }
 
-        // Meshes are built on all cores; only the upload needs the drawing thread.
-        var meshes = new TileMeshes[work.Count];
-        Parallel.For(0, work.Count, i => meshes[i] = BuildTile(work[i].Mesher, work[i].X, work[i].Z));
-        for (int i = 0; i < work.Count; i++) tiles.Add(meshes[i].Upload(work[i].Terrain));
+        var planned = new Tile[work.Count];
+        Parallel.For(0, work.Count, i => planned[i] = PlanTile(work[i].Terrain, work[i].Mesher, work[i].X, work[i].Z));
+        tiles.AddRange(planned);
+        // Workers build every level in the background; a frame that draws one before then builds it itself.
+        var levels = planned
+            .SelectMany(tile => tile.Chunks.Select(chunk => (chunk.Bounds, chunk.Levels)).Append((tile.Bounds, tile.Levels)))
+            .OrderBy(part => Vector3.DistanceSquared(camera, Vector3.Clamp(camera, part.Bounds.Min, part.Bounds.Max)))
+            .SelectMany(part => part.Levels)
+            .ToArray();
+        // Handed out in that order (not in ranges), so the nearest are ready soonest.
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(levels, loadBalance: true), level => level.Prepare()));
     }
 
     /// <summary>The terrain in view at the level of detail each part's distance calls for.</summary>
@@ -54,7 +71,7 @@ internal sealed class TerrainLayer : IDisposable
             int step = StepFor(distance, stepDistance);
             if (step >= TileSteps[0])
             {
-                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0], tint, snow, distance));
+                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0].Gpu, tint, snow, distance));
                 continue;
             }
 
@@ -63,7 +80,7 @@ internal sealed class TerrainLayer : IDisposable
                 if (!view.Frustum.Intersects(chunk.Bounds)) continue;
                 float d = view.DistanceTo(chunk.Bounds);
                 int s = StepFor(d, stepDistance);
-                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0], tint, snow, d));
+                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0].Gpu, tint, snow, d));
             }
         }
     }
@@ -83,42 +100,33 @@ internal sealed class TerrainLayer : IDisposable
         return step;
     }
 
-    private static TileMeshes BuildTile(TerrainChunkMesher mesher, int x0, int z0)
+    /// <summary>A tile's and its chunks' boxes, with their levels left for whoever needs them first.</summary>
+    private static Tile PlanTile(Terrain owner, TerrainChunkMesher mesher, int x0, int z0)
     {
-        var chunks = new List<(BoundingBox, Mesh[])>();
+        var chunks = new List<Chunk>();
         for (int z = z0; z < Math.Min(z0 + TileCells, mesher.Cells); z += ChunkCells)
         {
             for (int x = x0; x < Math.Min(x0 + TileCells, mesher.Cells); x += ChunkCells)
             {
-                chunks.Add((mesher.Bounds(x, z, ChunkCells), ChunkSteps.Select(s => mesher.Build(x, z, ChunkCells, s)).ToArray()));
+                chunks.Add(new Chunk(mesher.Bounds(x, z, ChunkCells), Levels(mesher, x, z, ChunkCells, ChunkSteps)));
             }
         }
 
-        return new TileMeshes(mesher.Bounds(x0, z0, TileCells), TileSteps.Select(s => mesher.Build(x0, z0, TileCells, s)).ToArray(), chunks);
+        return new Tile(owner, mesher.Bounds(x0, z0, TileCells), Levels(mesher, x0, z0, TileCells, TileSteps), [.. chunks]);
     }
 
-    private sealed record TileMeshes(BoundingBox Bounds, Mesh[] Levels, List<(BoundingBox Bounds, Mesh[] Levels)> Chunks)
+    private static LazyGpuMesh[] Levels(TerrainChunkMesher mesher, int x, int z, int cells, int[] steps) =>
+        [.. steps.Select(step => new LazyGpuMesh(() => mesher.Build(x, z, cells, step)))];
+
+    private sealed record Chunk(BoundingBox Bounds, LazyGpuMesh[] Levels);
+
+    private sealed record Tile(Terrain Owner, BoundingBox Bounds, LazyGpuMesh[] Levels, Chunk[] Chunks) : IDisposable
     {
-        public Tile Upload(Terrain owner) => new(
-            owner,
-            Bounds,
-            Upload(Levels),
-            Chunks.Select(c => new Chunk(c.Bounds, Upload(c.Levels))).ToArray());
+        public IEnumerable<LazyGpuMesh> AllLevels => Levels.Concat(Chunks.SelectMany(chunk => chunk.Levels));
 
-        private static GpuMesh[] Upload(Mesh[] meshes) => meshes.Select(m => new GpuMesh(m)).ToArray();
-    }
-
-    private sealed record Chunk(BoundingBox Bounds, GpuMesh[] Levels);
-
-    private sealed record Tile(Terrain Owner, BoundingBox Bounds, GpuMesh[] Levels, Chunk[] Chunks) : IDisposable
-    {
         public void Dispose()
         {
-            foreach (var level in Levels) level.Dispose();
-            foreach (var chunk in Chunks)
-            {
-                foreach (var level in chunk.Levels) level.Dispose();
-            }
+            foreach (var level in AllLevels) level.Dispose();
         }
     }
 }
