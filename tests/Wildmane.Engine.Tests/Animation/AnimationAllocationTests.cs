@@ -3,6 +3,7 @@ using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AnimationAllocationTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PhysicsAllocationTests
 {
     private readonly PhysicsScene world = new();

@@ -3,6 +3,7 @@ using Wildmane.Engine.Tests.Scenes;
 
 namespace Wildmane.Engine.Tests.Timing;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TimerAllocationTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Wildmane.Engine.UI;
 
 namespace Wildmane.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class DrawTests
 {
     private readonly UiHost hud = new();
