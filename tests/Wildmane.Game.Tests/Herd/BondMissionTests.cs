@@ -6,6 +6,8 @@ namespace Wildmane.Game.Tests.Herd;
 /// <summary>The talk with an offered wild animal, the game it asks for, and its answer at the end.</summary>
 public sealed class BondMissionTests
 {
+    public static TheoryData<BondType> EveryGame => [BondType.Fight, BondType.Race, BondType.Roar, BondType.Feed, BondType.Clean];
+
     [Fact]
     public void WithRoomTheAnimalAsksForAGameAndSitsDown()
     {
@@ -72,11 +74,7 @@ public sealed class BondMissionTests
     }
 
     [Theory]
-    [InlineData(BondType.Fight)]
-    [InlineData(BondType.Race)]
-    [InlineData(BondType.Roar)]
-    [InlineData(BondType.Feed)]
-    [InlineData(BondType.Clean)]
+    [MemberData(nameof(EveryGame))]
     public void StartingTheMissionClosesThePanelAndStartsItsGame(BondType game)
     {
         var b = BondWorld.WithHerd();
@@ -94,11 +92,7 @@ public sealed class BondMissionTests
     }
 
     [Theory]
-    [InlineData(BondType.Fight)]
-    [InlineData(BondType.Race)]
-    [InlineData(BondType.Roar)]
-    [InlineData(BondType.Feed)]
-    [InlineData(BondType.Clean)]
+    [MemberData(nameof(EveryGame))]
     public void TheOfferButtonPressedDuringTheGameChangesNothing(BondType game)
     {
         var b = BondWorld.WithHerd();
