@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Wildmane.Bench.Physics;
-using Wildmane.Engine.Physics;
 
 // Costs of the physics facility on a world-sized scene: four 513² terrain quarters, scattered props and
 // trigger volumes, upright walkers and loose bodies. Run with: dotnet run -c Release --project bench/physics

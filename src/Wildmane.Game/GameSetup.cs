@@ -2,7 +2,6 @@ using Wildmane.Engine.Audio;
 using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
-using Wildmane.Engine.Storage;
 using Wildmane.Game.Scenes;
 
 namespace Wildmane.Game;

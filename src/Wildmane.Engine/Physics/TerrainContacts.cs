@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Graphics;
-
 namespace Wildmane.Engine.Sky;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Wildmane.Engine.Hosting;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // The played animal's death: a strong follower takes its place, or the game respawns the founder.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildmane.Engine.Effects;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

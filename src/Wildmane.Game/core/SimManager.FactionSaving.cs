@@ -1,5 +1,4 @@
 using Wildmane.Engine.Relations;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

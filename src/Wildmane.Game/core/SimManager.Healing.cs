@@ -1,5 +1,3 @@
-using Wildmane.Engine.Effects;
-
 namespace Wildmane.Game;
 
 // The healing button: a bar that fills over five seconds, or an instant heal with the right skill.

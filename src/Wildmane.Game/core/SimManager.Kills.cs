@@ -1,5 +1,3 @@
-using Wildmane.Engine.Relations;
-
 namespace Wildmane.Game;
 
 // The kill report every dying wild animal sends when the player's side killed it.

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // The herd roster: who stands in which natural slot, the mates' parallel arrays and the travel herd.

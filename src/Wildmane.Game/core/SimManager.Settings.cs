@@ -1,5 +1,4 @@
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;

@@ -1,5 +1,4 @@
 using Wildmane.Engine.Sky;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

@@ -1,5 +1,4 @@
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 /// <summary>The mate's fight behaviour: its combat numbers follow its level and its four stats.</summary>

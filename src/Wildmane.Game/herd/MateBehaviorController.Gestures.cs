@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wildmane.Game;
 
 // The mate's gestures toward the played animal and the herd: being loved, calls, play and a look.

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // The herd's dens: which one is home, and the menus shown inside.

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Relations;
-
 namespace Wildmane.Game;
 
 // Making the bond: the wild animal becomes a new herd member in the lowest open mate slot, with its own looks and

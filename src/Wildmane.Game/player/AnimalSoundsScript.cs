@@ -1,6 +1,5 @@
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

@@ -1,4 +1,3 @@
-using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;

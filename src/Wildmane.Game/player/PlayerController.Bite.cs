@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // The bite button: a grounded bite with its combo and cooldown, or a bite in the air. What the mouth meets is

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // Flight for the kinds that fly: two held buttons lift and sink the body; landing is sinking onto ground.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Physics;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wildmane.Engine.Physics;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;

@@ -4,8 +4,6 @@ using Wildmane.Engine.Audio;
 using Wildmane.Engine.Effects;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
-using Wildmane.Engine.UI;
 using Wildmane.Game.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 

@@ -1,5 +1,4 @@
 using Wildmane.Engine.Physics;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game;
 

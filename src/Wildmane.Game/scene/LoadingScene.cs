@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game.Scenes;
 
 /// <summary>The small loading scene: a pulsing indicator while the world loads.</summary>

@@ -4,7 +4,6 @@ using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Scenes;

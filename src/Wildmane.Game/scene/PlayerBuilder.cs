@@ -7,7 +7,6 @@ using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Scenes;

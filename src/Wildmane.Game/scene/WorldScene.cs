@@ -3,7 +3,6 @@ using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Sky;
 using Wildmane.Engine.UI;
 using Wildmane.Game.Scenes.Hud;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;

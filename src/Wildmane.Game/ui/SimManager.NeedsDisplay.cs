@@ -1,6 +1,5 @@
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Effects;
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;

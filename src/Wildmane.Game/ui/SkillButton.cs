@@ -1,4 +1,3 @@
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;

@@ -157,6 +157,7 @@ public sealed class UIJoystick : Behaviour
 
     public void Disable() => gameObject.SetActive(false);
 
+#pragma warning disable IDE1006 // the routine keeps the name the design gives it
     private IEnumerator fadeOutJoystick()
     {
         yield return new WaitForSecondsRealtime(fadeOutDelay);
@@ -165,6 +166,7 @@ public sealed class UIJoystick : Behaviour
             if (widget.Present()) ColorTween.Begin(widget, FadeSeconds, widget.color.WithAlpha(fadeOutAlpha)).ease = Ease.OutQuad;
         }
     }
+#pragma warning restore IDE1006
 
     private void Publish()
     {

@@ -3,9 +3,9 @@ namespace Wildmane.Game;
 /// <summary>A value eased linearly from where it is to a target over a time, stepped by its owner each frame.</summary>
 public struct EasedValue
 {
-    private float from;
-    private float to;
-    private float duration;
+    private readonly float from;
+    private readonly float to;
+    private readonly float duration;
     private float elapsed;
 
     public float Value { get; private set; }

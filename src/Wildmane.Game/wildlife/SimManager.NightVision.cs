@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game;
 
 // The night vision button is offered from sunset to sunrise.

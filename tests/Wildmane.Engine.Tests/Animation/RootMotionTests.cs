@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Animation;
 
 namespace Wildmane.Engine.Tests.Animation;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Physics;
 using Wildmane.Engine.Tests.Scenes;
 
 namespace Wildmane.Engine.Tests.Physics;

@@ -1,5 +1,3 @@
-using Wildmane.Engine.Relations;
-
 namespace Wildmane.Engine.Tests.Relations;
 
 public sealed class FactionTableTextTests

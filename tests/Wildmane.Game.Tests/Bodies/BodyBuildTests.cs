@@ -1,6 +1,4 @@
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
-using Wildmane.Engine.Storage;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Tests.Bodies;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildmane.Engine.Scenes;
-using Wildmane.Engine.Storage;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Tests.Bodies;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
-using Wildmane.Engine.Storage;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Tests.Bodies;

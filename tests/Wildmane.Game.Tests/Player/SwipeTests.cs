@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game.Tests.Player;
 
 /// <summary>The swipe button and what the paw does to a wild animal.</summary>

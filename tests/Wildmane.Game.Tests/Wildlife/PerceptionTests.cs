@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes;
-using static Wildmane.Game.EnemyBehaviorController;
 
 namespace Wildmane.Game.Tests.Wildlife;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Rendering;
 
 namespace Wildmane.Game.Scenes.Bodies;
 

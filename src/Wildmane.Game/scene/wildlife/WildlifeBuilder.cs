@@ -1,4 +1,3 @@
-using Wildmane.Engine.Scenes;
 using static Wildmane.Game.EnemyBehaviorController;
 
 namespace Wildmane.Game.Scenes.Wildlife;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildmane.Engine.Rendering;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game.Scenes.World;
 

@@ -1,4 +1,3 @@
-using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Terrains;
 
 namespace Wildmane.Game.Scenes.World;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game.Scenes.World;
 

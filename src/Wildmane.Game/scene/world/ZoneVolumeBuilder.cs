@@ -1,5 +1,3 @@
-using Wildmane.Engine.Scenes;
-
 namespace Wildmane.Game.Scenes.World;
 
 /// <summary>A trigger box for each zone that has one.</summary>
