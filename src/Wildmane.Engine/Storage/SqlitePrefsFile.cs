@@ -76,6 +76,8 @@ internal sealed class SqlitePrefsFile : IDisposable
     public static string Describe(SqliteException e) => e.SqliteErrorCode switch
     {
         SQLitePCL.raw.SQLITE_FULL => "the disk is full",
+        // A full disk shows as a failed write to the journal or its index as often as as a full database.
+        SQLitePCL.raw.SQLITE_IOERR => "a disk read or write failed (is the disk full?)",
         SQLitePCL.raw.SQLITE_READONLY => "the file or its folder is read-only",
         SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "another process has it locked",
         SQLitePCL.raw.SQLITE_CANTOPEN => "it cannot be opened (is its folder writable?)",
