@@ -13,12 +13,17 @@ public static class Program
         if (options is null) return Refuse(error);
         var script = options.InputFile is null ? InputScript.Empty : InputScriptReader.Read(options.InputFile, out error);
         if (script is null) return Refuse(error);
+        if (ScreenshotTargets.FirstProblem(options) is { } unwritable)
+        {
+            Console.Error.WriteLine($"Wildmane: {unwritable}");
+            return 2;
+        }
 
         try
         {
             return Run(options, script);
         }
-        catch (NoDisplayException e)
+        catch (Exception e) when (e is NoDisplayException or SaveUnavailableException)
         {
             Console.Error.WriteLine($"Wildmane: {e.Message}");
             return 1;
@@ -38,8 +43,19 @@ public static class Program
         if (options.EmptyWindow) return new EmptyWindowRunner(options).Run();
 
         var log = new GameLog { Sink = Console.Error.WriteLine };
-        using var store = new SqlitePreferenceStore(SaveLocation.Resolve(options.SaveDir), log);
-        var host = GameSetup.CreateHost(store, options.Seed, log);
-        return options.Headless ? new HeadlessRunner(options).Run(host) : new WindowRunner(options, script).Run(host);
+        string folder = SaveLocation.Resolve(options.SaveDir);
+        using var folderLock = SaveFolderLock.Acquire(folder);
+        var store = new SqlitePreferenceStore(folder, log);
+        int result;
+        using (store)
+        {
+            var host = GameSetup.CreateHost(store, options.Seed, log);
+            result = options.Headless ? new HeadlessRunner(options).Run(host) : new WindowRunner(options, script).Run(host);
+        }
+
+        // Closing the store writes what is left: a run that ends without its last changes saved has failed.
+        if (store.SaveFailure is not { } failure) return result;
+        Console.Error.WriteLine($"Wildmane: the last save to {store.FilePath} failed ({failure}); its latest changes are lost.");
+        return result == 0 ? 1 : result;
     }
 }

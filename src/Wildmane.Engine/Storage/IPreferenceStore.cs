@@ -18,4 +18,7 @@ public interface IPreferenceStore
 
     /// <summary>Makes every write so far durable. Called at least once per frame.</summary>
     void Commit();
+
+    /// <summary>Why the last <see cref="Commit"/> could not write (its changes wait for the next), or null when it did.</summary>
+    string? SaveFailure { get; }
 }

@@ -31,6 +31,8 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
     }
 
+    public virtual string? SaveFailure => null;
+
     private void Put(string key, PreferenceValue value)
     {
         Values[key] = value;

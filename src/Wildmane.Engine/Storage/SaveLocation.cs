@@ -6,16 +6,26 @@ public static class SaveLocation
     public const string FolderName = "wildmane";
 
     /// <summary>
-    /// The save folder, created when missing: <paramref name="saveDir"/> when given (the --save-dir
+    /// The save folder, created (for the owner only) when missing: <paramref name="saveDir"/> when given (the --save-dir
     /// value), else $XDG_DATA_HOME/wildmane, else ~/.local/share/wildmane.
     /// </summary>
     public static string Resolve(string? saveDir) => Resolve(saveDir, Environment.GetEnvironmentVariable);
 
     /// <summary>As <see cref="Resolve(string?)"/>, reading environment variables through <paramref name="environment"/>.</summary>
+    /// <exception cref="SaveUnavailableException">The folder is not a folder or cannot be created.</exception>
     public static string Resolve(string? saveDir, Func<string, string?> environment)
     {
         string folder = Path.GetFullPath(string.IsNullOrEmpty(saveDir) ? DefaultFolder(environment) : saveDir);
-        Directory.CreateDirectory(folder);
+        if (File.Exists(folder)) throw new SaveUnavailableException(folder, "it is a file, not a folder");
+        try
+        {
+            SaveFileModes.CreateFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(folder, e.Message, e);
+        }
+
         return folder;
     }
 

@@ -9,6 +9,8 @@ namespace Wildmane.Engine.Storage;
 /// lookups, with writes kept in memory at once and written in one transaction per <see cref="Commit"/>
 /// (once per frame), so a killed process loses at most the last frame.
 /// A file that is not a usable save file is moved aside and the store starts empty; the game goes on.
+/// A file that cannot be opened at all (a folder in its place, a lock, a full disk) fails the open and is
+/// left as it was; a write that fails later is kept and tried again on every commit.
 /// </summary>
 public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
 {
@@ -17,18 +19,34 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
     private readonly Dictionary<string, PreferenceValue?> pending = new(StringComparer.Ordinal);
     private readonly GameLog? log;
     private SqlitePrefsFile file;
-    private bool writeFailing;
+    private string? writeFailure;
     private bool disposed;
 
     /// <summary>Opens or creates <see cref="FileName"/> in the folder, which must exist.</summary>
+    /// <exception cref="SaveUnavailableException">The file cannot be opened; it has not been changed.</exception>
     public SqlitePreferenceStore(string folder, GameLog? log = null)
     {
         this.log = log;
         FilePath = Path.Combine(folder, FileName);
-        file = OpenFile();
+        if (Directory.Exists(FilePath)) throw new SaveUnavailableException(FilePath, "it is a folder, not a file");
+        try
+        {
+            SaveFileModes.CreateFile(FilePath);
+            file = OpenFile();
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveUnavailableException(FilePath, SqlitePrefsFile.Describe(e), e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(FilePath, e.Message, e);
+        }
     }
 
     public string FilePath { get; }
+
+    public override string? SaveFailure => writeFailure;
 
     public override void Commit()
     {
@@ -118,14 +136,14 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         file.Write(pending);
         pending.Clear();
-        if (writeFailing) log?.Write("Saving works again.");
-        writeFailing = false;
+        if (writeFailure is not null) log?.Write("Saving to " + FilePath + " works again.");
+        writeFailure = null;
     }
 
     private void ReportWriteFailure(SqliteException e)
     {
         // One line per run of failures, not one per frame.
-        if (!writeFailing) log?.Write("Saving failed (" + e.Message + "); will retry.");
-        writeFailing = true;
+        if (writeFailure is null) log?.Write("Saving to " + FilePath + " fails (" + SqlitePrefsFile.Describe(e) + "); retrying.");
+        writeFailure = SqlitePrefsFile.Describe(e);
     }
 }

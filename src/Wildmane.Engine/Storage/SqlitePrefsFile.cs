@@ -41,6 +41,9 @@ internal sealed class SqlitePrefsFile : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Without pooling, disposing really closes the file.
             Pooling = false,
+            // A lock held elsewhere fails the open or the frame's commit soon (to be retried), not after
+            // the default half minute of a frozen game.
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -68,6 +71,20 @@ internal sealed class SqlitePrefsFile : IDisposable
     /// </summary>
     public static bool IsDamaged(SqliteException e) => e.SqliteErrorCode is
         SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR;
+
+    /// <summary>The cause of a failed open or write in the player's words.</summary>
+    public static string Describe(SqliteException e) => e.SqliteErrorCode switch
+    {
+        SQLitePCL.raw.SQLITE_FULL => "the disk is full",
+        // A full disk shows as a failed write to the journal or its index as often as as a full database.
+        SQLitePCL.raw.SQLITE_IOERR => "a disk read or write failed (is the disk full?)",
+        SQLitePCL.raw.SQLITE_READONLY => "the file or its folder is read-only",
+        SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "another process has it locked",
+        SQLitePCL.raw.SQLITE_CANTOPEN => "it cannot be opened (is its folder writable?)",
+        SQLitePCL.raw.SQLITE_PERM => "permission denied",
+        SQLitePCL.raw.SQLITE_CONSTRAINT => "the save table refuses the write",
+        _ => e.Message,
+    };
 
     /// <summary>Applies the changes in one transaction: a value is written, null deletes the key.</summary>
     public void Write(IReadOnlyDictionary<string, PreferenceValue?> changes)

@@ -13,6 +13,7 @@ public static class HudBuilder
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         MenuBuilder.Build(canvas.transform, manager, gui);
         BondPanelBuilder.Build(canvas.transform, manager);
+        SaveWarningBuilder.Build(canvas.transform);
 
         var keys = canvas.gameObject.AddComponent<KeyboardShortcuts>();
         keys.Bind("E", buttons.Attack);

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Wildmane.Engine.Graphics;
+using static Wildmane.Game.Scenes.Hud.HudKit;
+
+namespace Wildmane.Game.Scenes.Hud;
+
+/// <summary>The sign that saving fails: top right, under the clock and beside the menu button, over every page.</summary>
+public static class SaveWarningBuilder
+{
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static SaveWarning Build(Transform canvas)
+    {
+        // The watcher stays active so that it can show the sign it hides.
+        var watcher = Group(canvas, "Save Warning", TopRight, new Vector2(-76f, 58f), new Vector2(210f, 30f));
+        var sign = Panel(watcher.transform, "Sign", Centre, Vector2.Zero, new Vector2(210f, 30f), new Color(0.6f, 0.08f, 0.06f, 0.85f));
+        Label(sign.transform, "Text", SaveWarning.Text, Centre, Vector2.Zero, new Vector2(200f, 26f), 16f);
+        sign.gameObject.SetActive(false);
+        var warning = watcher.gameObject.AddComponent<SaveWarning>();
+        warning.sign = sign.gameObject;
+        return warning;
+    }
+}
