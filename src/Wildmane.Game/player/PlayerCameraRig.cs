@@ -19,6 +19,9 @@ public sealed partial class PlayerCameraRig : Behaviour
     private const float NearestPullIn = 0.7f;
     private const float FarthestPullIn = 10f;
 
+    /// <summary>The ground under the camera is looked for from this far above it.</summary>
+    private const float GroundProbeRise = 20f;
+
     /// <summary>The followed object.</summary>
     public Transform? target;
 
@@ -68,13 +71,31 @@ public sealed partial class PlayerCameraRig : Behaviour
 
     public bool isExternallyRotating;
 
+    /// <summary>The camera keeps this far above the ground under it.</summary>
+    public float groundClearance = 0.3f;
+
+    /// <summary>Layers that count as ground under the camera.</summary>
+    public int groundLayers;
+
+    private bool zoomRangeSet;
+
     public Vector2 InputRotation => _input_rotation;
 
     protected override void Start()
     {
         lockedCamera = false;
-        _wanted_distance = distance;
+        // The animal's age may have chosen its zoom before the rig starts; that choice stands.
+        if (!zoomRangeSet) _wanted_distance = distance;
         _input_rotation = originRotation;
+    }
+
+    /// <summary>The zoom range of the animal's age; the wanted distance is its middle.</summary>
+    public void SetZoomRange(float min, float max)
+    {
+        minDistance = min;
+        maxDistance = max;
+        _wanted_distance = (min + max) * 0.5f;
+        zoomRangeSet = true;
     }
 
     protected override void Update()
@@ -116,9 +137,16 @@ public sealed partial class PlayerCameraRig : Behaviour
         distance = Math.Clamp(Lerp(distance, _wanted_distance, Math.Clamp(dt * zoomSmoothing, 0f, 1f)), minDistance, maxDistance);
         PullInFrontOfObstacles(followed, side);
 
-        if (!isPOV)
+        if (isPOV)
         {
-            transform.Position = followed.Position + Vector3.Transform(new Vector3(0f, 0f, -distance), _rotation) + LookOffset(followed);
+            // First person: at the eyes, looking where the rig looks.
+            if (myPlayer.Present()) transform.Position = myPlayer.EyePosition;
+            transform.Rotation = _rotation;
+        }
+        else
+        {
+            var placed = followed.Position + Vector3.Transform(new Vector3(0f, 0f, -distance), _rotation) + LookOffset(followed);
+            transform.Position = AboveGround(placed);
             transform.Rotation = _rotation;
         }
 
@@ -176,6 +204,15 @@ public sealed partial class PlayerCameraRig : Behaviour
         {
             distance = Math.Clamp(Vector3.Distance(look, hit.point) - WallGap, NearestPullIn, FarthestPullIn);
         }
+    }
+
+    /// <summary>A place under the ground (a slope rising behind the animal) is lifted onto it.</summary>
+    private Vector3 AboveGround(Vector3 place)
+    {
+        if (groundLayers == 0) return place;
+        var from = place + new Vector3(0f, GroundProbeRise, 0f);
+        if (!PhysicsWorld.Of(scene).Raycast(from, -Vector3.UnitY, out var below, GroundProbeRise + groundClearance, groundLayers)) return place;
+        return place with { Y = MathF.Max(place.Y, below.point.Y + groundClearance) };
     }
 
     private static bool Exists([NotNullWhen(true)] Transform? t) => t is not null && t.gameObject.Present();

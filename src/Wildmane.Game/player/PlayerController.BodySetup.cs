@@ -52,6 +52,8 @@ public sealed partial class PlayerController
     {
         ReleasePhysicsObject();
         ReleasePrey();
+        // In first person the body shown so far comes back before it goes, and the new one is hidden.
+        if (isPOV) ShowBody(true);
         for (int i = 0; i < animalTransforms.Length; i++) animalTransforms[i]?.gameObject.SetActive(i == newAnimalIndex);
 
         curAnimalIndex = newAnimalIndex;
@@ -77,11 +79,13 @@ public sealed partial class PlayerController
         extraGravityForce.enabled = animal.keepGrounded && !isSwimming;
         myRigidbody.drag = animal.drag;
         StopRunning();
-        SetCameraHeight(Age.cameraOffsetY);
+        if (isPOV) ShowBody(false);
+        else SetCameraHeight(Age.cameraOffsetY);
 
+        // Only a flyer in the air is weightless out of water.
+        if (!isSwimming) myRigidbody.useGravity = !(animal.canFly && !isGrounded);
         jumpButton?.SetActive(animal.canJump);
-        takeFlightButton?.SetActive(animal.canFly && isGrounded);
-        landButton?.SetActive(animal.canFly && !isGrounded);
+        ShowFlightButtons();
     }
 
     /// <summary>The capsule, the water probes and the ground ray take the age's sizes.</summary>

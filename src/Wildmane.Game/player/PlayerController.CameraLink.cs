@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.Rendering;
 
 namespace Wildmane.Game;
 
@@ -21,13 +22,7 @@ public sealed partial class PlayerController
     private void SetCameraFreeFlight(bool on) => myCamController?.SetFreeFlight(on);
 
     /// <summary>The age's zoom range; the rig settles halfway through it.</summary>
-    private void SetCameraZoomRange(Vector2 minMax)
-    {
-        if (myCamController is null) return;
-        myCamController.minDistance = minMax.X;
-        myCamController.maxDistance = minMax.Y;
-        myCamController._wanted_distance = (minMax.X + minMax.Y) * 0.5f;
-    }
+    private void SetCameraZoomRange(Vector2 minMax) => myCamController?.SetZoomRange(minMax.X, minMax.Y);
 
     /// <summary>The rig stops placing the camera while it watches a fall, and takes over again.</summary>
     private void SetCameraWatchingFall(bool watching)
@@ -42,8 +37,46 @@ public sealed partial class PlayerController
     /// <summary>The camera stays behind the animal.</summary>
     public void LockCamera() => FollowWithCamera(locked: true);
 
+    /// <summary>First person: the camera looks out of the animal's eyes, turning with it, and the body is hidden.</summary>
+    public void POVCamera()
+    {
+        LockCamera();
+        if (myCamController is not null)
+        {
+            myCamController.LockCamera();
+            myCamController.SetPOV(true);
+        }
+
+        isPOV = true;
+        Prefs.SetInt(SaveKeys.Device("CameraStyle"), 2);
+        ShowBody(false);
+    }
+
+    /// <summary>The view button: free orbit, then locked behind the animal, then first person, then free again.</summary>
+    public void NextCameraMode()
+    {
+        if (isPOV)
+        {
+            FreeCamera();
+            myCamController?.FreeCamera();
+        }
+        else if (cameraIsLocked)
+        {
+            POVCamera();
+        }
+        else
+        {
+            LockCamera();
+            myCamController?.LockCamera();
+        }
+    }
+
+    /// <summary>Where the first-person camera sits: the shown body's eyes.</summary>
+    public Vector3 EyePosition => Body?.eyePoint.Position ?? headReach.Position;
+
     private void FollowWithCamera(bool locked)
     {
+        if (isPOV) ShowBody(true);
         camTransform.SetParent(null);
         cameraIsLocked = locked;
         isPOV = false;
@@ -54,5 +87,11 @@ public sealed partial class PlayerController
         }
 
         myRigidbody.constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+    }
+
+    private void ShowBody(bool show)
+    {
+        if (Body is null) return;
+        foreach (var renderer in Body.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.enabled = show;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class PlayerController
         myAnimator.SetBool("isFighting", false);
         myAnimator.SetTrigger("gotKilled");
         ClearAbilityStates();
+        FallOutOfTheAir();
     }
 
     /// <summary>Deep tar or a death volume: the camera stays behind and the body may tumble.</summary>

@@ -34,7 +34,8 @@ public sealed partial class PlayerController
         curGroundTag = groundHit.collider.tag;
         string objectTag = groundHit.transform.gameObject.tag;
         bool firm = curGroundTag is "Ground" or "Wall" or "Ice" or "Enemy";
-        if (firm && canJump && !isSwimming && !isSubmergedInWater)
+        // A flyer lifting off leaves the ground it still touches.
+        if (firm && canJump && !isSwimming && !isSubmergedInWater && !(animal.canFly && IsRising))
         {
             Land();
             dinoHolder.LocalPosition = Vector3.Zero;
@@ -60,8 +61,10 @@ public sealed partial class PlayerController
             PlayIdle();
         }
 
+        bool wasAirborne = !isGrounded;
         isGrounded = true;
         myAnimator.SetBool("isGrounded", true);
+        if (animal.canFly && wasAirborne) LandFlyer();
     }
 
     private void SinkIntoTar(RaycastHit tarHit)
@@ -83,10 +86,8 @@ public sealed partial class PlayerController
         }
         else if (!isSwimming)
         {
-            if (!isGrounded) HideGroundButton();
             // A flyer with nothing under it is in the air; without this it would never leave the ground.
-            isGrounded = false;
-            myAnimator.SetBool("isGrounded", false);
+            BecomeAirborneFlyer();
         }
         else if (isGrounded)
         {

@@ -9,7 +9,7 @@ public sealed partial class PlayerController
     public void PauseMovement(float pauseTime)
     {
         StopRunning();
-        isFlyingUp = isFlyingDown = false;
+        ReleaseFlyButtons();
         canMove = canAct = false;
         myRigidbody.velocity = Vector3.Zero;
         RestartTimer(nameof(AllowAct), pauseTime);

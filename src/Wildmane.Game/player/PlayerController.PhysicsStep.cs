@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildmane.Engine.Animation;
-using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
@@ -102,7 +101,8 @@ public sealed partial class PlayerController
         }
         else
         {
-            myRigidbody.velocity = myTransform.TransformDirection(new Vector3(0f, 0f, speed / 1.2f)) + gustForces;
+            // Flyers and divers keep the height their fly buttons give them.
+            myRigidbody.velocity = myTransform.TransformDirection(new Vector3(0f, 0f, speed / 1.2f)) + gustForces + new Vector3(0f, v.Y, 0f);
         }
     }
 
@@ -112,21 +112,26 @@ public sealed partial class PlayerController
         float yaw = camTransform.EulerAngles.Y + MathF.Atan2(rotateAmount, forceAmount) * Angles.Rad2Deg;
         myTransform.Rotation = Angles.Yaw(yaw);
         float speed = Math.Clamp(MathF.Abs(forceAmount) + MathF.Abs(rotateAmount), 0.3f, 2f) * (forceMultiplier + 1f) / 1.4f;
-        myRigidbody.velocity = myTransform.TransformDirection(new Vector3(0f, myRigidbody.velocity.Y - 0.2f, speed));
+        // A walker that ran off a ledge comes down; a flyer holds its height.
+        float fall = animal.canFly ? 0f : 0.2f;
+        myRigidbody.velocity = myTransform.TransformDirection(new Vector3(0f, myRigidbody.velocity.Y - fall, speed));
     }
 
-    /// <summary>The fly buttons lift or sink the body and pitch the model; otherwise the model levels out.</summary>
+    /// <summary>
+    /// The fly buttons lift or sink the body and pitch the model; otherwise the model levels out, and a body
+    /// that moves freely up and down (a flyer in the air, a diver) loses its vertical speed and hovers.
+    /// </summary>
     private void StepPitch()
     {
         float target;
-        if (isFlyingUp)
+        if (IsRising)
         {
-            myRigidbody.AddForce(new Vector3(0f, 1f, 0f), ForceMode.VelocityChange);
+            Climb(1f);
             target = -FlyPitch;
         }
-        else if (isFlyingDown)
+        else if (IsSinking)
         {
-            myRigidbody.AddForce(new Vector3(0f, -1f, 0f), ForceMode.VelocityChange);
+            Climb(-1f);
             target = FlyPitch;
         }
         else if (lockedOnEnemy)
@@ -137,13 +142,20 @@ public sealed partial class PlayerController
         {
             target = 0f;
             var v = myRigidbody.velocity;
-            if (v.Y != 0f && canGetGrounded && !isRunning) myRigidbody.velocity = v with { Y = v.Y / 1.1f };
+            if (v.Y != 0f && canGetGrounded && MovesFreelyUpAndDown) myRigidbody.velocity = v with { Y = v.Y / 1.1f };
         }
 
         if (AnimalModel is not { } model) return;
         var euler = model.LocalEulerAngles;
         float pitch = LerpAngle(euler.X, target, Time.timeScale * 0.15f);
         model.LocalEulerAngles = euler with { X = pitch };
+    }
+
+    /// <summary>A velocity change of the vertical speed, which stays within the climbing speed.</summary>
+    private void Climb(float change)
+    {
+        var v = myRigidbody.velocity;
+        myRigidbody.velocity = v with { Y = Math.Clamp(v.Y + change, -MaxClimbSpeed, MaxClimbSpeed) };
     }
 
     /// <summary>On the ground, while travelling, the animation's motion carries the body; idle, the physics step holds it.</summary>

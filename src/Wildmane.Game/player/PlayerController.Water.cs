@@ -124,6 +124,8 @@ public sealed partial class PlayerController
         myAudio.loop = true;
         myAudio.Play();
         animalSounds.SetSwimmingState(true);
+        // A diver goes down and comes up with the fly buttons.
+        ShowFlightButtons();
     }
 
     /// <summary>The swim probe left a water volume; swimming ends once it is out of all of them.</summary>

@@ -15,6 +15,13 @@ public static class CameraRigBuilder
     /// <summary>The camera starts a little above the animal, looking down on it.</summary>
     public const float StartPitch = 15f;
 
+    /// <summary>
+    /// The pitch range: a little below the look point's height at most, so the camera never swings under the
+    /// animal's belly, and short of straight down from above.
+    /// </summary>
+    public const float LowestPitch = -10f;
+    public const float HighestPitch = 80f;
+
     public static PlayerCameraRig Build(GameObject cameraObject, PlayerController player)
     {
         var rig = cameraObject.AddComponent<PlayerCameraRig>();
@@ -22,6 +29,9 @@ public static class CameraRigBuilder
         rig.targetTag = player.gameObject.tag;
         rig.myPlayer = player;
         rig.collisionLayers = Layers.Collision;
+        rig.groundLayers = 1 << Layers.Terrain;
+        rig.minAngle = LowestPitch;
+        rig.maxAngle = HighestPitch;
         rig.originRotation = new Vector2(0f, StartPitch);
 
         var clips = cameraObject.scene.Services.Find<AudioClipLibrary>();

@@ -21,6 +21,8 @@ public static class MateTemplates
         (0.30f, 1.2f), (0.30f, 0.6f), (0.35f, 1.2f), (0.30f, 0.8f), (0.40f, 1.3f),
     ];
 
+    private const float SwimProbeRadius = 0.15f;
+
     public static Template[] ForAllKinds() =>
         [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
 
@@ -58,9 +60,23 @@ public static class MateTemplates
         hub.avoidanceRayLength = (length * 0.5f) + 1.5f;
         hub.avoidanceRayHeight = radius * 1.5f;
         mate.AddComponent<RelationshipMember>();
+        if (animal.canSwim) AddSwimProbe(mate, hub);
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
         return mate;
     });
+
+    /// <summary>
+    /// The sphere at the feet that tells the mate it reached a water surface; the swimming mate floats with its
+    /// feet there, so the sphere stays in the water until the mate climbs out. Kinds that cannot swim wade.
+    /// </summary>
+    private static void AddSwimProbe(GameObject mate, MateBehaviorController hub)
+    {
+        var probe = new GameObject(mate.scene, "Swim Probe", mate.transform) { layer = Layers.Trigger };
+        var sphere = probe.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = SwimProbeRadius;
+        probe.AddComponent<SwimDetection>().myMate = hub;
+    }
 }

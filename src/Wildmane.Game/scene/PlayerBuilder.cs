@@ -78,6 +78,8 @@ public static class PlayerBuilder
         }
 
         player.animalSounds = sounds;
+        // Flyers in the air and divers hover: their vertical speed fades once the fly buttons are let go.
+        player.CanGroundAgain();
         player.swimSoundClip = sounds.swimSoundClip;
         player.splashSoundClip = sounds.splashSoundClip;
         player.bodyCollider = capsule;

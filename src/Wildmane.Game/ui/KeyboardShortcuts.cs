@@ -18,9 +18,9 @@ public sealed class KeyboardShortcuts : Behaviour
         if (input is null) return;
         foreach (var (key, button) in bindings)
         {
-            if (!button.isActiveAndEnabled) continue;
-            if (input.GetKeyDown(key)) button.Press();
-            if (input.GetKeyUp(key) && button.IsPressed) button.Release(click: true);
+            // A button hidden while its key is held is still let go with the key, or it would stay pressed.
+            if (input.GetKeyUp(key) && button.IsPressed) button.Release(click: button.isActiveAndEnabled);
+            else if (button.isActiveAndEnabled && input.GetKeyDown(key)) button.Press();
         }
     }
 }

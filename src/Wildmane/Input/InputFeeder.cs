@@ -14,6 +14,7 @@ internal static class InputFeeder
         ("Space", [KeyboardKey.Space]), ("Shift", [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
         ("E", [KeyboardKey.E]), ("Q", [KeyboardKey.Q]), ("F", [KeyboardKey.F]), ("R", [KeyboardKey.R]),
         ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]),
+        ("C", [KeyboardKey.C]), ("G", [KeyboardKey.G]), ("V", [KeyboardKey.V]),
         ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),
         ("1", [KeyboardKey.One]), ("2", [KeyboardKey.Two]), ("3", [KeyboardKey.Three]),
         ("4", [KeyboardKey.Four]), ("5", [KeyboardKey.Five]), ("6", [KeyboardKey.Six]),

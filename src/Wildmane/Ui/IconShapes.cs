@@ -38,6 +38,11 @@ internal static class IconShapes
         ("icon_paw", IconSymbols.PawPrint()),
         ("icon_menu", IconSymbols.ThreeBars()),
         ("icon_drink", IconSymbols.DropOverWaves()),
+        ("icon_fly", IconFlightSymbols.Wings()),
+        ("icon_up", IconFlightSymbols.Chevrons(up: true)),
+        ("icon_down", IconFlightSymbols.Chevrons(up: false)),
+        ("icon_land", IconFlightSymbols.LandingArrow()),
+        ("icon_view", IconFlightSymbols.Eye()),
     ];
 
     // Names that look alike share one shape object, so that the atlas paints it once.

@@ -94,7 +94,7 @@ public sealed class AirborneTests
     [Theory]
     [InlineData(Eagle)]
     [InlineData(FruitBat)]
-    public void AFlyerTakesOffWithFlyUpAndLandsWhenLetGo(int kind)
+    public void AFlyerTakesOffWithFlyUpHoversWhenLetGoAndLandsWithFlyDown(int kind)
     {
         var pad = PlayerPad.Started(kind);
         var p = pad.Player;
@@ -104,7 +104,15 @@ public sealed class AirborneTests
         Assert.True(pad.Position.Y > PlayerPad.GroundY + 5f, $"at {pad.Position}");
 
         p.StopFlyUp();
+        pad.World.RunSeconds(1f);
+        float hover = pad.Position.Y;
+        pad.World.RunSeconds(3f);
+        Assert.False(p.isGrounded);
+        Assert.Equal(hover, pad.Position.Y, 0.1f);
+
+        p.StartFlyDown();
         RunUntil(pad, () => p.isGrounded, 10f);
+        p.StopFlyDown();
         Assert.True(p.isGrounded);
         pad.World.RunSeconds(1f);
         Assert.Equal(PlayerPad.GroundY, pad.Position.Y, 1);

@@ -11,7 +11,9 @@ public static class HudBuilder
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
+        FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         MenuBuilder.Build(canvas.transform, manager, gui);
+        GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         BondPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
 
@@ -25,6 +27,12 @@ public static class HudBuilder
         keys.Bind("Tab", buttons.Menu);
         keys.Bind("T", buttons.NextTarget);
         keys.Bind("U", buttons.Unlock);
+        // Flyers cannot jump, so Space takes off on the ground and climbs in the air.
+        keys.Bind("Space", buttons.TakeFlight);
+        keys.Bind("Space", buttons.FlyUp);
+        keys.Bind("C", buttons.FlyDown);
+        keys.Bind("G", buttons.Land);
+        keys.Bind("V", buttons.View);
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
         return buttons;

@@ -14,4 +14,9 @@ public sealed class HudButtons
     public Button Menu { get; set; } = null!;
     public Button NextTarget { get; set; } = null!;
     public Button Unlock { get; set; } = null!;
+    public Button TakeFlight { get; set; } = null!;
+    public Button FlyUp { get; set; } = null!;
+    public Button FlyDown { get; set; } = null!;
+    public Button Land { get; set; } = null!;
+    public Button View { get; set; } = null!;
 }
