@@ -43,7 +43,7 @@ public sealed class BondMissionTests
     }
 
     [Fact]
-    public void EachOpeningDrawsANewNameAndGame()
+    public void EachOpeningDrawsANewGameAndTheAnimalKeepsItsName()
     {
         var b = BondWorld.WithHerd();
         var names = new HashSet<string>();
@@ -55,10 +55,25 @@ public sealed class BondMissionTests
             names.Add(b.Manager.tempEnemyInteractName);
             games.Add(b.Manager.curBondTypeIndex);
             Assert.Equal(BondDescriptionOf(b), b.Said);
+            Assert.Equal(b.Manager.tempEnemyInteractName, b.Manager.enemyInteract_NameLabel!.text);
         }
 
-        Assert.True(names.Count > 1);
+        Assert.Single(names);
         Assert.True(games.Count > 1);
+    }
+
+    [Fact]
+    public void TheTextsOfferBondingOnlyFromTheLevelThatOpensTheFirstPlace()
+    {
+        var b = BondWorld.WithHerd(1);
+        var m = b.Manager;
+        int opens = m.mateunlockLevels[0];
+        Assert.False(m.CheckForOpenSpot());
+
+        var texts = Game.Scenes.Hud.InfoTexts.Pages.Concat(Game.Scenes.Hud.InfoTexts.Instructions);
+        var aboutBonding = texts.Where(t => t.Body.Contains("bond", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.NotEmpty(aboutBonding);
+        Assert.All(aboutBonding, t => Assert.Contains($"level {opens}", t.Body));
     }
 
     [Fact]
