@@ -192,6 +192,8 @@ public sealed class WildFightTests
         if (!throwKills) fight.LaunchIntoTheAir();
         fight.Bitten(fight.curHealth + 1, false, false, false, false, throwKills, false, false, false, false, null);
         Assert.True(coyote.IsDead);
+        // The highest throw: still in the air when the throw's 3 s are up.
+        coyote.myRigidbody!.velocity = new Vector3(0f, 30f, 0f);
 
         wild.World.RunSeconds(12f);
 
