@@ -11,7 +11,6 @@ public sealed partial class SimManager
     public Template[] mateTemplates = [];
 
     public Template? eggTemplate;
-    public Template? carcassTemplate;
     public GameObject?[] eggObjects = new GameObject?[MateSlotCount];
 
     /// <summary>The ground layers mates are placed on.</summary>
@@ -342,20 +341,6 @@ public sealed partial class SimManager
         float z = origin.Z + Random.Range(-2f, 2f);
         var from = new Vector3(x, origin.Y + heightAbove, z);
         return GroundBelow(from, 300f) ?? origin;
-    }
-
-    private void PlaceDenPrey()
-    {
-        denPreyCount = Math.Clamp(Prefs.GetInt(Keys.OfKind("DenPrey")), 0, 1);
-        var den = CurrentDen;
-        for (int i = 0; i < denPreyCount && carcassTemplate is not null && den is not null; i++)
-        {
-            var offset = new Vector3(Random.Range(-5f, 5f), 0f, Random.Range(-5f, 5f));
-            carcassTemplate.Instantiate(scene, den.denCenterTransform.Position + offset, Angles.Yaw(Random.Range(0f, 360f)));
-        }
-
-        denPreyCount = 0;
-        Prefs.DeleteKey(Keys.OfKind("DenPrey"));
     }
 
     /// <summary>A level read from saved state, kept within 1 to 200 so tables never overflow.</summary>

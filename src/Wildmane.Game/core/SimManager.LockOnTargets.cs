@@ -11,7 +11,12 @@ public sealed partial class SimManager
     /// <summary>The battle-direction panel, shown exactly while locked on.</summary>
     public GameObject? battlePanel;
 
-    public void LockedOnToEnemy(bool isLocked) => battlePanel?.SetActive(isLocked);
+    /// <summary>The battle display follows the lock-on; locking on to an animal gives a running race up.</summary>
+    public void LockedOnToEnemy(bool isLocked)
+    {
+        battlePanel?.SetActive(isLocked);
+        if (isLocked) ForfeitRace();
+    }
 
     /// <summary>
     /// The nearest other live wild animal that is fighting, within reach of the played animal; nothing when there is

@@ -5,8 +5,8 @@ namespace Wildmane.Game;
 /// <summary>
 /// The mate goes to its place in the travel-herd formation around the played animal. Every 0.4 s it sorts
 /// its distance from that place into bands and picks a gait: far behind it runs, behind a moving leader it
-/// trots faster than the leader, near its place it keeps the leader's pace; near its place with the leader
-/// standing it hands back to its idle behaviour. Every physics step it turns toward the place and travels.
+/// trots faster than the leader, near its place it keeps the leader's pace; once the leader stands it hands
+/// back to its idle behaviour unless it is far behind. Every physics step it turns toward the place and travels.
 /// </summary>
 public sealed class MateFollowBehavior : Behaviour
 {
@@ -116,22 +116,31 @@ public sealed class MateFollowBehavior : Behaviour
     public void UpdateReactions()
     {
         if (!isFollowing) return;
-        playerDistance = Band(DistanceToPlace, followDistance, curPlayerSpeed, playerDistance);
+        float d = DistanceToPlace;
+        playerDistance = isSurrounding ? SurroundBand(d, followDistance) : Band(d, followDistance, curPlayerSpeed, playerDistance);
         ReactToPlayer();
     }
 
     /// <summary>
-    /// The band of a distance d from the place, with F the band unit and v the leader's speed. Beyond F the
-    /// mate is behind whether the leader moves or not (a standing leader far away must still be reached);
-    /// within F it is at its place once the leader stands, and keeps its band while the leader only creeps.
+    /// The band of a distance d from the place, with F the band unit and v the leader's speed. Beyond 20 F the
+    /// mate is far behind and runs whatever the leader does; nearer, it is behind only while the leader moves.
+    /// A standing leader sends it back to idle (its idle behaviour fetches it again once the leader walks off),
+    /// and a creeping one leaves its band as it was.
     /// </summary>
     public static Distance Band(float d, float f, float v, Distance previous)
     {
         if (d > 40f * f) return Distance.toofar;
         if (d > 20f * f) return Distance.far;
-        if (d > f) return Distance.close;
+        if (d > f && v > MovingSpeed) return Distance.close;
         if (v < StandingSpeed) return Distance.tooclose;
         return previous;
+    }
+
+    /// <summary>On a surround path only the distance to the spot counts, whatever the leader does: within F the spot is reached.</summary>
+    public static Distance SurroundBand(float d, float f)
+    {
+        if (d > 20f * f) return Distance.far;
+        return d > f ? Distance.close : Distance.tooclose;
     }
 
     private void ReactToPlayer()

@@ -4,7 +4,8 @@ namespace Wildmane.Game;
 
 // Racing the offered animal. Until the world's race courses are run by a race manager, the course is a straight
 // run of waypoints ahead of the played animal: after a 3 s countdown both run for its last waypoint, and the
-// player wins by reaching it before the animal has finished. A race with a wild animal has no time-out.
+// player wins by reaching it before the animal has finished. A race with a wild animal has no time-out, but the
+// player gives it up (and loses it) by locking on to an animal or by walking away from the course.
 public sealed partial class SimManager
 {
     private const int BondRaceWaypoints = 5;
@@ -13,6 +14,9 @@ public sealed partial class SimManager
 
     /// <summary>The played animal has reached the finish within this distance of it.</summary>
     private const float FinishReach = 3f;
+
+    /// <summary>Farther than this from every waypoint of the course the played animal has walked away from the race.</summary>
+    public const float RaceLeaveDistance = 40f;
 
     /// <summary>A race is set up or running.</summary>
     public bool isRacing;
@@ -45,14 +49,21 @@ public sealed partial class SimManager
     public void CountdownFinished()
     {
         curInteractEnemy?.BeginRace();
-        InvokeRepeating(nameof(CheckRaceFinishLine), 0.1f, 0.1f);
+        InvokeRepeating(nameof(CheckRaceProgress), 0.1f, 0.1f);
+    }
+
+    /// <summary>A lock-on during a race gives it up: the race is lost.</summary>
+    public void ForfeitRace()
+    {
+        if (isRacing) RaceFinished(true);
     }
 
     /// <summary>The race's result: lost when forced or when the rival has already finished.</summary>
     public void RaceFinished(bool forceLoss)
     {
         if (!isRacing) return;
-        CancelInvoke(nameof(CheckRaceFinishLine));
+        CancelInvoke(nameof(CheckRaceProgress));
+        CancelInvoke(nameof(CountdownFinished));
         var rival = curInteractEnemy;
         bool rivalFinished = rival?.GetFinishStatus() ?? true;
         isRacing = false;
@@ -63,11 +74,23 @@ public sealed partial class SimManager
         curRaceTrack = [];
     }
 
-    private void CheckRaceFinishLine()
+    /// <summary>At the finish the race is decided; far from the whole course it is given up.</summary>
+    private void CheckRaceProgress()
     {
         if (curRaceTrack.Length == 0) return;
-        var finish = curRaceTrack[^1].Position;
-        if (Vector3.Distance(curPlayer.transform.Position, finish) <= FinishReach) RaceFinished(false);
+        var here = curPlayer.transform.Position;
+        if (Vector3.Distance(here, curRaceTrack[^1].Position) <= FinishReach) RaceFinished(false);
+        else if (!NearCourse(here)) RaceFinished(true);
+    }
+
+    private bool NearCourse(Vector3 position)
+    {
+        foreach (var waypoint in curRaceTrack)
+        {
+            if (Vector3.DistanceSquared(position, waypoint.Position) <= RaceLeaveDistance * RaceLeaveDistance) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Waypoints on the ground, evenly spaced straight ahead of the played animal.</summary>

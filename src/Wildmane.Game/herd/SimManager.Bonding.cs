@@ -14,7 +14,7 @@ public sealed partial class SimManager
     public Sprite? enemyInteract_AnimalPic, enemyInteract_ManePic;
     public Label? enemyInteract_NameLabel, enemyInteract_DescriptionLabel;
 
-    /// <summary>The name drawn for the offered animal, anew each time the panel opens.</summary>
+    /// <summary>The name of the offered animal, drawn the first time it offers and kept for it.</summary>
     public string tempEnemyInteractName = "";
 
     /// <summary>The wild animal whose offer to join is shown.</summary>
@@ -36,15 +36,16 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// Opens the talk with the offered animal: a new name and, when the herd has room, a newly drawn game it asks
-    /// for (it sits down to wait); without room it only says so.
+    /// Opens the talk with the offered animal: its name (drawn at its first offer) and, when the herd has room, a
+    /// newly drawn game it asks for (it sits down to wait); without room it only says so.
     /// </summary>
     public void InteractWithEnemy()
     {
         var enemy = curInteractEnemy;
         // The offer button stays on the animal: pressed again during its game it would start a second game over the first.
         if (enemy is null || BondGameRunning) return;
-        tempEnemyInteractName = randomNameList.Length > 0 ? randomNameList[Random.Range(0, randomNameList.Length)] : "";
+        if (enemy.offeredName.Length == 0 && randomNameList.Length > 0) enemy.offeredName = randomNameList[Random.Range(0, randomNameList.Length)];
+        tempEnemyInteractName = enemy.offeredName;
         ShowEnemyPanel(enemy);
 
         bool hasRoom = CheckForOpenSpot();

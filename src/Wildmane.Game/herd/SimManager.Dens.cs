@@ -1,12 +1,15 @@
 namespace Wildmane.Game;
 
-// The herd's dens: which one is home, and the menus shown inside.
+// The herd's dens: which one is home, whether the played animal is inside one, and the menus shown inside.
 public sealed partial class SimManager
 {
     public List<DenInfo> denList = [];
     public int curDenIndex;
     public bool denIsDiscovered;
     public bool isInDen;
+
+    /// <summary>The den last entered.</summary>
+    public int tempDenIndex;
     public GameObject? denActions;
     public GameObject? outsideActions;
 
@@ -18,9 +21,36 @@ public sealed partial class SimManager
 
     public Transform? GetDenCenter() => CurrentDen?.denCenterTransform;
 
+    /// <summary>The played animal came into den i: it is in a den, and that den is home from now on (saved).</summary>
+    public void EnteredDen(int enteredDenIndex)
+    {
+        isInDen = true;
+        Invoke(nameof(ShowInsideMenus), 0.01f);
+        tempDenIndex = ClampDenIndex(enteredDenIndex);
+        if (denIsDiscovered && tempDenIndex == curDenIndex) return;
+        denIsDiscovered = true;
+        curDenIndex = tempDenIndex;
+        Prefs.SetInt(Keys.OfKind("CurrentDen"), curDenIndex);
+    }
+
+    /// <summary>The played animal left the den.</summary>
+    public void ExitDen()
+    {
+        isInDen = false;
+        Invoke(nameof(ShowOutsideMenus), 0.01f);
+    }
+
     public void ShowInsideMenus()
     {
         outsideActions?.SetActive(false);
         denActions?.SetActive(true);
+    }
+
+    /// <summary>The outside menu, except for a young animal played in place of the founder, which keeps the den menu.</summary>
+    public void ShowOutsideMenus()
+    {
+        if (curPackIndex != 0 && curLevel <= 4) return;
+        outsideActions?.SetActive(true);
+        denActions?.SetActive(false);
     }
 }

@@ -24,7 +24,13 @@ public sealed partial class SimManager
     public void MakeBond()
     {
         int i = LowestOpenMateSlot();
-        if (i < 0) return;
+        if (i < 0)
+        {
+            // Refused for want of room: the gestures made so far do not carry over to the next animal.
+            ResetBondCompletion();
+            return;
+        }
+
         currentBondIndex = i;
         HideBondPanel();
         var wild = curBondTarget?.gameObject.GetComponent<EnemyBehaviorController>() ?? curInteractEnemy;
@@ -85,7 +91,7 @@ public sealed partial class SimManager
 
         HideBondPanel();
         IncreasePackTrust(1f);
-        myRelationManager.ReportDeed(BondDeed, playerRelationMemberScript);
+        myRelationManager.ReportDeed(BondDeed, mateRelationMemberScripts[i]!);
         ShowSharePopup("NEW PACK " + species + "!", animalNames[p] + " joined my pack!");
 
         string tooltipKey = Keys.OfSlot(MakeBondTooltipKey);

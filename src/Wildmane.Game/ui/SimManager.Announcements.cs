@@ -23,15 +23,14 @@ public sealed partial class SimManager
 
     public void ShowSharePopup(string newShareTitle, string newShareDescription)
     {
-        // A popup still sliding in drops the new one.
-        if (share_PopupPositionTween is null || share_PopupPositionTween.enabled) return;
+        // While a popup slides or shows, until it has slid out again, a new one is dropped.
+        if (share_PopupPositionTween is null || share_PopupPositionTween.enabled || IsInvoking(nameof(HideSharePopup))) return;
         customShareTitle = newShareTitle;
         customShareDescription = newShareDescription;
         SetLabel(share_TitleLabel, newShareTitle);
         SetLabel(share_DescriptionLabel, "Brag to your friends!");
         share_PopupPositionTween.ResetToBeginning();
         share_PopupPositionTween.PlayForward();
-        CancelInvoke(nameof(HideSharePopup));
         Invoke(nameof(HideSharePopup), 3f);
     }
 

@@ -32,7 +32,8 @@ public sealed partial class EnemyAggressiveScript
 
     /// <summary>
     /// A carcass that is eaten, or lies unattended (not carried, not in a den, the played animal over 25 units away),
-    /// sinks and goes back to its pool; one in a den stays for good; any other tries again 30 s later.
+    /// sinks and goes back to its pool (one eaten in a den is one den prey fewer); one in a den stays until eaten; any
+    /// other tries again 30 s later.
     /// </summary>
     private void Dissappear()
     {
@@ -41,6 +42,7 @@ public sealed partial class EnemyAggressiveScript
         bool unattended = !hub.isGrabbed && !hub.isInDen && !hub.IsNear(hub.PlayerTransform, KeepNearDistance);
         if (unattended || eatenLevel <= 0)
         {
+            if (hub.isInDen) SimManager.instance.DenPreyEaten();
             LoseHealthPanel();
             TweenManager.For(scene).Move(transform, transform.Position - new Vector3(0f, SinkDepth, 0f), SinkTime);
             Invoke(nameof(ReturnToPool), SinkTime + 0.1f);

@@ -67,8 +67,10 @@ public sealed partial class EnemyAggressiveScript
         var body = myBehaviorController.myRigidbody;
         if (body is not null && !body.isKinematic)
         {
+            // Killed in the air: it falls from here and is laid on the ground where it lands.
             body.velocity = Vector3.Zero;
             body.angularVelocity = Vector3.Zero;
+            Invoke(nameof(RegainFooting), LandingCheckTime);
         }
 
         Invoke(nameof(Dissappear), CarcassTime);

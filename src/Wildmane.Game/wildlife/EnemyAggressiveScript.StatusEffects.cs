@@ -144,6 +144,9 @@ public sealed partial class EnemyAggressiveScript
         SetPlaySpeed(1f);
     }
 
+    /// <summary>How often a thrown carcass still falling looks again whether it is down.</summary>
+    private const float LandingCheckTime = 0.25f;
+
     /// <summary>Thrown into the air: under physics, stunned, with a random push and spin, for 3 s.</summary>
     public void LaunchIntoTheAir()
     {
@@ -160,9 +163,18 @@ public sealed partial class EnemyAggressiveScript
         Invoke(nameof(RegainFooting), EffectTime);
     }
 
-    /// <summary>Back on its feet after a throw: moved by its animation again.</summary>
+    /// <summary>
+    /// Back on its feet after a throw: moved by its animation again. A carcass thrown by its killing blow has no
+    /// animation to bring it down, so it stays under physics until it has fallen to the ground.
+    /// </summary>
     private void RegainFooting()
     {
+        if (dead && !myBehaviorController.LandOnGround())
+        {
+            Invoke(nameof(RegainFooting), LandingCheckTime);
+            return;
+        }
+
         myBehaviorController.SetPhysical(false);
         SetPlaySpeed(1f);
         if (!dead) stunned = false;

@@ -27,6 +27,9 @@ public sealed partial class EnemyBehaviorController
     /// <summary>What the body wears: its coat, with the dirt over it while it waits to be cleaned.</summary>
     public Material[] wornMaterials = [];
 
+    /// <summary>The name it was given when it first offered to join; empty until then and once it leaves its pool again.</summary>
+    public string offeredName = "";
+
     /// <summary>Where the camera goes for a close-up of the animal.</summary>
     public Transform? myCameraSpot;
 

@@ -17,6 +17,9 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
     private const float FishRayLength = 5f;
     private const float FishTurn = 12f;
 
+    /// <summary>A falling body this near the ground counts as down.</summary>
+    private const float LandingHeight = 0.6f;
+
     /// <summary>Degrees per second per unit of avoidance rate.</summary>
     private const float AvoidanceTurnRate = 25f;
 
@@ -144,6 +147,21 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
     public float DecidedAvoidanceDirection(Vector3 hitPoint) => Vector3.Cross(transform.Position, hitPoint).Y > 0f ? -1f : 1f;
 
     private void StopAvoidance() => isAvoidingObstacle = false;
+
+    /// <summary>
+    /// A body under physics near the ground (or on it) is stood level on it and held there; false while it is
+    /// still higher up.
+    /// </summary>
+    internal bool LandOnGround()
+    {
+        var p = transform.Position;
+        float ground = terrain?.SampleHeight(p) ?? p.Y;
+        if (p.Y - ground > LandingHeight) return false;
+        SetPhysical(false);
+        transform.Position = p with { Y = ground };
+        Level();
+        return true;
+    }
 
     /// <summary>Pitch and roll back to 0, the heading kept.</summary>
     private void Level() => transform.Rotation = Angles.Yaw(Angles.YawOf(transform.Forward));

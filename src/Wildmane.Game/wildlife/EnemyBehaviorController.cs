@@ -228,6 +228,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         isGrabbed = false;
         myCarrier = null;
         isInDen = false;
+        offeredName = "";
         isGrounded = true;
         isAvoidingObstacle = false;
         avoidanceRotateSpeed = 0f;

@@ -19,6 +19,9 @@ public sealed class EnemyRaceScript : Behaviour
     private const float TurnRate = 2.5f;
 
     private const float JumpSpeed = 5f;
+
+    /// <summary>The gallop on the locomotion blend, whose clip covers the species' running speed.</summary>
+    private const float RacingGait = 2f;
     private const string JumpColliderTag = "JumpCollider";
 
     public Transform myTransform = null!;
@@ -30,6 +33,7 @@ public sealed class EnemyRaceScript : Behaviour
     public Transform? myTrack_Waypoint;
     public int curWaypointIndex;
     public int totalRaceWaypoints;
+    /// <summary>Base running speed in m/s; the species' template sets its gallop.</summary>
     public float normalSpeed = 1f;
     public bool isRacing;
     public float appliedSpeed = 1f;
@@ -98,9 +102,8 @@ public sealed class EnemyRaceScript : Behaviour
         if (!isRacing || myTrack_Waypoint is null) return;
         if (Vector3.Distance(myTrack_Waypoint.Position, myTransform.Position) > ReachDistance)
         {
-            var velocity = myTransform.Forward * appliedSpeed;
-            if (myRigidbody is not null) myRigidbody.velocity = velocity;
-            myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, velocity.Length());
+            if (myRigidbody is not null) myRigidbody.velocity = myTransform.Forward * appliedSpeed;
+            myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, normalSpeed > 0f ? RacingGait * appliedSpeed / normalSpeed : 0f);
         }
         else if (curWaypointIndex < totalRaceWaypoints - 1)
         {

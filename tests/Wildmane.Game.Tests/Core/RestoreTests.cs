@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wildmane.Game.Tests.Core;
 
 /// <summary>A saved slot comes back with its roster, followers, mates and their numbers.</summary>
@@ -112,11 +114,25 @@ public sealed class RestoreTests
     }
 
     [Fact]
-    public void DenPreyIsPlacedOnceAndItsKeyDeleted()
+    public void SavedDenPreyLiesInTheDenAndItsKeyStaysUntilItIsEaten()
     {
-        var herd = ThreeMemberHerd().Set("24DenPrey", 5);
+        var herd = ThreeMemberHerd().Set("24DenPrey", 5).Set("24CurrentDen", 1);
         var world = WorldHost.Started(herd.Store);
-        Assert.False(world.Store.HasKey("24DenPrey"));
-        Assert.Equal(0, world.Manager.denPreyCount);
+        var m = world.Manager;
+        Assert.Equal(1, m.denPreyCount);
+        Assert.Equal(5, world.Store.GetInt("24DenPrey"));
+
+        var den = m.denList[1].denCenterTransform.Position;
+        var carcass = m.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!)
+            .Single(a => a.IsDead && a.isInDen && Vector2.Distance(new(a.transform.Position.X, a.transform.Position.Z), new(den.X, den.Z)) < 8f);
+        world.RunSeconds(60f);
+        Assert.True(carcass.gameObject.activeSelf);
+
+        var fight = carcass.myAgressiveBehavior;
+        for (int bite = fight.eatenLevel; bite > 0; bite--) fight.LoseEatLevel();
+        world.RunSeconds(3f);
+        Assert.False(carcass.gameObject.activeSelf);
+        Assert.Equal(0, m.denPreyCount);
+        Assert.Equal(0, world.Store.GetInt("24DenPrey"));
     }
 }

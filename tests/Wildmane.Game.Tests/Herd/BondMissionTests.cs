@@ -43,7 +43,7 @@ public sealed class BondMissionTests
     }
 
     [Fact]
-    public void EachOpeningDrawsANewNameAndGame()
+    public void EachOpeningDrawsANewGameAndTheAnimalKeepsItsName()
     {
         var b = BondWorld.WithHerd();
         var names = new HashSet<string>();
@@ -55,10 +55,25 @@ public sealed class BondMissionTests
             names.Add(b.Manager.tempEnemyInteractName);
             games.Add(b.Manager.curBondTypeIndex);
             Assert.Equal(BondDescriptionOf(b), b.Said);
+            Assert.Equal(b.Manager.tempEnemyInteractName, b.Manager.enemyInteract_NameLabel!.text);
         }
 
-        Assert.True(names.Count > 1);
+        Assert.Single(names);
         Assert.True(games.Count > 1);
+    }
+
+    [Fact]
+    public void TheTextsOfferBondingOnlyFromTheLevelThatOpensTheFirstPlace()
+    {
+        var b = BondWorld.WithHerd(1);
+        var m = b.Manager;
+        int opens = m.mateunlockLevels[0];
+        Assert.False(m.CheckForOpenSpot());
+
+        var texts = Game.Scenes.Hud.InfoTexts.Pages.Concat(Game.Scenes.Hud.InfoTexts.Instructions);
+        var aboutBonding = texts.Where(t => t.Body.Contains("bond", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.NotEmpty(aboutBonding);
+        Assert.All(aboutBonding, t => Assert.Contains($"level {opens}", t.Body));
     }
 
     [Fact]
@@ -301,11 +316,54 @@ public sealed class BondMissionTests
         b.World.RunSeconds(3.2f);
         b.Horse.newRaceSript!.normalSpeed = 0f;
         b.Horse.newRaceSript.appliedSpeed = 0f;
-        b.Manager.curPlayer.transform.Position += new Vector3(0f, 0f, -200f);
+        b.Manager.curPlayer.transform.Position = b.Manager.curRaceTrack[0].Position;
 
         b.World.RunSeconds(200f);
 
         Assert.True(b.Manager.isRacing);
+    }
+
+    public static TheoryData<string> WaysToGiveUpTheRace => ["lock-on", "walk away", "lock-on in the countdown"];
+
+    [Theory]
+    [MemberData(nameof(WaysToGiveUpTheRace))]
+    public void ARaceGivenUpIsLostAndALaterOfferStartsAGameAgain(string way)
+    {
+        var b = BondWorld.WithHerd();
+        b.OfferGame(BondType.Race);
+        var m = b.Manager;
+        b.World.RunSeconds(way == "lock-on in the countdown" ? 1f : 3.2f);
+
+        if (way == "walk away") m.curPlayer.transform.Position = m.curRaceTrack[0].Position + new Vector3(70f, 0f, 0f);
+        else m.Player.LockOnToEnemy(b.Horse.gameObject);
+        b.World.RunSeconds(0.3f);
+
+        Assert.False(m.isRacing);
+        Assert.Equal(SimManager.RaceLostText, b.Said);
+        Assert.Empty(m.curRaceTrack);
+        b.World.RunSeconds(3f);
+        Assert.False(b.Horse.newRaceSript!.enabled);
+
+        m.Player.ManualUnlockFromEnemy();
+        m.curPlayer.transform.Position = b.Horse.transform.Position + new Vector3(0f, 0f, 6f);
+        b.OfferGame(BondType.Race);
+        Assert.True(m.isRacing);
+        b.World.RunSeconds(3.2f);
+        Assert.True(b.Horse.newRaceSript.enabled);
+    }
+
+    [Fact]
+    public void TheWildRacerGallopsAtItsSpeciesRunningSpeed()
+    {
+        var b = BondWorld.WithHerd();
+        b.OfferGame(BondType.Race);
+        b.World.RunSeconds(3.5f);
+        var from = b.Horse.transform.Position;
+
+        b.World.RunSeconds(1f);
+
+        float run = Game.Scenes.Wildlife.ForestSpeciesTable.Species[BondWorld.WildHorse].Gait.Run;
+        Assert.InRange(HerdWorld.Flat(b.Horse.transform.Position, from), 0.85f * run, 1.15f * run);
     }
 
     private static int RunningBehaviours(EnemyBehaviorController animal) => Wildlife.WildWorld.RunningBehaviours(animal);

@@ -212,6 +212,32 @@ public sealed class BondingTests
         Assert.True(m.HasMate(1));
     }
 
+    [Fact]
+    public void GesturesRefusedForWantOfRoomDoNotCountTowardsTheNextBond()
+    {
+        var b = BondWorld.WithHerd(5, 0);
+        var m = b.Manager;
+        b.Offer();
+
+        AnswerGestures(m, wrongFirst: false);
+
+        Assert.False(m.HasMate(1));
+        Assert.Equal(0, m.bondCompletion);
+        Assert.All(m.bondPanelCompletionSprites, light => Assert.Equal(SimManager.UnlitSprite, light!.spriteName));
+    }
+
+    [Fact]
+    public void TheNewMemberRemembersTheBondAndThePlayedAnimalDoesNot()
+    {
+        var b = BondWorld.WithHerd(15);
+
+        b.Bond();
+
+        var m = b.Manager;
+        Assert.Contains(m.mateRelationMemberScripts[0]!.LongTermMemory, d => d.Deed.Tag == SimManager.BondDeed);
+        Assert.DoesNotContain(m.playerRelationMemberScript.LongTermMemory, d => d.Deed.Tag == SimManager.BondDeed);
+    }
+
     private static void AnswerGestures(SimManager m, bool wrongFirst)
     {
         m.ShowRandomBondAction();

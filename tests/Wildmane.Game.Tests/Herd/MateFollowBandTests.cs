@@ -13,7 +13,10 @@ public sealed class MateFollowBandTests
     [InlineData(400f, 0f, Band.close, Band.toofar)]
     [InlineData(200f, 5f, Band.close, Band.far)]
     [InlineData(10f, 0.5f, Band.far, Band.close)]  // behind a walking leader
-    [InlineData(10f, 0f, Band.tooclose, Band.close)] // a standing leader still has to be reached
+    [InlineData(10f, 0f, Band.close, Band.tooclose)] // beyond F with the leader standing: back to idle
+    [InlineData(150f, 0f, Band.close, Band.tooclose)]
+    [InlineData(200f, 0f, Band.tooclose, Band.far)] // far behind it runs even to a standing leader
+    [InlineData(10f, 0.1f, Band.far, Band.close)]   // a creeping leader beyond F is still moving
     [InlineData(5f, 0f, Band.close, Band.tooclose)] // at its place beside a standing leader
     [InlineData(5f, 0.1f, Band.far, Band.tooclose)]
     [InlineData(5f, 3f, Band.close, Band.close)]   // beside a moving leader the band holds

@@ -57,16 +57,29 @@ public sealed class HudManagerTests
         Assert.Equal("Two", m.announcementLabel!.text);
     }
 
-    [Fact]
-    public void ASharePopupWhileSlidingIsDropped()
+    [Theory]
+    [InlineData(0.2f)] // still sliding in
+    [InlineData(0.6f)] // shown
+    [InlineData(2.5f)]
+    public void ASharePopupWhileOneShowsIsDropped(float after)
     {
         var m = world.Manager;
         m.ShowSharePopup("First", "a");
-        world.RunSeconds(0.2f);
+        world.RunSeconds(after);
         m.ShowSharePopup("Second", "b");
         Assert.Equal("First", m.share_TitleLabel!.text);
         Assert.Equal("Brag to your friends!", m.share_DescriptionLabel!.text);
         Assert.Equal("a", m.customShareDescription);
+    }
+
+    [Fact]
+    public void ASharePopupAfterTheLastHasSlidOutShows()
+    {
+        var m = world.Manager;
+        m.ShowSharePopup("First", "a");
+        world.RunSeconds(5f);
+        m.ShowSharePopup("Second", "b");
+        Assert.Equal("Second", m.share_TitleLabel!.text);
     }
 
     [Fact]

@@ -181,6 +181,28 @@ public sealed class WildFightTests
         Assert.Contains(coyote.gameObject, m.forestAnimalList[Coyote].pooledDinos);
     }
 
+    [Theory]
+    [InlineData(true)]  // thrown by the killing blow
+    [InlineData(false)] // thrown alive, killed in the air
+    public void AThrownCarcassComesDownToTheGround(bool throwKills)
+    {
+        var wild = WildWorld.Started();
+        var coyote = wild.Place(Coyote, 12f);
+        var fight = coyote.myAgressiveBehavior;
+        if (!throwKills) fight.LaunchIntoTheAir();
+        fight.Bitten(fight.curHealth + 1, false, false, false, false, throwKills, false, false, false, false, null);
+        Assert.True(coyote.IsDead);
+        // The highest throw: still in the air when the throw's 3 s are up.
+        coyote.myRigidbody!.velocity = new Vector3(0f, 30f, 0f);
+
+        wild.World.RunSeconds(12f);
+
+        var at = coyote.transform.Position;
+        float ground = wild.World.Scene.Services.Get<Wildmane.Engine.Terrains.TerrainSet>().SampleHeight(at);
+        Assert.InRange(at.Y - ground, -0.1f, 0.7f);
+        Assert.False(coyote.IsPhysical);
+    }
+
     [Fact]
     public void ACarcassNearThePlayedAnimalWaitsAndOneEatenToTheLastBiteGoesAtOnce()
     {

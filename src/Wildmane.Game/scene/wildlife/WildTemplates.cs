@@ -133,6 +133,7 @@ public static class WildTemplates
         root.AddComponent<EnemyBondScript>().bondTypeDescriptions = BondDescriptionTable.Descriptions;
         var runner = root.AddComponent<EnemyRaceScript>();
         runner.enabled = false;
+        runner.normalSpeed = species.Gait.Run;
         hub.newRaceSript = runner;
         hub.dirtyMaterial = new Material(species.Name + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
         hub.myCameraSpot = Point(scene, root, "Camera Spot", new Vector3(species.ColliderLength, height + 1f, species.ColliderLength + 2f));

@@ -20,6 +20,7 @@ internal static class DenBuilder
     {
         var centre = objects.Point(den.Name, new Vector3(den.X, level, den.Z), den.Yaw, parent);
         var volume = objects.Volume("Den", "Den", Layers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw);
+        volume.AddComponent<DenVolume>().denIndex = den.Index;
 
         var eggs = new Transform[DenTable.EggSpotCount];
         eggs[0] = objects.Point("Egg Spot 0", centre.Position, den.Yaw, centre);

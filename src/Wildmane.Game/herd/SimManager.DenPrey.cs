@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Wildmane.Game;
+
+// Prey kept in the home den: the saved count lays that many carcasses in the den at the start, and a den carcass
+// eaten to its last bite takes one off the count, so the count always tells what lies there.
+public sealed partial class SimManager
+{
+    /// <summary>Saved den prey is laid out as hares.</summary>
+    private const int DenPreySpecies = 10;
+
+    private const float DenPreySpread = 5f;
+
+    private void PlaceDenPrey()
+    {
+        denPreyCount = Math.Clamp(Prefs.GetInt(Keys.OfKind("DenPrey")), 0, 1);
+        var den = CurrentDen;
+        if (den is null) return;
+        for (int i = 0; i < denPreyCount; i++)
+        {
+            var offset = new Vector3(Random.Range(-DenPreySpread, DenPreySpread), 0f, Random.Range(-DenPreySpread, DenPreySpread));
+            LayDenCarcass(den.denCenterTransform.Position + offset);
+        }
+    }
+
+    /// <summary>One prey animal from its pool, lying dead on the den's ground; it stays there until eaten.</summary>
+    private void LayDenCarcass(Vector3 at)
+    {
+        var group = GetDinosaurs([DenPreySpecies], false);
+        if (group.Count == 0) return;
+        var carcass = group[0];
+        for (int i = group.Count - 1; i > 0; i--) ReturnDinosaur(group[i]);
+        carcass.transform.SetPositionAndRotation(GroundBelow(at + (Vector3.UnitY * 30f), 100f) ?? at, Angles.Yaw(Random.Range(0f, 360f)));
+        var hub = carcass.GetComponent<EnemyBehaviorController>()!;
+        hub.isInDen = true;
+        hub.PauseBehaviors();
+        hub.myAgressiveBehavior.Killed(false);
+    }
+
+    /// <summary>A den carcass was eaten up: one prey fewer in the den.</summary>
+    public void DenPreyEaten()
+    {
+        denPreyCount = Math.Max(0, denPreyCount - 1);
+        Prefs.SetInt(Keys.OfKind("DenPrey"), denPreyCount);
+    }
+}
