@@ -21,7 +21,9 @@ public static class HudBuilder
         keys.Bind("Shift", buttons.Run);
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
-        keys.Bind("Tab", buttons.Menu);
+        // The menu keys work with the menu open too, where the menu button is hidden.
+        keys.Bind("Tab", manager.ToggleMenuByKey);
+        keys.Bind("Escape", manager.ToggleMenuByKey);
         keys.Bind("T", buttons.NextTarget);
         keys.Bind("U", buttons.Unlock);
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
