@@ -219,7 +219,7 @@ public sealed partial class SimManager
         for (int i = 0; i < treatCounts.Length; i++)
         {
             treatCounts[i] = Prefs.GetInt(Keys.OfKind("TreatCount", i));
-            SetLabel(TreatCountLabel(i), $"{treatCounts[i]}x");
+            SetLabel(TreatCountLabel(i), CountText(treatCounts[i]));
         }
 
         totalTreatsFed = Prefs.GetInt(Keys.OfKind("TotalTreatsFed"));

@@ -31,6 +31,9 @@ public sealed partial class SimManager
     public Sprite[] transparencySprites = [];
     public Label[] transparencyLabels = [];
 
+    /// <summary>The scene's own camera and fog reach, read before the first view distance level is applied.</summary>
+    private ViewReach? sceneReach;
+
     public Label? volumeSettingStatusPanel, volume_MusicSettingStatusPanel, volume_UISettingStatusPanel;
     public Label? bloodSettingStatusPanel, lockedCameraSettingStatusLabel, settings_TooltipsStatusPanel, shadowSettingStatusPanel;
     public Label? settings_waterQualityStatusLabel, qualitySettingStatusPanel, setting_viewDistanceStatusLabel;
@@ -142,19 +145,18 @@ public sealed partial class SimManager
     public void RaiseQuality() => RaiseLevel(ref qualityIndex, ManageQualitySetting);
     public void LowerQuality() => LowerLevel(ref qualityIndex, ManageQualitySetting);
 
-    private static readonly float[] FarClip = [60f, 75f, 90f, 120f, 160f];
-    private static readonly float[] FogEnd = [65f, 80f, 95f, 125f, 170f];
-    private static readonly float[] FogDensity = [0.007f, 0.006f, 0.005f, 0.004f, 0.003f];
-
     public void ManageViewDistance()
     {
         int level = viewDistanceIndex;
-        mainCamera.farClipPlane = FarClip[level];
         var render = scene.Services.Find<RenderSettings>();
+        sceneReach ??= new ViewReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.detailDistance ?? 1f);
+        var reach = ViewReach.ForLevel(sceneReach.Value, level);
+        mainCamera.farClipPlane = reach.FarClip;
         if (render is not null)
         {
-            render.fogEndDistance = FogEnd[level];
-            render.fogDensity = FogDensity[level];
+            render.fogStartDistance = reach.FogStart;
+            render.fogEndDistance = reach.FogEnd;
+            render.detailDistance = reach.PropShare;
         }
 
         for (int i = 0; i < extraAnimalSpawns.Length; i++)

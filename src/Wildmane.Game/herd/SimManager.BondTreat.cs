@@ -57,7 +57,7 @@ public sealed partial class SimManager
         Prefs.SetInt(Keys.OfKind("TotalTreatsFed"), totalTreatsFed);
         isFeedingTreat = true;
         treatCounts[treatIndex]--;
-        SetLabel(TreatCountLabel(treatIndex), $"{treatCounts[treatIndex]}x");
+        SetLabel(TreatCountLabel(treatIndex), CountText(treatCounts[treatIndex]));
         Prefs.SetInt(Keys.OfKind("TreatCount", treatIndex), treatCounts[treatIndex]);
 
         var ahead = enemy.transform.Position + (enemy.transform.Forward * TreatDropDistance);

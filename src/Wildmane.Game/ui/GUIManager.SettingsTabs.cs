@@ -23,6 +23,13 @@ public sealed partial class GUIManager
 
     public void ShowCurrentPage()
     {
+        MarkCurrentPage();
+        if (buttonPressSound is not null) audioSource?.PlayOneShot(buttonPressSound, SimManager.instance.volume_UI);
+    }
+
+    /// <summary>Only the chosen page is shown, its tab lit and the others dimmed; silent, so the HUD's building can use it.</summary>
+    public void MarkCurrentPage()
+    {
         for (int i = 0; i < settingsPanels.Count; i++)
         {
             int state = i == settings_CurPageIndex ? 0 : 1;
@@ -30,8 +37,6 @@ public sealed partial class GUIManager
             if (i < settings_PageButtonsTexts.Count) settings_PageButtonsTexts[i].color = settings_textActivityColors[state];
             settingsPanels[i].SetActive(state == 0);
         }
-
-        if (buttonPressSound is not null) audioSource?.PlayOneShot(buttonPressSound, SimManager.instance.volume_UI);
     }
 
     public void ShowBodyColorOptions() => ShowColorTab(0);

@@ -7,9 +7,13 @@ namespace Wildmane.Game;
 public sealed class KeyboardShortcuts : Behaviour
 {
     private readonly List<(string Key, Button Button)> bindings = [];
+    private readonly List<(string Key, Action Action)> actions = [];
     private TouchInput? input;
 
     public void Bind(string key, Button button) => bindings.Add((key, button));
+
+    /// <summary>A key that runs its action whatever is shown, for keys with no button on screen at all times.</summary>
+    public void Bind(string key, Action action) => actions.Add((key, action));
 
     protected override void Start() => input = scene.Services.Find<TouchInput>();
 
@@ -21,6 +25,11 @@ public sealed class KeyboardShortcuts : Behaviour
             // A button hidden while its key is held is still let go with the key, or it would stay pressed.
             if (input.GetKeyUp(key) && button.IsPressed) button.Release(click: button.isActiveAndEnabled);
             else if (button.isActiveAndEnabled && input.GetKeyDown(key)) button.Press();
+        }
+
+        foreach (var (key, action) in actions)
+        {
+            if (input.GetKeyDown(key)) action();
         }
     }
 }

@@ -82,8 +82,7 @@ public sealed partial class SimManager
         {
             DeactivateAllPanels();
             hudPanel?.SetActive(false);
-            toggleGUIObjects?.SetActive(true);
-            playerCameraScript?.SetTargetOffsetX(0f);
+            ShowInPlayControls();
             PlayInterfaceSound(uiClickSound);
         }
         else
@@ -94,6 +93,20 @@ public sealed partial class SimManager
             playerCameraScript?.SetTargetOffsetX(0.1f);
             ShowAttributesPanel();
         }
+    }
+
+    /// <summary>The menu key: leaves the settings for play when they are open, else opens or closes the menu.</summary>
+    public void ToggleMenuByKey()
+    {
+        if (settingsPanel.Present() && settingsPanel.activeSelf) ShowSettingsPanel();
+        else ToggleHUDPanel();
+    }
+
+    /// <summary>Back to play: the in-play controls (the joystick and the menu button among them) and the centred camera.</summary>
+    private void ShowInPlayControls()
+    {
+        toggleGUIObjects?.SetActive(true);
+        playerCameraScript?.SetTargetOffsetX(0f);
     }
 
     public void PromptForReset()

@@ -41,18 +41,18 @@ public sealed partial class SimManager
         SetLabel(stats_healthLabel, $"{GetCommaString(curHealth)}/{GetCommaString(maxHealth)}");
         SetLabel(stats_experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
         SetLabel(stats_attackLabel, Player.attackDamage.ToString(CultureInfo.InvariantCulture));
-        string chance = "%" + ((stat_4_EffectIncreaseAmount[p] / 10f + 1f) * 5f).ToString(CultureInfo.InvariantCulture);
+        string chance = PercentText((stat_4_EffectIncreaseAmount[p] / 10f + 1f) * 5f);
         SetLabel(stats_critLabel, chance);
         SetLabel(stats_dodgeLabel, chance);
-        SetLabel(stats_defenseLabel, "%" + stat_2_EffectIncreaseAmount[p].ToString(CultureInfo.InvariantCulture));
-        SetLabel(stats_speedLabel, "%" + stat_3_EffectIncreaseAmount[p].ToString(CultureInfo.InvariantCulture));
+        SetLabel(stats_defenseLabel, PercentText(stat_2_EffectIncreaseAmount[p]));
+        SetLabel(stats_speedLabel, PercentText(stat_3_EffectIncreaseAmount[p]));
     }
 
     public void GainTreat(int treatIndex)
     {
         if (treatIndex < 0 || treatIndex >= treatCounts.Length) return;
         treatCounts[treatIndex]++;
-        SetLabel(TreatCountLabel(treatIndex), $"{treatCounts[treatIndex]}x");
+        SetLabel(TreatCountLabel(treatIndex), CountText(treatCounts[treatIndex]));
         Prefs.SetInt(Keys.OfKind("TreatCount", treatIndex), treatCounts[treatIndex]);
     }
 

@@ -7,7 +7,14 @@ public sealed partial class SimManager
     {
         mapPanel?.SetActive(false);
         hudPanel?.SetActive(false);
-        if (settingsPanel is not null) settingsPanel.SetActive(!settingsPanel.activeSelf);
+        if (settingsPanel is not null)
+        {
+            bool open = !settingsPanel.activeSelf;
+            settingsPanel.SetActive(open);
+            // The settings are reached from the menu, which hid the in-play controls: leaving them goes back to play.
+            if (!open) ShowInPlayControls();
+        }
+
         SetLabel(volumeSettingStatusPanel, volumeLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UpdateSavedGameNames();
         PlayInterfaceSound(uiClickSound);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Wildmane.Game;
 
-// The two number formats of the HUD.
+// The number formats of the HUD.
 public sealed partial class SimManager
 {
     /// <summary>Minutes:seconds:hundredths, e.g. 75.5 gives 01:15:50.</summary>
@@ -14,6 +14,12 @@ public sealed partial class SimManager
         int hundredths = (int)((tempTime - s) * 100f);
         return $"{minutes:00}:{seconds:00}:{hundredths:00}";
     }
+
+    /// <summary>A percentage as the HUD writes it, the sign after the number: 5 gives "5%".</summary>
+    public static string PercentText(float percent) => percent.ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>A count of things held, written one way everywhere, the sign first: 0 gives "x0".</summary>
+    public static string CountText(int count) => "x" + count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The amount with thousands separators; more than 15 digits give the empty text.</summary>
     public static string GetCommaString(int intAmount) => GetCommaString((long)intAmount);

@@ -54,7 +54,7 @@ public sealed partial class SimManager
     {
         for (int i = 0; i < collectableMaterialAmounts.Length; i++)
         {
-            SetLabel(At(materialLabels, i), "x" + collectableMaterialAmounts[i].ToString(CultureInfo.InvariantCulture));
+            SetLabel(At(materialLabels, i), CountText(collectableMaterialAmounts[i]));
         }
     }
 }

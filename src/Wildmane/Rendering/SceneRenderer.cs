@@ -19,6 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Props take their far form this many terrain steps out (320 m at the usual quality).</summary>
     private const float FarPropSteps = 8f;
 
+    /// <summary>How high above the horizon the haze reaches, as a share of the screen's height.</summary>
+    private const float HazeBand = 0.3f;
+
     private static readonly EngineColor EmptySky = new(0.08f, 0.09f, 0.11f);
 
     private readonly LitShader plain = new(instanced: false);
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         camera.ScreenSize = new Vector2(width, height);
         Raylib.ClearBackground(ColorBytes.ToRaylib(camera.backgroundColor with { a = 1f }));
         var settings = scene.Services.Find<RenderSettings>() ?? new RenderSettings();
+        if (settings.fog) DrawHorizonHaze(camera, settings, width, height);
         var position = camera.transform.Position;
         var view = new DrawView(position, camera.Frustum, camera.farClipPlane, settings.detailDistance);
         var lighting = Lighting(registry.Sun, settings, position);
@@ -117,6 +121,24 @@ internal sealed class SceneRenderer : IDisposable
         particles.Clear();
         meshes.Clear();
         current = scene;
+    }
+
+    /// <summary>
+    /// The sky fades into the fog colour towards the horizon, so fogged far hills melt into the sky behind them
+    /// instead of standing against it as flat grey shapes.
+    /// </summary>
+    private static void DrawHorizonHaze(Camera camera, RenderSettings settings, int width, int height)
+    {
+        var forward = camera.transform.Forward;
+        var level = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-4f));
+        var horizon = camera.WorldToScreenPoint(camera.transform.Position + level * settings.fogEndDistance);
+        if (horizon.Z <= 0f || !float.IsFinite(horizon.Y)) return;
+        int horizonY = (int)Math.Clamp(horizon.Y, -height, 2f * height);
+        int band = (int)(height * HazeBand);
+        var sky = ColorBytes.ToRaylib(camera.backgroundColor with { a = 1f });
+        var fog = ColorBytes.ToRaylib(settings.fogColor with { a = 1f });
+        Raylib.DrawRectangleGradientV(0, horizonY - band, width, band, sky, fog);
+        if (horizonY < height) Raylib.DrawRectangle(0, horizonY, width, height - horizonY, fog);
     }
 
     /// <summary>How far the terrain keeps each level of detail: further at higher quality levels.</summary>

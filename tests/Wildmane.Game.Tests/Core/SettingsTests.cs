@@ -18,10 +18,10 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(0, 0, 60f)]
-    [InlineData(4, 4, 160f)]
-    [InlineData(9, 4, 160f)]
-    [InlineData(-2, 0, 60f)]
+    [InlineData(0, 0, 900f)]
+    [InlineData(4, 4, 1440f)]
+    [InlineData(9, 4, 1440f)]
+    [InlineData(-2, 0, 900f)]
     public void ASavedViewDistanceIsAppliedClamped(int saved, int level, float farClip)
     {
         var store = new Engine.Storage.MemoryPreferenceStore();
@@ -30,6 +30,22 @@ public sealed class SettingsTests
         Assert.Equal(level, world.Manager.viewDistanceIndex);
         Assert.Equal(farClip, world.Manager.mainCamera.farClipPlane);
         Assert.Equal(level, world.Store.GetInt("0ViewDistanceSettings"));
+    }
+
+    [Fact]
+    public void NoViewDistanceShowsLessOfTheWorldThanTheStart()
+    {
+        var m = WorldHost.Started().Manager;
+        var render = m.scene.Services.Find<Engine.Rendering.RenderSettings>()!;
+        float startFarClip = m.mainCamera.farClipPlane, startFogEnd = render.fogEndDistance;
+        for (int i = 0; i < 4; i++) m.LowerViewDistance();
+        for (int level = 0; level < 5; level++)
+        {
+            Assert.Equal(level, m.viewDistanceIndex);
+            Assert.True(m.mainCamera.farClipPlane >= startFarClip, $"level {level} clips at {m.mainCamera.farClipPlane}");
+            Assert.True(render.fogEndDistance >= startFogEnd, $"level {level} fogs out at {render.fogEndDistance}");
+            m.RaiseViewDistance();
+        }
     }
 
     [Fact]

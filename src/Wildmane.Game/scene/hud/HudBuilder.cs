@@ -24,7 +24,9 @@ public static class HudBuilder
         keys.Bind("Shift", buttons.Run);
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
-        keys.Bind("Tab", buttons.Menu);
+        // The menu keys work with the menu open too, where the menu button is hidden.
+        keys.Bind("Tab", manager.ToggleMenuByKey);
+        keys.Bind("Escape", manager.ToggleMenuByKey);
         keys.Bind("T", buttons.NextTarget);
         keys.Bind("U", buttons.Unlock);
         // Flyers cannot jump, so Space takes off on the ground and climbs in the air.

@@ -66,9 +66,12 @@ public static class HudKit
         return slider;
     }
 
-    /// <summary>A round action button with an icon and an optional caption; the action runs on click.</summary>
+    /// <summary>
+    /// A round action button with an icon and an optional caption; the action runs on click. The caption hangs
+    /// below the circle, or left of it for a button at the screen's right edge, so it never covers the circle.
+    /// </summary>
     public static Button IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float diameter,
-        Action? onClick = null, string caption = "")
+        Action? onClick = null, string caption = "", bool captionLeft = false)
     {
         var rect = Group(parent, name, anchor, position, new Vector2(diameter, diameter));
         var back = rect.gameObject.AddComponent<Sprite>();
@@ -76,10 +79,22 @@ public static class HudKit
         back.color = new Color(0.1f, 0.09f, 0.08f, 0.6f);
         back.raycastTarget = true;
         Sprite(rect.transform, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter * 0.62f, diameter * 0.62f));
-        if (caption.Length > 0) Label(rect.transform, "Caption", caption, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(diameter + 40f, 22f), 16f);
+        if (caption.Length > 0) Caption(rect.transform, caption, diameter, captionLeft);
         var button = rect.gameObject.AddComponent<Button>();
         if (onClick is not null) button.Clicked += onClick;
         return button;
+    }
+
+    private static void Caption(Transform button, string caption, float diameter, bool left)
+    {
+        const float Gap = 4f;
+        var size = new Vector2(diameter + 60f, 22f);
+        // The label's near edge is pinned to the circle's edge, so it grows away from the circle.
+        var (anchor, pivot, position, align) = left
+            ? (new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Gap, 0f), TextAlign.Right)
+            : (new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, Gap), TextAlign.Center);
+        var label = Label(button, "Caption", caption, anchor, position, size, 16f, align);
+        label.rect.pivot = pivot;
     }
 
     /// <summary>A rectangular text button.</summary>

@@ -39,7 +39,8 @@ public static class InPlayHudBuilder
         m.playerNameLabel = Label(frame.transform, "Name", "", TopLeft, new Vector2(10f, 98f), new Vector2(84f, 26f), 18f);
         m.healthSlider = MeterRow(frame.transform, "Health", "icon_heart", 0, new Color(0.85f, 0.2f, 0.2f));
         m.energySlider = MeterRow(frame.transform, "Energy", "icon_energy", 1, new Color(0.95f, 0.8f, 0.25f));
-        m.energyPanel = m.energySlider.gameObject;
+        // The energy row stays in its place when full (energyPanel is left unset): hidden, it left a hole
+        // between the health and hunger rows.
         m.hungerSlider = MeterRow(frame.transform, "Hunger", "icon_hunger", 2, new Color(0.9f, 0.55f, 0.2f), 0.5f);
         m.thirstSlider = MeterRow(frame.transform, "Thirst", "icon_thirst", 3, new Color(0.3f, 0.6f, 0.95f), 0.5f);
         m.hungerSliderTween = Pulse(m.hungerSlider);
@@ -103,7 +104,7 @@ public static class InPlayHudBuilder
         buttons.Run = IconButton(parent, "Run", "icon_run", BottomRight, new Vector2(-260f, -30f), 70f, caption: "Run [Shift]");
         buttons.Heal = IconButton(parent, "Heal", "icon_heal", BottomRight, new Vector2(-170f, -150f), 62f, m.StartHealing, "Heal [R]");
         buttons.Interact = IconButton(parent, "Interact", "icon_paw", BottomRight, new Vector2(-260f, -130f), 62f, caption: "Act [F]");
-        buttons.Menu = IconButton(parent, "Menu", "icon_menu", TopRight, new Vector2(-12f, 56f), 54f, m.ToggleHUDPanel, "Menu [Tab]");
+        buttons.Menu = IconButton(parent, "Menu", "icon_menu", TopRight, new Vector2(-12f, 56f), 54f, m.ToggleHUDPanel, "Menu [Tab]", captionLeft: true);
         m.drinkButton = IconButton(parent, "Drink", "icon_drink", BottomRight, new Vector2(-360f, -40f), 62f, caption: "Drink [F]").gameObject;
         m.drinkButton.SetActive(false);
 

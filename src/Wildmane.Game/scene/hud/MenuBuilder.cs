@@ -67,14 +67,14 @@ public static class MenuBuilder
         {
             Sprite(t, materials[i] + " Icon", "material" + i, TopLeft, new Vector2(560f, 130f + i * 40f), new Vector2(32f, 32f));
             Label(t, materials[i] + " Name", materials[i], TopLeft, new Vector2(600f, 130f + i * 40f), new Vector2(160f, 32f), 20f, TextAlign.Left);
-            m.materialLabels[i] = Label(t, materials[i] + " Count", "0", TopLeft, new Vector2(760f, 130f + i * 40f), new Vector2(80f, 32f), 20f, TextAlign.Right);
+            m.materialLabels[i] = Label(t, materials[i] + " Count", SimManager.CountText(0), TopLeft, new Vector2(760f, 130f + i * 40f), new Vector2(80f, 32f), 20f, TextAlign.Right);
         }
 
         Label(t, "Treats", "Treats", TopLeft, new Vector2(560f, 300f), new Vector2(300f, 32f), 24f, TextAlign.Left, AccentColor);
         for (int i = 0; i < m.treatCountLabels.Length; i++)
         {
             Sprite(t, $"Treat {i} Icon", $"treat0_{i}", TopLeft, new Vector2(560f + i * 110f, 340f), new Vector2(40f, 40f));
-            m.treatCountLabels[i] = Label(t, $"Treat {i} Count", "0x", TopLeft, new Vector2(604f + i * 110f, 344f), new Vector2(60f, 32f), 20f, TextAlign.Left);
+            m.treatCountLabels[i] = Label(t, $"Treat {i} Count", SimManager.CountText(0), TopLeft, new Vector2(604f + i * 110f, 344f), new Vector2(60f, 32f), 20f, TextAlign.Left);
         }
 
         return page.gameObject;

@@ -31,6 +31,7 @@ public static class SettingsPageBuilder
         gui.settingsPanels.Add(Graphics(t, m));
         gui.settingsPanels.Add(Audio(t, m));
         gui.settingsPanels.Add(Save(t, m));
+        gui.MarkCurrentPage();
         screen.gameObject.SetActive(false);
         return screen.gameObject;
     }
