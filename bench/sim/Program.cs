@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
-using Wildmane.Engine.Terrains;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Storage;
 using Wildmane.Game;
@@ -9,46 +9,85 @@ using Wildmane.Game.Scenes;
 // The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
 // step, so each measured frame is one physics step plus one frame update. Prints the mean, the 99th
 // percentile and the bytes allocated per frame in steady state.
+//
+//   --wild N      wild animals around the played animal (100)
+//   --density D   wild animals per hectare, which sets the square they stand in (39: a hundred in 160 m)
+//   --frames N    frames measured (3000)
+//   --curve       runs 100, 200 and 400 wild animals at the one density and prints each one's cost beside the first's
 const float Step = 0.02f;
-const int WildAnimals = 100;
-int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 3000;
-
-var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
-while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
-
-// Let the start-up, the late start and the first timers settle, then bring the wild animals up to a hundred and
-// the whole herd of nine to follow the played animal.
-for (int i = 0; i < 50; i++) host.Frame(Step);
-HandOutWildAnimals(WildAnimals);
-FollowWithEveryMate();
-for (int i = 0; i < 450; i++) host.Frame(Step);
-// Animals that met another species during the warm-up may have fought and fallen: the window starts with a hundred.
-HandOutWildAnimals(WildAnimals);
-for (int i = 0; i < 10; i++) host.Frame(Step);
-int liveAtStart = LiveWildAnimals();
-
-var times = new double[frames];
-long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-var clock = new Stopwatch();
-for (int i = 0; i < frames; i++)
+int frames = 3000;
+int wild = 100;
+double density = 100 / 2.56;
+bool curve = false;
+for (int a = 0; a < args.Length; a++)
 {
-    clock.Restart();
-    host.Frame(Step);
-    times[i] = clock.Elapsed.TotalMilliseconds;
+    switch (args[a])
+    {
+        case "--wild": wild = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
+        case "--density": density = double.Parse(args[++a], CultureInfo.InvariantCulture); break;
+        case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
+        case "--curve": curve = true; break;
+        default:
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve]");
+            return 2;
+    }
 }
 
-long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-Array.Sort(times);
-double mean = times.Average();
-double p99 = times[(int)(frames * 0.99) - 1];
-int liveAtEnd = LiveWildAnimals();
-int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(SimManager.instance.HasMate);
-int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => SimManager.instance.MateAt(m)?.isFollowing == true);
-Console.WriteLine($"frames {frames} live_wild_animals {liveAtStart} at the start {liveAtEnd} at the end mates {mates} following {following}");
-Console.WriteLine($"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}");
-Console.WriteLine($"allocated_bytes_per_frame {allocated / (double)frames:F0}");
+int[] counts = curve ? [100, 200, 400] : [wild];
+double first = 0;
+foreach (int count in counts)
+{
+    double mean = Measure(count);
+    if (first == 0) first = mean;
+    if (curve) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"curve wild {count} mean_ms {mean:F3} times_the_first {mean / first:F2}"));
+}
 
-static int LiveWildAnimals() => SimManager.instance.allEnemiesList.Count(a => a.GetComponent<EnemyAggressiveScript>() is { dead: false });
+return 0;
+
+double Measure(int count)
+{
+    // The square holding the animals at the wanted density, centred on the played animal.
+    float side = (float)(Math.Sqrt(count / density) * 100.0);
+    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
+    while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
+
+    // Let the start-up, the late start and the first timers settle, then bring the wild animals up to the count and
+    // the whole herd of nine to follow the played animal.
+    for (int i = 0; i < 50; i++) host.Frame(Step);
+    var manager = SimManager.instance;
+    var random = new Random(7);
+    var centre = manager.curPlayer.transform.Position;
+    Vector2 Spot() => new(centre.X + (random.NextSingle() - 0.5f) * side, centre.Z + (random.NextSingle() - 0.5f) * side);
+    WildCrowd.Gather(manager, count, Spot);
+    FollowWithEveryMate();
+    for (int i = 0; i < 450; i++) host.Frame(Step);
+    // Animals that met another species during the warm-up may have fought and fallen: the window starts with the count.
+    WildCrowd.Gather(manager, count, Spot);
+    for (int i = 0; i < 10; i++) host.Frame(Step);
+    int liveAtStart = WildCrowd.Live(manager);
+
+    var times = new double[frames];
+    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    var clock = new Stopwatch();
+    for (int i = 0; i < frames; i++)
+    {
+        clock.Restart();
+        host.Frame(Step);
+        times[i] = clock.Elapsed.TotalMilliseconds;
+    }
+
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    Array.Sort(times);
+    double mean = times.Average();
+    double p99 = times[(int)(frames * 0.99) - 1];
+    int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(manager.HasMate);
+    int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.isFollowing == true);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"frames {frames} square_m {side:F0} live_wild_animals {liveAtStart} at the start {WildCrowd.Live(manager)} at the end mates {mates} following {following}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated_bytes_per_frame {allocated / (double)frames:F0}"));
+    return mean;
+}
 
 // A saved herd of nine mates, five of them in the travel herd (all it has places for).
 static MemoryPreferenceStore FullHerd()
@@ -73,30 +112,4 @@ static MemoryPreferenceStore FullHerd()
 static void FollowWithEveryMate()
 {
     for (int m = 0; m < SimManager.MateSlotCount; m++) SimManager.instance.MateAt(m)?.FollowPlayer();
-}
-
-// Draws groups of every forest species and critter from the pools and scatters them within 80 m of the played
-// animal until exactly the wanted number live. The world's pools hold fewer than that, so each pool here may make
-// as many more instances as it needs; they are made, handed out and taken back the way the world's are.
-static void HandOutWildAnimals(int wanted)
-{
-    var manager = SimManager.instance;
-    foreach (var pool in manager.forestAnimalList.Concat(manager.critterEnemiesList)) pool.amountToPool += wanted;
-    var terrains = manager.scene.Services.Get<TerrainSet>();
-    var random = new Random(7);
-    var centre = manager.curPlayer.transform.Position;
-    int[] species = [.. Enumerable.Range(0, manager.forestAnimalList.Length)];
-    int[] critters = [.. Enumerable.Range(0, manager.critterEnemiesList.Length)];
-    while (LiveWildAnimals() < wanted)
-    {
-        var group = manager.GetDinosaurs(species, false);
-        group.AddRange(manager.GetCritterEnemy(critters));
-        foreach (var animal in group)
-        {
-            var spot = centre + new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f);
-            animal.transform.Position = spot with { Y = terrains.SampleHeight(spot) };
-        }
-    }
-
-    while (LiveWildAnimals() > wanted) manager.ReturnDinosaur(manager.allEnemiesList.Last(a => !a.GetComponent<EnemyAggressiveScript>()!.dead));
 }

@@ -6,7 +6,7 @@ namespace Wildmane;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--width W --height H]";
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--wild-in-view N] [--width W --height H]";
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -60,6 +60,10 @@ public static class OptionsParser
                     if (!TryInt(args, ref i, 1, out int frames, ref error)) return null;
                     options = options with { Frames = frames };
                     break;
+                case "--wild-in-view":
+                    if (!TryInt(args, ref i, 1, out int wild, ref error)) return null;
+                    options = options with { WildInView = wild };
+                    break;
                 case "--width":
                     if (!TryInt(args, ref i, 1, out int width, ref error)) return null;
                     options = options with { Width = width };
@@ -76,9 +80,9 @@ public static class OptionsParser
         if (options.Headless && !secondsGiven) return Fail("--headless needs --seconds N", out error);
         if (!options.Headless && (secondsGiven || options.Realtime)) return Fail("--seconds and --realtime go with --headless", out error);
         bool windowed = options.Frames is not null || options.Screenshot is not null || options.ScreenshotsAt.Count > 0
-            || options.InputFile is not null || options.EmptyWindow;
+            || options.InputFile is not null || options.EmptyWindow || options.WildInView > 0;
         if (options.Headless && windowed)
-            return Fail("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", out error);
+            return Fail("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", out error);
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames N", out error);
         if (options.ScreenshotsAt.FirstOrDefault(s => s.Frame > options.Frames) is { } late)
             return Fail($"--screenshot-at {late.Frame} is after the last frame {options.Frames}", out error);

@@ -42,6 +42,9 @@ public sealed record ProgramOptions
         }
     }
 
+    /// <summary>Wild animals set down in front of the camera once the world runs, for the frame-rate benchmark.</summary>
+    public int WildInView { get; init; }
+
     /// <summary>Open a window that only clears itself: the machine's frame-rate limit, for the benchmark.</summary>
     public bool EmptyWindow { get; init; }
 }

@@ -18,6 +18,7 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script)
         using var hud = new HudLayer();
         using var audio = new AudioOutput();
         host.UrlOpener = new BrowserOpener();
+        var crowd = new CrowdView(options.WildInView);
         Scene? measured = null;
         int frame = 0;
         int result = window.Run(delta =>
@@ -29,7 +30,8 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script)
             InputFeeder.Feed(host.Input, script.At(++frame));
             hud.Attach(host.CurrentScene);
             host.Frame(delta);
-            if (!ReferenceEquals(host.CurrentScene, measured))
+            // The frames measured are those of the last scene loaded, from the crowd's arrival on.
+            if (crowd.Step(host.CurrentScene) || !ReferenceEquals(host.CurrentScene, measured))
             {
                 measured = host.CurrentScene;
                 window.Times.StartOver();

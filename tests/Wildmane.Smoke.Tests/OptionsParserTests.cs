@@ -20,6 +20,7 @@ public sealed class OptionsParserTests
         Assert.Equal(new ProgramOptions { Headless = true, Seconds = 2.5, Realtime = true, SaveDir = "/tmp/s", Seed = -4 }, headless);
         Assert.Equal(new ProgramOptions { Frames = 120, Screenshot = "out.png", Width = 800, Height = 600 }, windowed);
         Assert.True(OptionsParser.Parse(["--empty-window", "--frames", "600"], out _)!.EmptyWindow);
+        Assert.Equal(100, OptionsParser.Parse(["--wild-in-view", "100", "--frames", "600"], out _)!.WildInView);
     }
 
     [Fact]
@@ -56,9 +57,11 @@ public sealed class OptionsParserTests
     [InlineData("--headless needs --seconds N", "--headless")]
     [InlineData("--seconds and --realtime go with --headless", "--seconds", "3")]
     [InlineData("--seconds and --realtime go with --headless", "--realtime")]
-    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--frames", "5")]
-    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--input", "a.txt")]
-    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input or --empty-window", "--headless", "--seconds", "1", "--screenshot-at", "2:a.png")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", "--headless", "--seconds", "1", "--frames", "5")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", "--headless", "--seconds", "1", "--input", "a.txt")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", "--headless", "--seconds", "1", "--screenshot-at", "2:a.png")]
+    [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", "--headless", "--seconds", "1", "--wild-in-view", "100")]
+    [InlineData("--wild-in-view needs a whole number of at least 1, not '0'", "--wild-in-view", "0")]
     [InlineData("--input needs a value", "--input")]
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not 'a.png'", "--screenshot-at", "a.png")]
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '0:a.png'", "--screenshot-at", "0:a.png")]

@@ -78,25 +78,28 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         foreach (var c in rb.colliders) shapes.Queue(c);
     }
 
-    /// <summary>Moves the solver bodies to where the game put the transforms since the last step.</summary>
+    /// <summary>
+    /// Moves the solver bodies to where the game put the transforms since the last step. Bodies the game moves
+    /// itself take position and rotation in one write that keeps their shapes in the solver's tree while they
+    /// stay inside its margin; loose bodies go through the solver's setters, which also turn their inertia.
+    /// </summary>
     public void SyncPoses()
     {
         foreach (var rb in bodies)
         {
-            var body = rb.body!;
             var position = rb.transform.Position;
             var rotation = rb.transform.Rotation;
-            if (position != rb.writtenPosition)
+            if (position == rb.writtenPosition && rotation == rb.writtenRotation) continue;
+            var body = rb.body!;
+            if (rb.mode != BodyMode.Loose) SolverPose.Set(solver, body, position.ToJitter(), rotation.ToJitter());
+            else
             {
-                body.Position = position.ToJitter();
-                rb.writtenPosition = position;
+                if (position != rb.writtenPosition) body.Position = position.ToJitter();
+                if (rotation != rb.writtenRotation) body.Orientation = rotation.ToJitter();
             }
 
-            if (rotation != rb.writtenRotation)
-            {
-                body.Orientation = rotation.ToJitter();
-                rb.writtenRotation = rotation;
-            }
+            rb.writtenPosition = position;
+            rb.writtenRotation = rotation;
         }
     }
 

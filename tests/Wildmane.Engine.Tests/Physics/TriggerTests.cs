@@ -185,4 +185,24 @@ public sealed class TriggerTests
 
         Assert.Equal(["Sweeper: enter Walker", "Walker: enter Sweeper"], log.Take());
     }
+
+    [Theory]
+    [InlineData(1.8f)]
+    [InlineData(40f)]
+    public void AnUprightBodyMovedByItsTransformIsFoundWhereItNowStands(float distance)
+    {
+        var walker = world.Walker(new Vector3(-distance, 0f, 0f), name: "Walker");
+        log.Pool(Vector3.Zero, radius: 1f);
+        int players = PhysicsScene.Mask(PhysicsScene.PlayerLayer);
+        world.Run(2);
+        Assert.Empty(log.Take());
+
+        walker.transform.Position = Vector3.Zero;
+        world.Run(1);
+
+        Assert.Equal(["Pool: enter Walker"], log.Take());
+        Assert.True(world.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, players));
+        Assert.Same(walker.gameObject, hit.collider.gameObject);
+        Assert.False(world.World.Raycast(new Vector3(-distance, 5f, 0f), -Vector3.UnitY, out _, 10f, players));
+    }
 }
