@@ -186,21 +186,21 @@ public sealed partial class SimManager
     private void PlaceAtDenOrSpawn()
     {
         // With no dens on the map a saved den means nothing: the spawn point is used.
-        if (TryReadSavedInt(Keys.OfKind("CurrentDen"), out int den) && denList.Count > 0)
+        if (TryReadSavedInt(Keys.OfKind("CurrentDen"), out int savedDen) && denList.Count > 0)
         {
             denIsDiscovered = true;
-            curDenIndex = ClampDenIndex(den);
+            curDenIndex = ClampDenIndex(savedDen);
         }
         else
         {
             denIsDiscovered = false;
         }
 
-        var current = CurrentDen;
-        if (denIsDiscovered && current is not null)
+        var den = CurrentDen;
+        if (denIsDiscovered && den is not null)
         {
-            PlacePlayer(current.denCenterTransform.Position, current.denCenterTransform.EulerAngles.Y);
-            curZoneIndex = current.denZoneIndex;
+            PlacePlayer(den.denCenterTransform.Position, den.denCenterTransform.EulerAngles.Y);
+            curZoneIndex = den.denZoneIndex;
             ShowInsideMenus();
             isInDen = true;
         }
