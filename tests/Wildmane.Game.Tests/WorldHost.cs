@@ -23,8 +23,7 @@ public sealed class WorldHost
         Store = store ?? new MemoryPreferenceStore();
         Host = GameSetup.CreateHost(Store, seed, Log, SharedClips.Value);
         // The loading scene hands over to the world within a few frames.
-        for (int i = 0; i < 20 && Host.CurrentScene?.BuildIndex != WorldScene.BuildIndex; i++) Host.Frame(Step);
-        if (Host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) throw new InvalidOperationException("The world scene did not load.");
+        RunUntil(() => Host.CurrentScene?.BuildIndex == WorldScene.BuildIndex, 20 * Step, "the world scene's load");
     }
 
     public MemoryPreferenceStore Store { get; }
@@ -44,11 +43,19 @@ public sealed class WorldHost
 
     public void RunSeconds(float seconds) => RunSteps((int)MathF.Round(seconds / Step));
 
+    /// <summary>Runs whole physics steps until <paramref name="done"/> holds; fails naming <paramref name="what"/> if it does not within the game time.</summary>
+    public void RunUntil(Func<bool> done, float seconds, string what)
+    {
+        int steps = (int)MathF.Round(seconds / Step);
+        for (int i = 0; i < steps && !done(); i++) RunSteps(1);
+        if (!done()) throw new TimeoutException($"Waited {seconds} s of game time for {what}.");
+    }
+
     /// <summary>Starts the world and runs until the late start is done.</summary>
     public static WorldHost Started(MemoryPreferenceStore? store = null, int seed = 1)
     {
         var world = new WorldHost(store, seed);
-        for (int i = 0; i < 50 && !world.Manager.hasDoneLateStart; i++) world.RunSteps(1);
+        world.RunUntil(() => world.Manager.hasDoneLateStart, 1f, "the late start");
         return world;
     }
 }

@@ -97,7 +97,12 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
-    private void Load(string key, PreferenceValue value) => Values[key] = value;
+    /// <summary>A row whose value does not fit its kind reads as missing; it is named once, here, at load.</summary>
+    private void Load(string key, PreferenceValue? value)
+    {
+        if (value is { } readable) Values[key] = readable;
+        else log?.Write("Saved value " + key + " cannot be read; it counts as missing.");
+    }
 
     private SqlitePrefsFile SetAsideAndReopen(SqliteException cause)
     {

@@ -31,9 +31,12 @@ internal sealed class SqlitePrefsFile : IDisposable
         delete.Parameters.Add("$key", SqliteType.Text);
     }
 
-    /// <summary>Opens (or creates) the file and hands every usable row to <paramref name="load"/>.</summary>
+    /// <summary>
+    /// Opens (or creates) the file and hands every row to <paramref name="load"/>: its value, or null
+    /// when the stored value does not fit its kind.
+    /// </summary>
     /// <exception cref="SqliteException">The file cannot be used; see <see cref="IsDamaged"/>.</exception>
-    public static SqlitePrefsFile Open(string path, Action<string, PreferenceValue> load)
+    public static SqlitePrefsFile Open(string path, Action<string, PreferenceValue?> load)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -118,7 +121,7 @@ internal sealed class SqlitePrefsFile : IDisposable
         connection.Dispose();
     }
 
-    private static void LoadRows(SqliteConnection connection, Action<string, PreferenceValue> load)
+    private static void LoadRows(SqliteConnection connection, Action<string, PreferenceValue?> load)
     {
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, value FROM prefs";
@@ -126,7 +129,7 @@ internal sealed class SqlitePrefsFile : IDisposable
         while (reader.Read())
         {
             if (reader.GetValue(0) is not string key || reader.GetValue(1) is not string kind) continue;
-            if (Decode(kind, reader.GetValue(2)) is { } value) load(key, value);
+            load(key, Decode(kind, reader.GetValue(2)));
         }
     }
 

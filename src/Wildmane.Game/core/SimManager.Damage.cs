@@ -6,9 +6,12 @@ public sealed partial class SimManager
     /// <summary>While on, damage heals instead (a skill ability).</summary>
     public bool ability3_2IsActive;
 
+    /// <summary>The played animal lies dead until the respawn; health alone does not say so.</summary>
+    public bool PlayedAnimalIsDead => Player.isDead;
+
     public void PlayerHit(int dmgAmount)
     {
-        if (curHealth > 0)
+        if (!PlayedAnimalIsDead)
         {
             DamagePlayer(dmgAmount, true);
             gainHealth = false;
@@ -33,7 +36,7 @@ public sealed partial class SimManager
     /// <summary>The one damage rule of the played animal; reducible damage is divided by the first stat.</summary>
     public void DamagePlayer(int dmgAmount, bool canReduce)
     {
-        if (curHealth <= 0) return;
+        if (PlayedAnimalIsDead) return;
         int damage = dmgAmount;
         if (canReduce)
         {
@@ -54,13 +57,12 @@ public sealed partial class SimManager
         }
 
         curHealth -= damage;
-        bool killed = curHealth <= 0;
-        if (killed) PlayerKilled(true);
+        if (curHealth <= 0) PlayerKilled(true);
         healthAmount = curHealth / (float)maxHealth;
         ShowMeter(healthSlider, healthAmount);
 
         CancelInvoke(nameof(GainHealth));
-        // A killing blow arms no regeneration: the dead stay dead until revived.
-        if (!killed) Invoke(nameof(GainHealth), 3f);
+        // The dead stay dead until revived; a member that took over at the death regenerates as any hurt animal.
+        if (!PlayedAnimalIsDead) Invoke(nameof(GainHealth), 3f);
     }
 }

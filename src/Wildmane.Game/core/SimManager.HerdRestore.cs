@@ -31,16 +31,11 @@ public sealed partial class SimManager
         curPackIndex = packIndexOrganization[0];
         int p = curPackIndex;
 
-        if (Prefs.HasKey(Keys.OfMember(p, "WolfLevel")))
-        {
-            curLevel = ClampLevel(Prefs.GetInt(Keys.OfMember(p, "WolfLevel")));
-        }
-        else
-        {
-            CreateFreshAnimal(p);
-        }
+        if (TryReadSavedInt(Keys.OfMember(p, "WolfLevel"), out int level)) curLevel = ClampLevel(level);
+        else if (WasCreated(p)) curLevel = 1;
+        else CreateFreshAnimal(p);
 
-        curExperience = Prefs.GetInt(Keys.OfMember(p, "WolfExperience"));
+        curExperience = ReadSavedInt(Keys.OfMember(p, "WolfExperience"));
         experienceToNextLevel = PlayerExperienceNeed(curLevel);
 
         ShowMeter(hungerSlider, 0.5f);
@@ -49,15 +44,15 @@ public sealed partial class SimManager
         Invoke(nameof(StartLosingThirst), loseDelay);
         ShowMeter(energySlider, 1f);
 
-        playerGenderIndex = Prefs.GetInt(Keys.OfMember(p, "WolfGender"));
-        colorIndex = Prefs.GetInt(Keys.OfMember(p, "WolfColor"));
-        colorManeIndex = Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"));
-        int ageIndex = MemberAgeIndex(p, Prefs.GetInt(Keys.OfMember(p, "WolfAge")));
+        playerGenderIndex = ReadSavedInt(Keys.OfMember(p, "WolfGender"));
+        colorIndex = ReadSavedInt(Keys.OfMember(p, "WolfColor"));
+        colorManeIndex = ReadSavedInt(Keys.OfMember(p, "WolfManeColor"));
+        int ageIndex = MemberAgeIndex(p, ReadSavedInt(Keys.OfMember(p, "WolfAge")));
 
         var looks = animalColorStuff[curAnimalIndex];
         var player = Player;
         player.SetDog(curAnimalIndex, ageIndex, playerGenderIndex, colorIndex, looks.Coat(colorIndex), colorManeIndex, looks.Mane(colorManeIndex), p);
-        player.SetFeatherState(Prefs.GetInt(Keys.OfMember(p, "HasFeathers")) == 1);
+        player.SetFeatherState(ReadSavedInt(Keys.OfMember(p, "HasFeathers")) == 1);
         player.SetTinting(Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log));
         player.SetFeatherTinting(Prefs.GetColor(Keys.OfMember(p, "FeatherTint"), Log));
         player.SetStatsForLevel(curLevel);
@@ -85,7 +80,7 @@ public sealed partial class SimManager
     /// <summary>Reads the saved roster and travel herd; returns true when there was none and a fresh one was written.</summary>
     private bool RestoreRoster()
     {
-        if (!Prefs.HasKey(Keys.OfPlace(0, "WolfPackIndex")))
+        if (!AnyRosterEntrySaved())
         {
             for (int n = 0; n < NaturalSlotCount; n++)
             {
@@ -96,19 +91,14 @@ public sealed partial class SimManager
             return true;
         }
 
-        for (int n = 0; n < NaturalSlotCount; n++)
-        {
-            string key = Keys.OfPlace(n, "WolfPackIndex");
-            if (Prefs.HasKey(key)) packIndexOrganization[n] = Prefs.GetInt(key);
-        }
+        // An entry that is missing or cannot be read holds no pack ID: the repair gives it the one nobody holds.
+        for (int n = 0; n < NaturalSlotCount; n++) packIndexOrganization[n] = ReadSavedInt(Keys.OfPlace(n, "WolfPackIndex"), missing: -1);
 
         RepairRoster();
 
         for (int k = 0; k < FollowPlaceCount; k++)
         {
-            string key = Keys.OfPlace(k, "WolfFollowIndex");
-            if (!Prefs.HasKey(key)) continue;
-            int packId = Prefs.GetInt(key);
+            if (!TryReadSavedInt(Keys.OfPlace(k, "WolfFollowIndex"), out int packId)) continue;
             int mateSlot = Math.Clamp(GetNaturalOrderIndex(packId) - 1, 0, MateSlotCount - 1);
             bool accepted = packId == 0 || Prefs.HasKey(Keys.OfKind("HasMate", GetNaturalOrderIndex(packId) - 1));
             if (!accepted) continue;
@@ -118,6 +108,24 @@ public sealed partial class SimManager
 
         return false;
     }
+
+    /// <summary>A roster is saved as soon as any of its entries is: one lost entry is repaired, not the whole roster made afresh.</summary>
+    private bool AnyRosterEntrySaved()
+    {
+        for (int n = 0; n < NaturalSlotCount; n++)
+        {
+            if (Prefs.HasKey(Keys.OfPlace(n, "WolfPackIndex"))) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A member whose level is lost or unreadable was still created (its level and join date are written
+    /// together): it comes back at level 1 with its own voice, sizes and join date, not as a new animal.
+    /// </summary>
+    private bool WasCreated(int packId) =>
+        Prefs.HasKey(Keys.OfMember(packId, "WolfLevel")) || Prefs.HasKey(Keys.OfMember(packId, "JoinDate"));
 
     /// <summary>
     /// A damaged roster (a pack ID out of range or twice) would let two members share keys: every slot
@@ -161,32 +169,26 @@ public sealed partial class SimManager
         return packId == 0 ? 0 : AgeIndexFromAge(GetAnimalAge(packId), adultAgeIndex);
     }
 
-    private float SavedPitch(int packId) => Math.Clamp(Prefs.GetFloat(Keys.OfMember(packId, "WolfPitch")), 0.8f, 1.2f);
+    private float SavedPitch(int packId) => Math.Clamp(ReadSavedFloat(Keys.OfMember(packId, "WolfPitch")), 0.8f, 1.2f);
 
     /// <summary>The played animal takes each saved size that exists; the snout keeps its drawn size.</summary>
     private void ApplySavedPlayerSizes(int packId)
     {
         var player = Player;
-        if (TryGetFloat(Keys.OfMember(packId, "EarSize"), out float ear)) player.SetEarSize(ear);
-        if (TryGetFloat(Keys.OfMember(packId, "TailSize"), out float tail)) player.SetTailSize(tail);
-        if (TryGetFloat(Keys.OfMember(packId, "HeadSize"), out float head)) player.SetHeadSize(head);
-        if (TryGetFloat(Keys.OfMember(packId, "PawSize"), out float paw)) player.SetPawSize(paw);
-        if (TryGetFloat(Keys.OfMember(packId, "HeightSize"), out float height)) player.SetHeightSize(height);
-    }
-
-    private bool TryGetFloat(string key, out float value)
-    {
-        value = Prefs.GetFloat(key);
-        return Prefs.HasKey(key);
+        if (TryReadSavedFloat(Keys.OfMember(packId, "EarSize"), out float ear)) player.SetEarSize(ear);
+        if (TryReadSavedFloat(Keys.OfMember(packId, "TailSize"), out float tail)) player.SetTailSize(tail);
+        if (TryReadSavedFloat(Keys.OfMember(packId, "HeadSize"), out float head)) player.SetHeadSize(head);
+        if (TryReadSavedFloat(Keys.OfMember(packId, "PawSize"), out float paw)) player.SetPawSize(paw);
+        if (TryReadSavedFloat(Keys.OfMember(packId, "HeightSize"), out float height)) player.SetHeightSize(height);
     }
 
     private void PlaceAtDenOrSpawn()
     {
         // With no dens on the map a saved den means nothing: the spawn point is used.
-        if (Prefs.HasKey(Keys.OfKind("CurrentDen")) && denList.Count > 0)
+        if (TryReadSavedInt(Keys.OfKind("CurrentDen"), out int savedDen) && denList.Count > 0)
         {
             denIsDiscovered = true;
-            curDenIndex = ClampDenIndex(Prefs.GetInt(Keys.OfKind("CurrentDen")));
+            curDenIndex = ClampDenIndex(savedDen);
         }
         else
         {
@@ -218,12 +220,12 @@ public sealed partial class SimManager
     {
         for (int i = 0; i < treatCounts.Length; i++)
         {
-            treatCounts[i] = Prefs.GetInt(Keys.OfKind("TreatCount", i));
+            treatCounts[i] = ReadSavedInt(Keys.OfKind("TreatCount", i));
             SetLabel(TreatCountLabel(i), CountText(treatCounts[i]));
         }
 
-        totalTreatsFed = Prefs.GetInt(Keys.OfKind("TotalTreatsFed"));
-        statsPounceCount = Prefs.GetInt(Keys.OfKind("PounceCount"));
+        totalTreatsFed = ReadSavedInt(Keys.OfKind("TotalTreatsFed"));
+        statsPounceCount = ReadSavedInt(Keys.OfKind("PounceCount"));
     }
 
     private void RestoreMateSlot(int m)
@@ -258,7 +260,7 @@ public sealed partial class SimManager
 
     private void RestoreEgg(int m)
     {
-        PlaceEggObject(m, Prefs.GetInt(Keys.OfKind("EggSpotIndex", m)), Player.GetIsEggLayer());
+        PlaceEggObject(m, ReadSavedInt(Keys.OfKind("EggSpotIndex", m)), Player.GetIsEggLayer());
         // The egg's own slot addresses its widgets and countdown, the same index its keys carry.
         float timeLeft = SavedEggTime(m);
         if (timeLeft <= 0f)
@@ -276,10 +278,10 @@ public sealed partial class SimManager
     private void RestoreMate(int m)
     {
         int q = packIndexOrganization[m + 1];
-        int level = ClampLevel(Prefs.GetInt(Keys.OfMember(q, "WolfLevel")));
+        int level = ClampLevel(ReadSavedInt(Keys.OfMember(q, "WolfLevel")));
         mateCurrentLevel[m] = level;
-        int coat = Prefs.GetInt(Keys.OfMember(q, "WolfColor"));
-        int mane = Prefs.GetInt(Keys.OfMember(q, "WolfManeColor"));
+        int coat = ReadSavedInt(Keys.OfMember(q, "WolfColor"));
+        int mane = ReadSavedInt(Keys.OfMember(q, "WolfManeColor"));
         var looks = animalColorStuff[curAnimalIndex];
 
         var mateObject = mateTemplates[curAnimalIndex].Instantiate(scene, curPlayer.transform.Position, Quaternion.Identity);
@@ -293,14 +295,14 @@ public sealed partial class SimManager
 
         mateMaxHealth[m] = (int)MathF.Ceiling(((level - 1) / 5f + 1f) * 200f);
         mateCurrentHealth[m] = mateMaxHealth[m];
-        mateCurExperience[m] = Prefs.GetInt(Keys.OfMember(q, "WolfExperience"));
+        mateCurExperience[m] = ReadSavedInt(Keys.OfMember(q, "WolfExperience"));
         mateExperienceToNextLevel[m] = MateExperienceNeed(level);
 
         mateObject.transform.Position = MateStartPosition(m);
         mate.SetBondedMode(grown, m, following);
         mate.Fight.UpdateStatsForLevel(level);
         mate.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(m), mane, looks.Mane(mane), looks.MateManeSlot(m),
-            ageIndex, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), level);
+            ageIndex, ReadSavedInt(Keys.OfMember(q, "WolfGender")), level);
         ApplySavedMateLooks(mate, q);
         mateRelationMemberScripts[m] = RestoreRelationMember(mateObject, q);
     }
@@ -312,18 +314,18 @@ public sealed partial class SimManager
         mate.SetFeatherTinting(Prefs.GetColor(Keys.OfMember(packId, "FeatherTint"), Log));
         mate.SetPitch(SavedPitch(packId));
         ScaleMateFromKeys(mate, packId);
-        mate.SetFeatherState(Prefs.GetInt(Keys.OfMember(packId, "HasFeathers")) == 1);
+        mate.SetFeatherState(ReadSavedInt(Keys.OfMember(packId, "HasFeathers")) == 1);
     }
 
     /// <summary>A mate's body sizes from a pack ID's keys; missing keys give 0.</summary>
     private void ScaleMateFromKeys(MateBehaviorController mate, int packId) =>
         mate.HandleScaling(
-            Prefs.GetFloat(Keys.OfMember(packId, "EarSize")),
-            Prefs.GetFloat(Keys.OfMember(packId, "TailSize")),
-            Prefs.GetFloat(Keys.OfMember(packId, "HeadSize")),
-            Prefs.GetFloat(Keys.OfMember(packId, "SnoutSize")),
-            Prefs.GetFloat(Keys.OfMember(packId, "PawSize")),
-            Prefs.GetFloat(Keys.OfMember(packId, "HeightSize")));
+            ReadSavedFloat(Keys.OfMember(packId, "EarSize")),
+            ReadSavedFloat(Keys.OfMember(packId, "TailSize")),
+            ReadSavedFloat(Keys.OfMember(packId, "HeadSize")),
+            ReadSavedFloat(Keys.OfMember(packId, "SnoutSize")),
+            ReadSavedFloat(Keys.OfMember(packId, "PawSize")),
+            ReadSavedFloat(Keys.OfMember(packId, "HeightSize")));
 
     /// <summary>At the den's landing spot, or dropped onto the ground near the played animal.</summary>
     private Vector3 MateStartPosition(int m)

@@ -71,9 +71,6 @@ public sealed partial class SimManager
         curExperience = mateExperience;
         curLevel = mateLevel;
         experienceToNextLevel = PlayerExperienceNeed(curLevel);
-        CalculateMaxHealth();
-        curHealth = (int)(mateHealth / (float)mateMax * maxHealth);
-        healthAmount = curHealth / (float)maxHealth;
         player.SetStatsForLevel(curLevel);
 
         curPlayer.transform.SetPositionAndRotation(matePosition, mateRotation);
@@ -82,6 +79,7 @@ public sealed partial class SimManager
         UpdateExperienceDisplay();
         RestoreStatPoints();
         RestoreSkillPoints();
+        TakeOverHealth(mateHealth, mateMax);
         UpdateHealthSliders();
         player.SetEarSize(Prefs.GetFloat(Keys.OfMember(p, "EarSize")));
         player.SetTailSize(Prefs.GetFloat(Keys.OfMember(p, "TailSize")));
@@ -96,6 +94,17 @@ public sealed partial class SimManager
         MakeAnnouncement(player.AnimalKindName + " Swapped!");
         if (hudPanel.Present() && hudPanel.activeSelf) ShowAttributesPanel();
         UpdateStatsPanel();
+    }
+
+    /// <summary>
+    /// The new played animal keeps its health ratio under a maximum computed with its own stat and
+    /// skill levels (so after they are restored). Whoever is swapped in is alive: at least 1 health.
+    /// </summary>
+    private void TakeOverHealth(int mateHealth, int mateMax)
+    {
+        CalculateMaxHealth();
+        curHealth = Math.Max(1, (int)(mateHealth / (float)mateMax * maxHealth));
+        healthAmount = curHealth / (float)maxHealth;
     }
 
     /// <summary>Age index from an age in months: baby under 6, young under 12, else the given adult index.</summary>

@@ -107,7 +107,7 @@ public sealed partial class SimManager
     public void GainHealth()
     {
         // A dead animal does not regenerate until it is revived.
-        if (curHealth <= 0) return;
+        if (PlayedAnimalIsDead) return;
         CancelInvoke(nameof(StartLosingHealth));
         loseHealth = false;
         gainHealth = true;

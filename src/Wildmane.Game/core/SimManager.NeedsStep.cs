@@ -1,20 +1,8 @@
 namespace Wildmane.Game;
 
-// Every physics step: drain or refill the needs meters, hurt the animal while a vital meter is empty.
+// The needs meters' physics-step routines: drain or refill each, hurt the animal while a vital meter is empty.
 public sealed partial class SimManager
 {
-    protected override void FixedUpdate()
-    {
-        StepHealth();
-        StepHunger();
-        StepThirst();
-        StepWarmth();
-        StepEnergy();
-        StepOxygen();
-        StepHealingBar();
-        StepCollectingBar();
-    }
-
     private void StepHealth()
     {
         if (loseHealth)
@@ -36,7 +24,7 @@ public sealed partial class SimManager
     private void Regenerate(float rate, bool stopGainingWhenFull)
     {
         // The dead stay dead until revived.
-        if (curHealth <= 0) return;
+        if (PlayedAnimalIsDead) return;
         if (healthAmount < 1f)
         {
             healthAmount += skillLevel3 >= 9 ? rate * 1.2f : rate;

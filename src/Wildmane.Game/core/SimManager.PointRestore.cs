@@ -17,7 +17,7 @@ public sealed partial class SimManager
 
     public void RestoreStatPoints()
     {
-        availableStatPoints = Prefs.GetInt(Keys.OfMember(curPackIndex, "AvailableStatPoints"));
+        availableStatPoints = ReadSavedInt(Keys.OfMember(curPackIndex, "AvailableStatPoints"));
         for (int n = 0; n < NaturalSlotCount; n++)
         {
             int r = packIndexOrganization[n];
@@ -36,7 +36,7 @@ public sealed partial class SimManager
     public void RestoreSkillPoints()
     {
         int p = curPackIndex;
-        availableSkillPoints = Prefs.GetInt(Keys.OfMember(p, "AvailableSkillPoints"));
+        availableSkillPoints = ReadSavedInt(Keys.OfMember(p, "AvailableSkillPoints"));
         skillLevel1 = SavedPointLevel(p, "Skill_1_Level");
         skillLevel2 = SavedPointLevel(p, "Skill_2_Level");
         skillLevel3 = SavedPointLevel(p, "Skill_3_Level");
@@ -47,7 +47,7 @@ public sealed partial class SimManager
 
     public void RestoreMaterials()
     {
-        for (int i = 0; i < collectableMaterialAmounts.Length; i++) collectableMaterialAmounts[i] = Prefs.GetInt(Keys.OfSlot("Material", i));
+        for (int i = 0; i < collectableMaterialAmounts.Length; i++) collectableMaterialAmounts[i] = ReadSavedInt(Keys.OfSlot("Material", i));
     }
 
     /// <summary>Redraws the mates' health and re-derives the played animal's health meter from its points.</summary>
@@ -68,5 +68,5 @@ public sealed partial class SimManager
         }
     }
 
-    private int SavedPointLevel(int packId, string word) => Math.Clamp(Prefs.GetInt(Keys.OfMember(packId, word)), 0, MaxPointLevel);
+    private int SavedPointLevel(int packId, string word) => Math.Clamp(ReadSavedInt(Keys.OfMember(packId, word)), 0, MaxPointLevel);
 }

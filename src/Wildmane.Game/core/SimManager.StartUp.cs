@@ -18,50 +18,56 @@ public sealed partial class SimManager
     public Gradient? daySkyColor, dayAmbientColor, dayCloudColor, initDayFogGradient;
     public Gradient? nightSkyColor, nightAmbientColor, nightCloudColor, initNightFogGradient;
 
-    protected override void Start()
+    /// <summary>The slot from the device, its relationship texts, and the animal kind it plays.</summary>
+    private void RestoreSlotAndKind()
     {
-        instance = this;
         savedGameIndex = Prefs.HasKey(SaveKeys.Device("SavedGameIndex"))
             ? Math.Clamp(Prefs.GetInt(SaveKeys.Device("SavedGameIndex")), 0, SaveSlotCount - 1)
             : 0;
         myRelationManager.RestoreFromText(Prefs.GetString(Keys.OfSlot("FactionData")));
         curAnimalIndex = Math.Clamp(Prefs.GetInt(Keys.OfSlot("AnimalIndex")), 0, PlayableKindCount - 1);
+    }
 
-        SetupPlayerAnimal();
-
+    /// <summary>The two settings the start applies itself; the late start applies the rest.</summary>
+    private void ApplyStartSettings()
+    {
         if (Prefs.GetInt(Keys.OfSlot("WaterQuality")) == 1) SetWaterLQ();
         if (Prefs.GetInt(Keys.OfSlot("ActivateShadows")) == 1) ApplyShadows(true);
-        if (Prefs.GetInt(Keys.OfSlot("SeenInstructions")) == 0)
-        {
-            StartInstructions();
-            Prefs.SetInt(Keys.OfSlot("SeenInstructions"), 1);
-        }
+    }
 
+    private void ShowInstructionsOnce()
+    {
+        if (Prefs.GetInt(Keys.OfSlot("SeenInstructions")) != 0) return;
+        StartInstructions();
+        Prefs.SetInt(Keys.OfSlot("SeenInstructions"), 1);
+    }
+
+    /// <summary>Until the player customises the kind, the played animal gets a new random name at every start.</summary>
+    private void NameUncustomizedAnimal()
+    {
         if (Prefs.GetInt(Keys.OfKind("CustomizedWolf")) == 0) SetRandomName(0);
+    }
 
-        SubscribeToClock();
-        GetInitialSkyColors();
+    private void ArmStartTimers()
+    {
         Invoke(nameof(ChangeWeather), 900f);
         InvokeRepeating(nameof(SaveFactionData), 2f, 2f);
     }
 
-    public void LateStartStuff()
+    /// <summary>
+    /// The played animal starts at full health, its maximum computed again now that its own stat and
+    /// skill levels are restored (the set-up computed it before they were read).
+    /// </summary>
+    private void RefillPlayedAnimalAtStart()
     {
-        spawningComplete = true;
-        UpdateExperienceDisplay();
-        UpdateStatsPanel();
-        RestoreStatPoints();
-        RestoreSkillPoints();
-        RestoreMaterials();
-        UpdateHealthSliders();
-        CheckHighestWolfLevel();
-        RestoreNames();
-        RefreshHuntersInfo();
-        ActivateFormation(Prefs.GetInt(SaveKeys.Device("FormationIndex")));
-        GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
-        RefillMatesAtStart();
-        ApplySavedSettings();
-        hasDoneLateStart = true;
+        CalculateMaxHealth();
+        curHealth = maxHealth;
+    }
+
+    /// <summary>A game started at night offers the night vision button at once; the clock's sunset event comes too late.</summary>
+    private void OfferNightVisionAtNight()
+    {
+        if (mySkyController.IsNight) ShowNightVisionButton();
     }
 
     /// <summary>Every mate starts at full health, its maximum computed with its first stat.</summary>

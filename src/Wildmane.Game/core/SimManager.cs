@@ -5,7 +5,9 @@ namespace Wildmane.Game;
 /// <summary>
 /// The simulation manager: the one hub of the running game. It holds the state (slot, animal kind,
 /// played animal, herd roster, needs, progress, settings) and most operations the other parts call.
-/// Each topic lives in its own file of this partial class.
+/// Each topic lives in its own file of this partial class; this file is the spine: the start, the
+/// late start and the physics step, each an ordered list of one call per topic. The hub has no
+/// per-frame step of its own: the rest runs on timers, clock events and the callers' operations.
 /// </summary>
 public sealed partial class SimManager : Behaviour
 {
@@ -31,4 +33,54 @@ public sealed partial class SimManager : Behaviour
 
     /// <summary>The played animal's controller.</summary>
     public PlayerController Player => curPlayer.GetComponent<PlayerController>()!;
+
+    /// <summary>The start: saved state restored, settings applied, clock and timers armed.</summary>
+    protected override void Start()
+    {
+        instance = this;
+        RestoreSlotAndKind();
+        SetupPlayerAnimal();
+        ApplyStartSettings();
+        ShowInstructionsOnce();
+        NameUncustomizedAnimal();
+        SubscribeToClock();
+        GetInitialSkyColors();
+        ArmStartTimers();
+    }
+
+    /// <summary>The late start, 0.1 s after the herd is set up (armed by <see cref="SetupPlayerAnimal"/>).</summary>
+    public void LateStartStuff()
+    {
+        spawningComplete = true;
+        UpdateExperienceDisplay();
+        RestoreStatPoints();
+        RestoreSkillPoints();
+        RefillPlayedAnimalAtStart();
+        UpdateStatsPanel();
+        RestoreMaterials();
+        UpdateHealthSliders();
+        CheckHighestWolfLevel();
+        RestoreNames();
+        RefreshHuntersInfo();
+        UpdateSeason();
+        OfferNightVisionAtNight();
+        ActivateFormation(Prefs.GetInt(SaveKeys.Device("FormationIndex")));
+        GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
+        RefillMatesAtStart();
+        ApplySavedSettings();
+        hasDoneLateStart = true;
+    }
+
+    /// <summary>Every physics step: the needs meters, then the healing and collecting bars.</summary>
+    protected override void FixedUpdate()
+    {
+        StepHealth();
+        StepHunger();
+        StepThirst();
+        StepWarmth();
+        StepEnergy();
+        StepOxygen();
+        StepHealingBar();
+        StepCollectingBar();
+    }
 }

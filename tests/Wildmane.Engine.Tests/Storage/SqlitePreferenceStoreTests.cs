@@ -84,11 +84,14 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     {
         CreateTableWithRows(("Bad", kind, value), ("Good", "int", 9L));
 
-        using var store = new SqlitePreferenceStore(folder.Path);
+        var log = new GameLog();
+        using var store = new SqlitePreferenceStore(folder.Path, log);
         Assert.False(store.HasKey("Bad"));
         Assert.Equal(-1, store.GetInt("Bad", -1));
         Assert.Equal("", store.GetString("Bad"));
         Assert.Equal(9, store.GetInt("Good"));
+        Assert.Single(log.Lines, l => l.Contains("Bad", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Good", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -92,8 +92,7 @@ public sealed class DeathTests
     {
         pad.Box("DeathCollider", Layers.Trigger, PlayerPad.Centre + new Vector3(0f, 0.5f, 20f), new Vector3(10f, 1f, 10f), trigger: true);
         pad.PlaceAt(PlayerPad.Centre + new Vector3(0f, 30f, 20f));
-        for (int i = 0; i < 200 && P.isAlive; i++) pad.World.RunSteps(1);
-        Assert.False(P.isAlive);
+        pad.World.RunUntil(() => !P.isAlive, 4f, "the fall's death");
         Assert.True(P.cameraWatchesFall);
         Assert.Equal(RigidbodyConstraints.None, P.myRigidbody.constraints);
         Assert.True(pad.Manager.IsInvoking(nameof(SimManager.ResetGame)));

@@ -21,6 +21,11 @@ public sealed class FilledWorldAllocationTests
         var (world, live) = FilledWorldWithItsHerdFollowing();
         var manager = world.Manager;
         var leader = new Leader(manager.curPlayer, world.Scene.Services.Get<TerrainSet>(), leaderWalks);
+        // The first mate ever to get up from lying binds the stand-up timer's operation, once per process:
+        // that one-time cost belongs in the warm-up, whenever the random idling first lays a mate down.
+        var idle = manager.MateAt(0)!.myIdleBehavior!;
+        idle.isStanding = false;
+        idle.StandUp();
 
         leader.Run(world, 600);
         long before = GC.GetAllocatedBytesForCurrentThread();
