@@ -22,6 +22,9 @@ public readonly record struct SaveKeys(int Slot, int Kind)
     /// <summary>S + name + word: a value a named object keeps in the slot.</summary>
     public string OfSlotNamed(string name, string word) => $"{Slot}{name}{word}";
 
+    /// <summary>S + name + i + word: a numbered value a named object keeps in the slot.</summary>
+    public string OfSlotNamed(string name, int index, string word) => $"{Slot}{name}{index}{word}";
+
     /// <summary>S + A + word: a value of this kind's herd.</summary>
     public string OfKind(string word) => $"{Slot}{Kind}{word}";
 

@@ -55,6 +55,7 @@ public sealed partial class SimManager
 
     public void EatCrop(int cropIndex)
     {
+        CheckQuestCrops(cropIndex);
         GainHunger();
         GainExperience(100, "");
         Invoke(nameof(StopGainingHunger), 0.5f);

@@ -25,6 +25,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DrinkDetector" when IsWater(touched):
                 SimManager.instance.ShowDrinkButton(true);
                 break;
+            case "EatDetector" when touched.CompareTag("QuestItem"):
+                SimManager.instance.ShowCollectAction(touched);
+                break;
         }
     }
 
@@ -34,6 +37,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
         var left = other.gameObject;
         switch (tag)
         {
+            case "EatDetector" when left.CompareTag("QuestItem"):
+                SimManager.instance.HideCollectAction(left);
+                break;
             case "EatDetector" when IsEatPromptFood(left):
                 playerScript.HideEatAction(left);
                 break;
@@ -55,6 +61,10 @@ public sealed class PlayerAttackDetectScript : Behaviour
         else if (touched.CompareTag(WildTags.Mate) && manager.isChallenging)
         {
             manager.PlayerChallengeHitSuccessful();
+        }
+        else if (touched.CompareTag("QuestCatchItem"))
+        {
+            manager.CaughtQuestItem(touched);
         }
     }
 

@@ -64,6 +64,7 @@ public static class MateTemplates
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
+        QuestGiverTable.Attach(mate, animal);
         return mate;
     });
 

@@ -62,6 +62,7 @@ public static class WorldScene
         manager.raceWaypointTemplate = RaceMarkerTemplate.Create("Race Waypoint", new Color(0.95f, 0.55f, 0.15f));
         manager.raceFinishTemplate = RaceMarkerTemplate.Create("Race Finish", Color.White);
         manager.newMask = Layers.CharacterRays;
+        QuestWorld.Wire(scene, manager, map);
         manager.randomNameList = NameTable.RandomNames;
         manager.animalColorStuff = AppearanceTable.Build();
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];

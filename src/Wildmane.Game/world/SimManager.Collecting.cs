@@ -1,11 +1,24 @@
 namespace Wildmane.Game;
 
-// The hold-to-collect bar: fills while the collect button is held, drains slowly otherwise.
+// The hold-to-collect bar: fills while the collect button is held, drains slowly otherwise. It counts in
+// thousandths, so a full bar is exactly 100 held steps and a tenth of a step drains per released step.
 public sealed partial class SimManager
 {
+    public const int CollectFull = 1000;
+    private const int CollectFillPerStep = 10;
+    private const int CollectDrainPerStep = 1;
+
     public bool isCollecting;
-    public float collectCompletionAmount;
+
+    /// <summary>The bar's fill, 0 to <see cref="CollectFull"/>.</summary>
+    public int collectCompletionAmount;
+
     public Engine.UI.Slider? collectSlider;
+
+    /// <summary>What the collect prompt is for: a quest item in the eating reach.</summary>
+    public GameObject? curCollectObject;
+
+    public GameObject? collectPanel;
 
     public void StartCollecting() => isCollecting = true;
 
@@ -14,21 +27,32 @@ public sealed partial class SimManager
     public void CollectingComplete()
     {
         isCollecting = false;
-        collectCompletionAmount = 0f;
+        collectPanel?.SetActive(false);
+        var collected = curCollectObject;
+        if (collected is not null && collected.CompareTag("QuestItem"))
+        {
+            var item = collected.GetComponent<QuestCollectible>();
+            if (item?.myMapSprite is { } mark) mark.enabled = false;
+            item?.originQuestGiver?.CollectedQuestItem();
+            collected.SetActive(false);
+        }
+
+        collectCompletionAmount = 0;
         ShowMeter(collectSlider, 0f);
+        curCollectObject = null;
     }
 
     private void StepCollectingBar()
     {
         if (isCollecting)
         {
-            collectCompletionAmount += 0.01f;
-            ShowMeter(collectSlider, collectCompletionAmount);
-            if (collectCompletionAmount >= 1f) CollectingComplete();
+            collectCompletionAmount += CollectFillPerStep;
+            ShowMeter(collectSlider, collectCompletionAmount / (float)CollectFull);
+            if (collectCompletionAmount >= CollectFull) CollectingComplete();
         }
-        else if (collectCompletionAmount > 0f)
+        else if (collectCompletionAmount > 0)
         {
-            collectCompletionAmount -= 0.001f;
+            collectCompletionAmount -= CollectDrainPerStep;
         }
     }
 }

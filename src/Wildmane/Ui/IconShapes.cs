@@ -43,6 +43,11 @@ internal static class IconShapes
         ("icon_down", IconFlightSymbols.Chevrons(up: false)),
         ("icon_land", IconFlightSymbols.LandingArrow()),
         ("icon_view", IconFlightSymbols.Eye()),
+        // The quest button shows its quest's status.
+        ("readyToStart", Star(Vector2.Zero, 0.95f, 0.4f)),
+        ("inProgress", Ring(Vector2.Zero, 0.92f, 0.62f)),
+        ("completed", Disc(Vector2.Zero, 0.92f)),
+        ("failed", Box(Vector2.Zero, new Vector2(0.8f))),
     ];
 
     // Names that look alike share one shape object, so that the atlas paints it once.

@@ -16,6 +16,7 @@ public static class HudBuilder
         GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         BondPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
+        var collect = QuestPanelBuilder.Build(canvas.transform, manager);
 
         var keys = canvas.gameObject.AddComponent<KeyboardShortcuts>();
         keys.Bind("E", buttons.Attack);
@@ -35,6 +36,8 @@ public static class HudBuilder
         keys.Bind("C", buttons.FlyDown);
         keys.Bind("G", buttons.Land);
         keys.Bind("V", buttons.View);
+        keys.Bind("H", collect);
+        canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
         return buttons;
