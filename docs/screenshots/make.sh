@@ -1,0 +1,79 @@
+#!/usr/bin/env bash
+# Remakes the pictures of play in this folder by driving the real program in a virtual X display.
+# Each picture gets a fresh save folder, prepared through the game's own saved keys where the picture needs a
+# herd, a den or an egg, and is shrunk to 640x360. Usage: docs/screenshots/make.sh [NAME...] (default: all).
+set -euo pipefail
+here="$(cd "$(dirname "$0")" && pwd)"
+repo="$(cd "$here/../.." && pwd)"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+dotnet build -c Release "$repo/src/Wildmane" >/dev/null
+
+# run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here.
+run() {
+    local saves="$1" seed="$2" script="$3" frames="$4"
+    shift 4
+    local shots=() at
+    for at in "$@"; do shots+=(--screenshot-at "${at%%:*}:$work/${at#*:}.png"); done
+    local input=()
+    [ -n "$script" ] && input=(--input "$script")
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
+        --save-dir "$saves" --seed "$seed" "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+    for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
+}
+
+# saves NAME: a new save folder whose prefs table is the game's own.
+saves() {
+    local dir="$work/$1"
+    mkdir -p "$dir"
+    sqlite3 "$dir/saves.db" "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL CHECK (kind IN ('int','float','text')), value);"
+    echo "$dir"
+}
+
+# pref DIR KEY KIND VALUE: one saved value. Keys are slot 0, kind 0 (the horse): "00" + member or place + word.
+# Numbers are stored as numbers: a number stored as text reads as damaged.
+pref() { sqlite3 "$1/saves.db" "INSERT OR REPLACE INTO prefs(key,kind,value) VALUES ('$2','$3',$4);"; }
+
+start() { run "$(saves start)" 7 "" 120 120:start; }
+
+fight() {
+    run "$(saves fight)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fight.txt" 420 330:fight-lock-on 420:fight-hit-back
+}
+
+bond() { run "$(saves bond)" 1 "$here/scripts/bond-offer.input" 1100 1000:bond-offer; }
+
+# The played animal at home in its first den with an egg due in the herd's first place (no timer left).
+birth() {
+    local dir
+    dir="$(saves birth)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 00HasEgg0 int 1
+    pref "$dir" 00EggSpotIndex0 int 0
+    run "$dir" 7 "$here/scripts/birth.input" 1570 400:birth-through-the-foals-eyes 1560:foal-born
+}
+
+# A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd.
+herd() {
+    local dir q s
+    dir="$(saves herd)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 4))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
+}
+
+for name in "${@:-start fight bond birth herd}"; do
+    for n in $name; do "$n"; done
+done
