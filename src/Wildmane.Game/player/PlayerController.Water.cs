@@ -6,6 +6,8 @@ namespace Wildmane.Game;
 
 // Water: wading while the body is in a water volume, swimming while the swim probe is, diving while the
 // submersion probe is. Volumes may overlap, so each state holds while any volume still holds the body or probe.
+// The body's own probe reports wading: the body hears every detector's contacts too, and a reach that touches
+// water from the bank must not put the animal in it.
 public sealed partial class PlayerController
 {
     private const float FallingIntoWater = -0.1f;
@@ -17,48 +19,28 @@ public sealed partial class PlayerController
 
     public GameObject? drinkButton;
 
-    /// <summary>The water volumes touching the played animal's colliders, oldest first, with how many of them touch each.</summary>
-    private readonly List<(Collider Volume, int Touches)> waterVolumes = [];
+    /// <summary>The water volumes holding the body, oldest first.</summary>
+    private readonly List<Collider> waterVolumes = [];
     private int swimProbeVolumes, submergedProbeVolumes;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.tag is "Water" or "River") TouchWaterVolume(other);
-        else if (other.tag == "DeathCollider" && isAlive) FallDeath();
+        if (other.tag == "DeathCollider" && isAlive) FallDeath();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    /// <summary>The body's probe reached a water volume.</summary>
+    public void TouchWaterVolume(Collider volume)
     {
-        if (other.tag is "Water" or "River") LeaveWaterVolume(other);
-    }
-
-    /// <summary>Every collider of the animal reports the volume, so a volume counts until its last touch ends.</summary>
-    private void TouchWaterVolume(Collider volume)
-    {
-        int at = waterVolumes.FindIndex(w => w.Volume == volume);
-        if (at >= 0)
-        {
-            waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
-            return;
-        }
-
-        waterVolumes.Add((volume, 1));
+        if (waterVolumes.Contains(volume)) return;
+        waterVolumes.Add(volume);
         if (waterVolumes.Count == 1 && !isSwimming && !isInWater) EnterWaterVolume(volume);
     }
 
-    private void LeaveWaterVolume(Collider volume)
+    /// <summary>The body's probe left a water volume; wading ends once it is out of all of them.</summary>
+    public void LeaveWaterVolume(Collider volume)
     {
-        int at = waterVolumes.FindIndex(w => w.Volume == volume);
-        if (at < 0) return;
-        int touches = waterVolumes[at].Touches - 1;
-        if (touches > 0)
-        {
-            waterVolumes[at] = (volume, touches);
-            return;
-        }
-
-        waterVolumes.RemoveAt(at);
-        if (waterVolumes.Count > 0) curWaterHeight = WaterSurface.Of(waterVolumes[^1].Volume);
+        if (!waterVolumes.Remove(volume)) return;
+        if (waterVolumes.Count > 0) curWaterHeight = WaterSurface.Of(waterVolumes[^1]);
         else ExitWater();
     }
 
@@ -78,12 +60,13 @@ public sealed partial class PlayerController
         myRigidbody.velocity = v / 3f;
     }
 
-    /// <summary>Out of the last volume: wading ends, and so does swimming, with gravity back.</summary>
+    /// <summary>Out of the last volume: wading ends, and so does swimming, with gravity back; on dry ground there is nothing to drink.</summary>
     private void ExitWater()
     {
         bool wasSwimming = isSwimming;
         isSwimming = false;
         isInWater = false;
+        SimManager.instance.ShowDrinkButton(false);
         animalSounds.SetWaterState(false);
         SetCameraWaterState(false, 0f);
         DeactivateMovementSplash();
