@@ -80,6 +80,7 @@ public static class WorldScene
         buttons.Run.Pressed += player.Run;
         buttons.Run.Released += player.StopRunning;
         player.jumpButton = buttons.Jump.gameObject;
+        player.jumpCooldownSprite = buttons.JumpCooldown;
         buttons.Attack2.Pressed += player.Attack2;
         buttons.Interact.gameObject.SetActive(false);
     }

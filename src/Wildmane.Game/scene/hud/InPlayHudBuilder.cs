@@ -109,6 +109,7 @@ public static class InPlayHudBuilder
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
         m.attack2CooldownSprite = Cooldown(buttons.Attack2);
+        buttons.JumpCooldown = Cooldown(buttons.Jump);
         m.runCooldownSprite = Sprite(buttons.Run.transform, "Running", "ring", Centre, Vector2.Zero, new Vector2(70f, 70f), AccentColor);
         m.runCooldownSprite.gameObject.SetActive(false);
 
