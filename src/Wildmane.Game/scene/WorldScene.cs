@@ -78,7 +78,6 @@ public static class WorldScene
         buttons.Attack.Pressed += player.Attack;
         buttons.Jump.Pressed += player.Jump;
         buttons.Run.Pressed += player.Run;
-        buttons.Run.Released += player.StopRunning;
         player.jumpButton = buttons.Jump.gameObject;
         player.jumpCooldownSprite = buttons.JumpCooldown;
         buttons.Attack2.Pressed += player.Attack2;

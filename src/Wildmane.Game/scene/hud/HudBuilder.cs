@@ -18,7 +18,6 @@ public static class HudBuilder
         keys.Bind("E", buttons.Attack);
         keys.Bind("Q", buttons.Attack2);
         keys.Bind("Space", buttons.Jump);
-        keys.Bind("Shift", buttons.Run);
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
         keys.Bind("Tab", buttons.Menu);
@@ -26,6 +25,9 @@ public static class HudBuilder
         keys.Bind("U", buttons.Unlock);
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
+        var run = canvas.gameObject.AddComponent<RunKey>();
+        run.player = player;
+        run.button = buttons.Run;
         return buttons;
     }
 }
