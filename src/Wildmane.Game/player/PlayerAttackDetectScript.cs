@@ -25,6 +25,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DrinkDetector" when IsWater(touched):
                 SimManager.instance.ShowDrinkButton(true);
                 break;
+            case "EatDetector" when playerScript.CanEat(touched):
+                playerScript.ShowEatAction(touched);
+                break;
         }
     }
 

@@ -82,6 +82,13 @@ public static class WorldScene
         player.jumpCooldownSprite = buttons.JumpCooldown;
         buttons.Attack2.Pressed += player.Attack2;
         buttons.Interact.gameObject.SetActive(false);
+        buttons.Drink.Pressed += player.StartDrinking;
+        buttons.Drink.Released += player.StopDrinking;
+        player.drinkSlider = buttons.DrinkBar;
+        buttons.Eat.Pressed += player.StartEating;
+        buttons.Eat.Released += player.StopEating;
+        player.eatButton = buttons.Eat.gameObject;
+        player.eatSlider = buttons.EatBar;
     }
 
     private static SimManager.DenInfo ToDenInfo(DenSite den) => new()

@@ -20,6 +20,8 @@ public static class HudBuilder
         keys.Bind("Space", buttons.Jump);
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
+        keys.Bind("F", buttons.Drink);
+        keys.Bind("F", buttons.Eat);
         keys.Bind("Tab", buttons.Menu);
         keys.Bind("T", buttons.NextTarget);
         keys.Bind("U", buttons.Unlock);
