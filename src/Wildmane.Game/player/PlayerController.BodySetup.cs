@@ -92,9 +92,6 @@ public sealed partial class PlayerController
         bodyCollider.height = age.colliderLength;
         bodyCollider.radius = age.colliderRadius;
         bodyCollider.center = new Vector3(0f, age.colliderRadius, 0f);
-        wadeCollider.height = bodyCollider.height;
-        wadeCollider.radius = bodyCollider.radius;
-        wadeCollider.center = bodyCollider.center;
         swimCollider.radius = ProbeRadius;
         swimCollider.center = new Vector3(0f, age.swimColliderOffsetY, 0f);
         submergedCollider.radius = ProbeRadius;

@@ -4,13 +4,16 @@ using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
-// Water: wading while the body is in a water volume, swimming while the swim probe is, diving while the
-// submersion probe is. Volumes may overlap, so each state holds while any volume still holds the body or probe.
-// The body's own probe reports wading: the body hears every detector's contacts too, and a reach that touches
-// water from the bank must not put the animal in it.
+// Water: wading while the animal stands in a water volume, swimming while the swim probe is in one, diving while
+// the submersion probe is. Volumes may overlap, so each state holds while any volume still holds the feet or probe.
+// The body hears the contacts of every detector too, and a reach dips into water from the bank: of the volumes
+// touched, only one holding the feet puts the animal in water.
 public sealed partial class PlayerController
 {
     private const float FallingIntoWater = -0.1f;
+
+    /// <summary>The feet are tested against the water as a small ball resting at the bottom of the body.</summary>
+    private const float FeetRadius = 0.15f;
 
     public bool isInWater, isSwimming, isSubmergedInWater;
 
@@ -19,29 +22,73 @@ public sealed partial class PlayerController
 
     public GameObject? drinkButton;
 
-    /// <summary>The water volumes holding the body, oldest first.</summary>
-    private readonly List<Collider> waterVolumes = [];
+    /// <summary>The water volumes touching the played animal's colliders, oldest first, with how many of them touch each.</summary>
+    private readonly List<(Collider Volume, int Touches)> waterVolumes = [];
+
+    /// <summary>The newest touched volume that holds the feet, or none.</summary>
+    private Collider? standingWater;
+
     private int swimProbeVolumes, submergedProbeVolumes;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.tag == "DeathCollider" && isAlive) FallDeath();
+        if (other.tag is "Water" or "River") TouchWaterVolume(other);
+        else if (other.tag == "DeathCollider" && isAlive) FallDeath();
     }
 
-    /// <summary>The body's probe reached a water volume.</summary>
-    public void TouchWaterVolume(Collider volume)
+    protected override void OnTriggerExit(Collider other)
     {
-        if (waterVolumes.Contains(volume)) return;
-        waterVolumes.Add(volume);
-        if (waterVolumes.Count == 1 && !isSwimming && !isInWater) EnterWaterVolume(volume);
+        if (other.tag is "Water" or "River") LeaveWaterVolume(other);
     }
 
-    /// <summary>The body's probe left a water volume; wading ends once it is out of all of them.</summary>
-    public void LeaveWaterVolume(Collider volume)
+    /// <summary>Every collider of the animal reports the volume, so a volume counts until its last touch ends.</summary>
+    private void TouchWaterVolume(Collider volume)
     {
-        if (!waterVolumes.Remove(volume)) return;
-        if (waterVolumes.Count > 0) curWaterHeight = WaterSurface.Of(waterVolumes[^1]);
-        else ExitWater();
+        int at = waterVolumes.FindIndex(w => w.Volume == volume);
+        if (at >= 0) waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
+        else waterVolumes.Add((volume, 1));
+        StepWading();
+    }
+
+    private void LeaveWaterVolume(Collider volume)
+    {
+        int at = waterVolumes.FindIndex(w => w.Volume == volume);
+        if (at < 0) return;
+        int touches = waterVolumes[at].Touches - 1;
+        if (touches > 0) waterVolumes[at] = (volume, touches);
+        else waterVolumes.RemoveAt(at);
+        StepWading();
+    }
+
+    /// <summary>After each contact change and every physics step while water is touched: wading follows the feet.</summary>
+    private void StepWading()
+    {
+        var holding = VolumeAtFeet();
+        if (holding == standingWater) return;
+        standingWater = holding;
+        if (holding is null)
+        {
+            if (isInWater) ExitWater();
+        }
+        else if (isInWater)
+        {
+            curWaterHeight = WaterSurface.Of(holding);
+        }
+        else
+        {
+            EnterWaterVolume(holding);
+        }
+    }
+
+    private Collider? VolumeAtFeet()
+    {
+        var feet = myTransform.Position + new Vector3(0f, FeetRadius, 0f);
+        for (int i = waterVolumes.Count - 1; i >= 0; i--)
+        {
+            if (WaterSurface.Holds(waterVolumes[i].Volume, feet, FeetRadius)) return waterVolumes[i].Volume;
+        }
+
+        return null;
     }
 
     private void EnterWaterVolume(Collider volume)
@@ -60,7 +107,7 @@ public sealed partial class PlayerController
         myRigidbody.velocity = v / 3f;
     }
 
-    /// <summary>Out of the last volume: wading ends, and so does swimming, with gravity back; on dry ground there is nothing to drink.</summary>
+    /// <summary>The feet out of the last volume: wading ends, and so does swimming, with gravity back; on dry ground there is nothing to drink.</summary>
     private void ExitWater()
     {
         bool wasSwimming = isSwimming;

@@ -41,9 +41,6 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
 
     public Collider? mouthCollider, swipeCollider, roarCollider;
     public SphereCollider swimCollider = null!, submergedCollider = null!;
-
-    /// <summary>A trigger the shape of the body capsule, which alone tells whether the body is in water.</summary>
-    public CapsuleCollider wadeCollider = null!;
     public SphereCollider? eatCollider;
 
     /// <summary>The sound bank of the shown body: step volume and motion states.</summary>

@@ -91,7 +91,6 @@ public static class PlayerBuilder
         player.headReach = head.transform;
         player.swimCollider = Probe(root, "Swim Probe", "Untagged", player);
         player.submergedCollider = Probe(root, "Submerged Probe", "SubmergedCollider", player);
-        player.wadeCollider = WadeProbe(root, player);
         player.mouthCollider = Mouth(head);
         player.swipeCollider = Detector(head, "Swipe", "Untagged", SwipeRadius, enabled: false);
         player.swipeCollider.gameObject.AddComponent<PlayerSwipeDetector>().playerScript = player;
@@ -151,17 +150,6 @@ public static class PlayerBuilder
         sphere.isTrigger = true;
         probe.AddComponent<SwimDetection>().myPlayer = player;
         return sphere;
-    }
-
-    private static CapsuleCollider WadeProbe(GameObject root, PlayerController player)
-    {
-        var probe = Child(root, "Wade Probe");
-        probe.layer = Layers.Trigger;
-        var capsule = probe.AddComponent<CapsuleCollider>();
-        capsule.direction = 2;
-        capsule.isTrigger = true;
-        probe.AddComponent<WadeDetection>().myPlayer = player;
-        return capsule;
     }
 
     /// <summary>
