@@ -13,6 +13,8 @@ public sealed partial class SimManager
         GainTreat(Random.Range(0, treatCounts.Length));
         StopPackAttack();
         Player.UnlockFromEnemy(enemyObject, false);
+        // The kill lies in the eating reach already: the reach reports it anew, now as a carcass.
+        Player.ToggleEatCollider();
         if (enemyIndex == curAnimalIndex) HideBondPanel();
         HideTouchActions();
         CollectMaterial(collectableMatIndex, 1, false);

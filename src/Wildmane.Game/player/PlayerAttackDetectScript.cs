@@ -28,6 +28,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "EatDetector" when touched.CompareTag("QuestItem"):
                 SimManager.instance.ShowCollectAction(touched);
                 break;
+            case "EatDetector" when playerScript.CanEat(touched):
+                playerScript.ShowEatAction(touched);
+                break;
         }
     }
 

@@ -40,8 +40,9 @@ public sealed partial class PlayerController
             return;
         }
 
-        // A bite in the air asks what a grounded one asks: alive, free to act, and energy left.
-        if (!canAct || !isAlive || !SimManager.instance.HasEnergy()) return;
+        // A bite in the air asks only alive, not held still and energy left: the jump itself takes the freedom to
+        // act until it is over, and the bite must reach its prey early in the jump too.
+        if (!isAlive || !canMove || !SimManager.instance.HasEnergy()) return;
         ReleasePrey();
         canAttack = false;
         float cooldown = BiteCooldown / attackSpeedModifier;

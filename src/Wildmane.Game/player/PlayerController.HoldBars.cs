@@ -36,14 +36,16 @@ public sealed partial class PlayerController
         return full;
     }
 
-    /// <summary>The food's own outcome comes with the eating interaction; here the bar and the stance end.</summary>
+    /// <summary>The food is eaten; the reach reports anew what is still there to eat.</summary>
     public void EatingComplete()
     {
         isEating = false;
         myAnimator.SetBool("isEating", false);
         ClearBar(eatBar, eatSlider);
+        EatCurrentFood();
         PlayIdle();
         eatButton?.SetActive(false);
+        ToggleEatCollider();
         AllowMoveAndAct();
     }
 

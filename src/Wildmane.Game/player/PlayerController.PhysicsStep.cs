@@ -4,7 +4,8 @@ using Wildmane.Engine.Animation;
 namespace Wildmane.Game;
 
 // Every physics step: turn the body to its heading, move it where the animation does not (air, water,
-// flight), stop it when idle, slide it on ice, pitch the model for flight, and advance the hold bars.
+// flight), stop it when idle, slide it on ice, pitch the model for flight, follow the feet in and out of water,
+// and advance the hold bars.
 public sealed partial class PlayerController
 {
     /// <summary>At or below this smoothed stick amount the animal counts as idle.</summary>
@@ -15,6 +16,7 @@ public sealed partial class PlayerController
     protected override void FixedUpdate()
     {
         if (isAlive) StepBody();
+        if (waterVolumes.Count > 0) StepWading();
         StepHoldBars();
     }
 

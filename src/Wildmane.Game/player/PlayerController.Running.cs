@@ -22,10 +22,13 @@ public sealed partial class PlayerController
     /// <summary>The ability tree levels, 0-10 each.</summary>
     public int ability1Level, ability2Level, ability3Level;
 
-    /// <summary>The run button.</summary>
+    /// <summary>Alive, on its feet and not swimming (unless a diver): running needs only energy more.</summary>
+    public bool IsFreeToRun => isAlive && (!isSwimming || animal.canSwimUnderwater) && myAnimator.GetBool("isStanding");
+
+    /// <summary>The run button: a tap starts the run, which lasts until the stick is let go, the energy is gone or the button is tapped again.</summary>
     public void Run()
     {
-        bool mayRun = isAlive && (!isSwimming || animal.canSwimUnderwater) && SimManager.instance.HasEnergy() && myAnimator.GetBool("isStanding");
+        bool mayRun = IsFreeToRun && SimManager.instance.HasEnergy();
         if (mayRun && isRunning) StopRunning();
         else if (mayRun) StartRunning();
         ResetModelRotation();

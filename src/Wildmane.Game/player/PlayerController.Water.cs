@@ -4,11 +4,16 @@ using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
-// Water: wading while the body is in a water volume, swimming while the swim probe is, diving while the
-// submersion probe is. Volumes may overlap, so each state holds while any volume still holds the body or probe.
+// Water: wading while the animal stands in a water volume, swimming while the swim probe is in one, diving while
+// the submersion probe is. Volumes may overlap, so each state holds while any volume still holds the feet or probe.
+// The body hears the contacts of every detector too, and a reach dips into water from the bank: of the volumes
+// touched, only one holding the feet puts the animal in water.
 public sealed partial class PlayerController
 {
     private const float FallingIntoWater = -0.1f;
+
+    /// <summary>The feet are tested against the water as a small ball resting at the bottom of the body.</summary>
+    private const float FeetRadius = 0.15f;
 
     public bool isInWater, isSwimming, isSubmergedInWater;
 
@@ -19,6 +24,10 @@ public sealed partial class PlayerController
 
     /// <summary>The water volumes touching the played animal's colliders, oldest first, with how many of them touch each.</summary>
     private readonly List<(Collider Volume, int Touches)> waterVolumes = [];
+
+    /// <summary>The newest touched volume that holds the feet, or none.</summary>
+    private Collider? standingWater;
+
     private int swimProbeVolumes, submergedProbeVolumes;
 
     protected override void OnTriggerEnter(Collider other)
@@ -36,14 +45,9 @@ public sealed partial class PlayerController
     private void TouchWaterVolume(Collider volume)
     {
         int at = waterVolumes.FindIndex(w => w.Volume == volume);
-        if (at >= 0)
-        {
-            waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
-            return;
-        }
-
-        waterVolumes.Add((volume, 1));
-        if (waterVolumes.Count == 1 && !isSwimming && !isInWater) EnterWaterVolume(volume);
+        if (at >= 0) waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
+        else waterVolumes.Add((volume, 1));
+        StepWading();
     }
 
     private void LeaveWaterVolume(Collider volume)
@@ -51,15 +55,40 @@ public sealed partial class PlayerController
         int at = waterVolumes.FindIndex(w => w.Volume == volume);
         if (at < 0) return;
         int touches = waterVolumes[at].Touches - 1;
-        if (touches > 0)
+        if (touches > 0) waterVolumes[at] = (volume, touches);
+        else waterVolumes.RemoveAt(at);
+        StepWading();
+    }
+
+    /// <summary>After each contact change and every physics step while water is touched: wading follows the feet.</summary>
+    private void StepWading()
+    {
+        var holding = VolumeAtFeet();
+        if (holding == standingWater) return;
+        standingWater = holding;
+        if (holding is null)
         {
-            waterVolumes[at] = (volume, touches);
-            return;
+            if (isInWater) ExitWater();
+        }
+        else if (isInWater)
+        {
+            curWaterHeight = WaterSurface.Of(holding);
+        }
+        else
+        {
+            EnterWaterVolume(holding);
+        }
+    }
+
+    private Collider? VolumeAtFeet()
+    {
+        var feet = myTransform.Position + new Vector3(0f, FeetRadius, 0f);
+        for (int i = waterVolumes.Count - 1; i >= 0; i--)
+        {
+            if (WaterSurface.Holds(waterVolumes[i].Volume, feet, FeetRadius)) return waterVolumes[i].Volume;
         }
 
-        waterVolumes.RemoveAt(at);
-        if (waterVolumes.Count > 0) curWaterHeight = WaterSurface.Of(waterVolumes[^1].Volume);
-        else ExitWater();
+        return null;
     }
 
     private void EnterWaterVolume(Collider volume)
@@ -78,12 +107,13 @@ public sealed partial class PlayerController
         myRigidbody.velocity = v / 3f;
     }
 
-    /// <summary>Out of the last volume: wading ends, and so does swimming, with gravity back.</summary>
+    /// <summary>The feet out of the last volume: wading ends, and so does swimming, with gravity back; on dry ground there is nothing to drink.</summary>
     private void ExitWater()
     {
         bool wasSwimming = isSwimming;
         isSwimming = false;
         isInWater = false;
+        SimManager.instance.ShowDrinkButton(false);
         animalSounds.SetWaterState(false);
         SetCameraWaterState(false, 0f);
         DeactivateMovementSplash();

@@ -6,7 +6,7 @@ namespace Wildmane.Game;
 /// <summary>
 /// The surface of a water volume: where its "Water Surface" skin lies when it has one (the lakes), else the top
 /// of its collider. The map places a volume's object at its middle, so the object's own height would sink a
-/// swimmer to half the water's depth.
+/// swimmer to half the water's depth. Also whether a point lies in the volume.
 /// </summary>
 public static class WaterSurface
 {
@@ -34,6 +34,26 @@ public static class WaterSurface
                 return Highest(t.LocalToWorld, capsule.center, half);
             default:
                 return t.Position.Y;
+        }
+    }
+
+    /// <summary>
+    /// Whether a ball of the radius given around the point reaches into the volume (a box is taken as grown by the
+    /// radius on every side); a shape with no test here counts as holding what it touches.
+    /// </summary>
+    public static bool Holds(Collider volume, Vector3 point, float radius)
+    {
+        var t = volume.transform;
+        switch (volume)
+        {
+            case BoxCollider box:
+                var local = Vector3.Abs(t.InverseTransformPoint(point) - box.center);
+                var half = box.size * 0.5f + new Vector3(radius);
+                return local.X <= half.X && local.Y <= half.Y && local.Z <= half.Z;
+            case SphereCollider sphere:
+                return Vector3.Distance(point, t.TransformPoint(sphere.center)) <= sphere.radius * Largest(t.LossyScale) + radius;
+            default:
+                return true;
         }
     }
 

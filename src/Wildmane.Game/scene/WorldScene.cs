@@ -79,10 +79,17 @@ public static class WorldScene
         buttons.Attack.Pressed += player.Attack;
         buttons.Jump.Pressed += player.Jump;
         buttons.Run.Pressed += player.Run;
-        buttons.Run.Released += player.StopRunning;
         player.jumpButton = buttons.Jump.gameObject;
+        player.jumpCooldownSprite = buttons.JumpCooldown;
         buttons.Attack2.Pressed += player.Attack2;
         buttons.Interact.gameObject.SetActive(false);
+        buttons.Drink.Pressed += player.StartDrinking;
+        buttons.Drink.Released += player.StopDrinking;
+        player.drinkSlider = buttons.DrinkBar;
+        buttons.Eat.Pressed += player.StartEating;
+        buttons.Eat.Released += player.StopEating;
+        player.eatButton = buttons.Eat.gameObject;
+        player.eatSlider = buttons.EatBar;
     }
 
     private static SimManager.DenInfo ToDenInfo(DenSite den) => new()

@@ -52,6 +52,27 @@ public sealed class AirborneTests
         Assert.False(pad.Player.canJump);
     }
 
+    /// <summary>The jump may act again after 0.6 s, but the button's 0.8 s overlay still holds a jump back, even on the ground.</summary>
+    [Fact]
+    public void AJumpWhileTheCooldownOverlayRunsIsIgnoredEvenOnTheGround()
+    {
+        var pad = PlayerPad.Started();
+        var p = pad.Player;
+        p.Jump();
+        pad.World.RunSeconds(0.7f);
+        Assert.True(p.canJump);
+        Assert.True(p.jumpCooldownSprite!.IsCoolingDown);
+        p.isGrounded = true;
+        p.Jump();
+        Assert.True(p.isGrounded);
+
+        pad.World.RunSeconds(0.2f);
+        Assert.False(p.jumpCooldownSprite.IsCoolingDown);
+        p.isGrounded = true;
+        p.Jump();
+        Assert.False(p.isGrounded);
+    }
+
     [Fact]
     public void AJumpWithoutEnergyDoesNothing()
     {

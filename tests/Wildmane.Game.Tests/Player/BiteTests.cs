@@ -48,27 +48,32 @@ public sealed class BiteTests
         Assert.False(P.isLaying);
     }
 
-    [Fact]
-    public void ABiteInTheAirBites()
+    /// <summary>Late in the jump, and early in it while the jump still holds the animal from other actions.</summary>
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(0.2f)]
+    public void ABiteInTheAirBites(float intoTheJump)
     {
         Stand();
-        InTheAir();
+        P.Jump();
+        pad.World.RunSeconds(intoTheJump);
+        Assert.False(P.isGrounded);
         P.Attack();
         Assert.False(P.canAttack);
         Assert.True(P.mouthCollider!.enabled);
     }
 
-    public static TheoryData<string> AirBiteBlocks => ["not acting", "dead", "no energy"];
+    public static TheoryData<string> AirBiteBlocks => ["held still", "dead", "no energy"];
 
     [Theory]
     [MemberData(nameof(AirBiteBlocks))]
-    public void ABiteInTheAirNeedsWhatAGroundedBiteNeeds(string block)
+    public void ABiteInTheAirNeedsLifeEnergyAndFreedomToMove(string block)
     {
         Stand();
         InTheAir();
         switch (block)
         {
-            case "not acting": P.canAct = false; break;
+            case "held still": P.PauseMovement(5f); break;
             case "dead": P.isAlive = false; break;
             default: pad.Manager.energyAmount = 0f; break;
         }

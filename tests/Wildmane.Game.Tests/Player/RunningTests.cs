@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.UI;
 
 namespace Wildmane.Game.Tests.Player;
 
@@ -89,5 +90,50 @@ public sealed class RunningTests
         Assert.Equal(1.2f, P.forceMultiplier, 4);
         P.SetStatsForLevel(21);
         Assert.Equal(1.3f, P.forceMultiplier, 4);
+    }
+
+    private void Keys(bool down, params string[] keys)
+    {
+        foreach (var key in keys) pad.World.Host.Input.SetKey(key, down);
+    }
+
+    /// <summary>One pointer cannot hold Run while it steers: a tap on the button runs until the stick is let go.</summary>
+    [Fact]
+    public void ATapOnTheRunButtonKeepsTheAnimalRunningUntilTheStickIsLetGo()
+    {
+        var run = pad.World.Scene.FindAll<Button>().Single(b => b.gameObject.name == "Run");
+        pad.StandUpAndWalk();
+        run.Press();
+        pad.World.RunSteps(1);
+        run.Release(click: true);
+        pad.World.RunSeconds(1f);
+        Assert.True(P.isRunning);
+
+        pad.Release();
+        pad.World.RunSteps(2);
+        Assert.False(P.isRunning);
+    }
+
+    /// <summary>Shift is a hold, and it may come before the move key, or with it, while the animal still lies.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ShiftHeldBeforeOrWithAMoveKeyRunsOnceTheAnimalMovesAndLettingGoWalks(bool shiftFirst)
+    {
+        if (shiftFirst)
+        {
+            Keys(true, "Shift");
+            pad.World.RunSeconds(0.5f);
+            Assert.False(P.isRunning);
+        }
+
+        Keys(true, "Shift", "W");
+        pad.World.RunSeconds(3f);
+        Assert.True(P.isRunning);
+
+        Keys(false, "Shift");
+        pad.World.RunSteps(2);
+        Assert.False(P.isRunning);
+        Assert.NotEqual(Vector2.Zero, P.moveInput);
     }
 }

@@ -162,6 +162,18 @@ public sealed class WaterTests
         Assert.False(p.isSubmergedInWater);
     }
 
+    /// <summary>A thin sheet of river just under the ground, as over the flood meadows: the reaches dip into it, the body does not.</summary>
+    [Fact]
+    public void ASheetOfWaterUnderTheGroundLeavesTheAnimalOnDryLand()
+    {
+        var pad = PlayerPad.Started();
+        pad.Box("River", Layers.Water, PlayerPad.Centre - new Vector3(0f, 0.4f, 0f), new Vector3(40f, 0.2f, 40f), trigger: true);
+        pad.World.RunSteps(3);
+        Assert.False(pad.Player.isInWater);
+        pad.World.RunSeconds(1f);
+        Assert.False(pad.Manager.drinkButton!.activeSelf);
+    }
+
     [Fact]
     public void ANonWaterTriggerChangesNothing()
     {

@@ -22,9 +22,10 @@ public static class HudBuilder
         keys.Bind("E", buttons.Attack);
         keys.Bind("Q", buttons.Attack2);
         keys.Bind("Space", buttons.Jump);
-        keys.Bind("Shift", buttons.Run);
         keys.Bind("R", buttons.Heal);
         keys.Bind("F", buttons.Interact);
+        keys.Bind("F", buttons.Drink);
+        keys.Bind("F", buttons.Eat);
         // The menu keys work with the menu open too, where the menu button is hidden.
         keys.Bind("Tab", manager.ToggleMenuByKey);
         keys.Bind("Escape", manager.ToggleMenuByKey);
@@ -40,6 +41,9 @@ public static class HudBuilder
         canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
+        var run = canvas.gameObject.AddComponent<RunKey>();
+        run.player = player;
+        run.button = buttons.Run;
         return buttons;
     }
 }

@@ -8,9 +8,18 @@ public sealed class HudButtons
     public Button Attack { get; set; } = null!;
     public Button Attack2 { get; set; } = null!;
     public Button Jump { get; set; } = null!;
+
+    /// <summary>The jump button's cooldown overlay: no jump while it runs.</summary>
+    public SkillButton JumpCooldown { get; set; } = null!;
     public Button Run { get; set; } = null!;
     public Button Heal { get; set; } = null!;
     public Button Interact { get; set; } = null!;
+
+    /// <summary>The hold buttons of drinking and eating, each with the bar it fills.</summary>
+    public Button Drink { get; set; } = null!;
+    public Slider DrinkBar { get; set; } = null!;
+    public Button Eat { get; set; } = null!;
+    public Slider EatBar { get; set; } = null!;
     public Button Menu { get; set; } = null!;
     public Button NextTarget { get; set; } = null!;
     public Button Unlock { get; set; } = null!;

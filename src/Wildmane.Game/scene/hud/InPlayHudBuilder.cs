@@ -105,11 +105,17 @@ public static class InPlayHudBuilder
         buttons.Heal = IconButton(parent, "Heal", "icon_heal", BottomRight, new Vector2(-170f, -150f), 62f, m.StartHealing, "Heal [R]");
         buttons.Interact = IconButton(parent, "Interact", "icon_paw", BottomRight, new Vector2(-260f, -130f), 62f, caption: "Act [F]");
         buttons.Menu = IconButton(parent, "Menu", "icon_menu", TopRight, new Vector2(-12f, 56f), 54f, m.ToggleHUDPanel, "Menu [Tab]", captionLeft: true);
-        m.drinkButton = IconButton(parent, "Drink", "icon_drink", BottomRight, new Vector2(-360f, -40f), 62f, caption: "Drink [F]").gameObject;
+        buttons.Drink = IconButton(parent, "Drink", "icon_drink", BottomRight, new Vector2(-360f, -40f), 62f, caption: "Drink [F]");
+        buttons.DrinkBar = HoldBar(buttons.Drink);
+        m.drinkButton = buttons.Drink.gameObject;
         m.drinkButton.SetActive(false);
+        buttons.Eat = IconButton(parent, "Eat", "icon_hunger", BottomRight, new Vector2(-360f, -130f), 62f, caption: "Eat [F]");
+        buttons.EatBar = HoldBar(buttons.Eat);
+        buttons.Eat.gameObject.SetActive(false);
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
         m.attack2CooldownSprite = Cooldown(buttons.Attack2);
+        buttons.JumpCooldown = Cooldown(buttons.Jump);
         m.runCooldownSprite = Sprite(buttons.Run.transform, "Running", "ring", Centre, Vector2.Zero, new Vector2(70f, 70f), AccentColor);
         m.runCooldownSprite.gameObject.SetActive(false);
 
@@ -119,6 +125,10 @@ public static class InPlayHudBuilder
         m.healingPanel = healing.gameObject;
         m.healingPanel.SetActive(false);
     }
+
+    /// <summary>The bar over a hold button that fills while it is held.</summary>
+    private static Slider HoldBar(Button button) =>
+        Slider(button.transform, "Hold Bar", TopCentre, new Vector2(0f, -14f), new Vector2(button.rect.size.X, 8f), new Color(0.55f, 0.85f, 0.35f), 0f);
 
     /// <summary>A dark radial overlay on a button that drains as its cooldown runs out.</summary>
     private static SkillButton Cooldown(Button button)
