@@ -57,6 +57,7 @@ public sealed partial class SimManager
         CheckHighestWolfLevel();
         RestoreNames();
         RefreshHuntersInfo();
+        ClearPuddles();
         ActivateFormation(Prefs.GetInt(SaveKeys.Device("FormationIndex")));
         GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
         RefillMatesAtStart();
