@@ -16,10 +16,9 @@ namespace Wildmane.Game.Scenes;
 /// </summary>
 internal static class WeatherBuilder
 {
-    private static readonly FogProfile Sandstorm = new(new Color(0.78f, 0.62f, 0.4f), 0f, 45f);
-    private static readonly FogProfile Snowstorm = new(new Color(0.82f, 0.86f, 0.92f), 0f, 70f);
+    private static readonly FogProfile Sandstorm = new(new Color(0.78f, 0.62f, 0.4f), 0f, 30f);
+    private static readonly FogProfile Snowstorm = new(new Color(0.82f, 0.86f, 0.92f), 0f, 55f);
     private static readonly FogProfile GroundFog = new(new Color(0.75f, 0.78f, 0.8f), 20f, 160f);
-    // Falling weather is lit like everything else; tints above 1 keep it pale under a dark sky.
     private static readonly Color StormBackdrop = new(0.45f, 0.47f, 0.53f);
 
     // The steppe's brush fires, (x, z).
@@ -31,6 +30,7 @@ internal static class WeatherBuilder
         var root = new GameObject(scene, "Weather");
         manager.backgroundDarkening = Backdrop(root, sky, out var backdrop);
         Fog(root, sky, backdrop);
+        // Falling weather is lit like everything else; tints above 1 keep it pale under a dark sky.
         manager.rainParticles = Fall(root, "Rain", ParticleShape.Rain, new Color(1.3f, 1.4f, 1.6f, 0.6f), 900f);
         manager.snowParticles = Fall(root, "Snow", ParticleShape.Snow, new Color(1.7f, 1.75f, 1.85f), 700f);
         manager.cloudsParticles = Effect(root, "Storm Clouds", ParticleShape.Clouds, new Color(0.32f, 0.34f, 0.38f, 0.8f), 24f);

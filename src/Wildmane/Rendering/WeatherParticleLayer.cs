@@ -13,11 +13,14 @@ namespace Wildmane.Rendering;
 /// </summary>
 internal sealed class WeatherParticleLayer
 {
+    // Particles nearer the camera than this are left out: right at the lens they would fill the view.
+    private const float NearestSquared = 2.5f * 2.5f;
+
     // Seconds the fall takes to come in or die away.
     private const float EaseSeconds = 2.5f;
 
     private static readonly Kind Rain = new(1800, 14f, 10f, 20f, new Vector3(0.02f, 0.6f, 0.02f), 0f);
-    private static readonly Kind Snow = new(1800, 16f, 10f, 1.6f, new Vector3(0.09f), 0.7f);
+    private static readonly Kind Snow = new(1800, 16f, 10f, 1.6f, new Vector3(0.06f), 0.7f);
     private static readonly Kind Clouds = new(28, 320f, 30f, 0f, new Vector3(70f, 14f, 50f), 0f);
 
     private readonly Mesh streak = Primitives.Box(Vector3.One, "Rain Streak");
@@ -129,6 +132,7 @@ internal sealed class WeatherParticleLayer
             for (int i = 0; i < shown; i++)
             {
                 var at = positions[i] + lift;
+                if (Vector3.DistanceSquared(at, view.Position) < NearestSquared) continue;
                 if (!view.Frustum.Intersects(new BoundingBox(at - half, at + half))) continue;
                 float grow = kind.Speed <= 0f ? 0.6f + 0.4f * MathF.Sin(phases[i]) : 1f;
                 var world = Matrix4x4.CreateScale(kind.Size * grow) * turn * Matrix4x4.CreateTranslation(at);

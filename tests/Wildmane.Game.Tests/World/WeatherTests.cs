@@ -184,6 +184,19 @@ public sealed class WeatherTests
         Assert.Equal(0f, fog.fogOpacity, 3);
     }
 
+    [Fact]
+    public void TheSandstormFogClosesInOnTheSceneFogAndClearsAfterwards()
+    {
+        var render = world.Scene.Services.Get<Wildmane.Engine.Rendering.RenderSettings>();
+        float end = render.fogEndDistance;
+        M.StartWeather(WeatherBranch.Sandstorm);
+        world.RunSeconds(5.5f);
+        Assert.InRange(render.fogEndDistance, 0f, 40f);
+        M.StartWeather(WeatherBranch.Normal);
+        world.RunSeconds(5.5f);
+        Assert.Equal(end, render.fogEndDistance, 1);
+    }
+
     [Theory]
     [InlineData(1f, 10f, 10)]
     [InlineData(0.5f, 5f, 10)]
