@@ -11,7 +11,8 @@ public static class GameSetup
 {
     /// <param name="clips">The synthesised clips; by default a new set warming up in the background. Runs that
     /// build many hosts (tests) pass one set to all of them.</param>
-    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log, AudioClipLibrary? clips = null)
+    /// <param name="startingWeather">A weather the world starts in at once (scripted runs); by default the usual start.</param>
+    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log, AudioClipLibrary? clips = null, WeatherBranch? startingWeather = null)
     {
         var host = new GameHost(store, seed, log);
         // One clip set for the whole run: scene loads share it instead of synthesising again.
@@ -25,6 +26,7 @@ public static class GameSetup
         {
             scene.Services.Set(clips);
             WorldScene.Build(scene);
+            if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
         });
         host.LoadScene(LoadingScene.BuildIndex);
         return host;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wildmane.Game;
 
 namespace Wildmane;
 
@@ -6,7 +7,17 @@ namespace Wildmane;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--wild-in-view N] [--width W --height H]";
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave]";
+
+    private static readonly Dictionary<string, WeatherBranch> Weathers = new(StringComparer.Ordinal)
+    {
+        ["normal"] = WeatherBranch.Normal,
+        ["clear"] = WeatherBranch.Clear,
+        ["storm"] = WeatherBranch.RainStorm,
+        ["snowstorm"] = WeatherBranch.Snowstorm,
+        ["sandstorm"] = WeatherBranch.Sandstorm,
+        ["heatwave"] = WeatherBranch.Heatwave,
+    };
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -51,6 +62,12 @@ public static class OptionsParser
                 case "--input":
                     if (!TryValue(args, ref i, out string script, ref error)) return null;
                     options = options with { InputFile = script };
+                    break;
+                case "--weather":
+                    if (!TryValue(args, ref i, out string weather, ref error)) return null;
+                    if (!Weathers.TryGetValue(weather, out var branch))
+                        return Fail($"--weather needs one of {string.Join(", ", Weathers.Keys)}, not '{weather}'", out error);
+                    options = options with { Weather = branch };
                     break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, out int seed, ref error)) return null;

@@ -1,3 +1,5 @@
+using Wildmane.Game;
+
 namespace Wildmane;
 
 /// <summary>What the command line asked for.</summary>
@@ -28,6 +30,9 @@ public sealed record ProgramOptions
 
     /// <summary>A script of keys and pointer strokes played as if from the keyboard and mouse.</summary>
     public string? InputFile { get; init; }
+
+    /// <summary>A weather the world starts in at once.</summary>
+    public WeatherBranch? Weather { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;

@@ -12,6 +12,11 @@ public sealed class ParticleEffect : Behaviour
     public Color color { get; set; } = Color.White;
     public float size { get; set; } = 0.2f;
 
+    public ParticleShape shape { get; set; } = ParticleShape.Burst;
+
+    /// <summary>Multiplies the emission rate (weather effects: how dense the fall is).</summary>
+    public float rateMultiplier { get; set; } = 1f;
+
     /// <summary>Particles per second while looping.</summary>
     public float emissionRate { get; set; } = 20f;
 

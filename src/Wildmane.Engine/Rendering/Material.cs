@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildmane.Engine.Graphics;
 
 namespace Wildmane.Engine.Rendering;
@@ -11,6 +12,7 @@ public sealed class Material(string name, Color color)
 {
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
 
     public string name { get; set; } = name;
     public Color color { get; set; } = color;
@@ -41,6 +43,14 @@ public sealed class Material(string name, Color color)
     public Color GetColor(string parameter) => colors.TryGetValue(parameter, out var v) ? v : Color.White;
 
     public bool HasColor(string parameter) => colors.ContainsKey(parameter);
+
+    public void SetVector(string parameter, Vector4 value)
+    {
+        vectors[parameter] = value;
+        Version++;
+    }
+
+    public Vector4 GetVector(string parameter) => vectors.TryGetValue(parameter, out var v) ? v : Vector4.Zero;
 
     public Material Clone() => new(name, color) { texture = texture, transparent = transparent };
 }

@@ -62,6 +62,7 @@ public sealed partial class SimManager : Behaviour
         CheckHighestWolfLevel();
         RestoreNames();
         RefreshHuntersInfo();
+        ClearPuddles();
         UpdateSeason();
         OfferNightVisionAtNight();
         ActivateFormation(Prefs.GetInt(SaveKeys.Device("FormationIndex")));

@@ -39,6 +39,7 @@ public static class WorldScene
         // Added after the player, so that the camera is placed after the body has bent each frame.
         var cameraRig = CameraRigBuilder.Build(camera.gameObject, playerController);
         playerController.myCamController = cameraRig;
+        WeatherBuilder.Build(scene, manager, map, sky, cameraRig);
         var gui = new GameObject(scene, "GUIManager").AddComponent<GUIManager>();
         gui.myTimeController = sky.Clock;
         gui.audioSource = manager.interfaceAudio;

@@ -9,7 +9,7 @@ namespace Wildmane.Rendering;
 /// <summary>
 /// The live particles of the scene's particle effects: a burst for every play, a stream while looping, each
 /// particle flying straight out of the effect's sphere and shrinking away over its lifetime. They are drawn
-/// as small instanced diamonds tinted by the effect's colour.
+/// as small instanced diamonds tinted by the effect's colour. Weather effects go to their own layer.
 /// </summary>
 internal sealed class ParticleLayer
 {
@@ -23,12 +23,14 @@ internal sealed class ParticleLayer
     private readonly Dictionary<ParticleEffect, Emitter> emitters = new(ReferenceEqualityComparer.Instance);
     private readonly List<ParticleEffect> gone = [];
     private readonly Random random = new();
+    private readonly WeatherParticleLayer weather = new();
     private int frames;
     private int live;
 
     public void Clear()
     {
         emitters.Clear();
+        weather.Clear();
         live = 0;
         frames = 0;
     }
@@ -56,12 +58,19 @@ internal sealed class ParticleLayer
 
         foreach (var effect in gone) emitters.Remove(effect);
         gone.Clear();
+        weather.Collect(dt, scene.Time.time, view, into);
     }
 
     private void Discover(Scene scene)
     {
         foreach (var effect in scene.FindAll<ParticleEffect>())
         {
+            if (effect.shape != ParticleShape.Burst)
+            {
+                weather.Track(effect);
+                continue;
+            }
+
             // A play made before the effect was found still bursts, a moment late.
             if (!emitters.ContainsKey(effect)) emitters[effect] = new Emitter();
         }
