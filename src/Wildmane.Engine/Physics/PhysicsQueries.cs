@@ -6,8 +6,8 @@ using JitterWorld = Jitter2.World;
 namespace Wildmane.Engine.Physics;
 
 /// <summary>
-/// Ray, sphere and capsule casts and sphere overlaps against the terrain (grid lookups) and the solver's
-/// shapes (its tree), filtered by a layer mask. Triggers are left out unless asked for; casts never see the
+/// Ray, sphere and capsule casts and sphere overlaps against the terrain (grid lookups), the solver's
+/// shapes (its tree) and, when asked for, the trigger shapes (a tree of their own), filtered by a layer mask. Triggers are left out unless asked for; casts never see the
 /// trigger layer; shapes a cast starts inside are passed through, as is the ground under a sphere that
 /// starts on it.
 /// </summary>
@@ -50,15 +50,11 @@ internal sealed class PhysicsQueries
             found = true;
         }
 
-        if (!TreeHolds()) return found;
         var o = origin.ToJitter();
         var dir = direction.ToJitter();
-        bool struck = float.IsPositiveInfinity(reach)
-            ? solver.DynamicTree.RayCast(o, dir, rayAccepts, rayStartsOutside, out var proxy, out var normal, out float lambda)
-            : solver.DynamicTree.RayCast(o, dir, reach, rayAccepts, rayStartsOutside, out proxy, out normal, out lambda);
-        if (!struck) return found;
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + direction * lambda, normal.ToNumerics(), lambda);
-        return true;
+        if (SolidsWanted()) found |= RayCast(solver.DynamicTree, o, dir, ref reach, origin, direction, ref hit);
+        if (TriggersWanted()) found |= RayCast(shapes.TriggerTree, o, dir, ref reach, origin, direction, ref hit);
+        return found;
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
@@ -66,14 +62,11 @@ internal sealed class PhysicsQueries
         hit = default;
         if (!Prepare(ref direction, maxDistance, layerMask, hitTriggers)) return false;
         bool found = TerrainSphereCast(origin, radius, direction, maxDistance, ref hit);
-        float reach = found ? hit.distance : maxDistance;
-        if (!TreeHolds()) return found;
         var o = origin.ToJitter();
         var dir = direction.ToJitter();
-        bool struck = float.IsPositiveInfinity(reach)
-            ? solver.DynamicTree.SweepCastSphere(radius, o, dir, sweepAccepts, sweepStartsOutside, out var proxy, out _, out var pointB, out var normal, out float lambda)
-            : solver.DynamicTree.SweepCastSphere(radius, o, dir, reach, sweepAccepts, sweepStartsOutside, out proxy, out _, out pointB, out normal, out lambda);
-        return Struck(struck, proxy, pointB, normal, lambda, ref hit) || found;
+        if (SolidsWanted()) found |= SphereCast(solver.DynamicTree, radius, o, dir, found ? hit.distance : maxDistance, ref hit);
+        if (TriggersWanted()) found |= SphereCast(shapes.TriggerTree, radius, o, dir, found ? hit.distance : maxDistance, ref hit);
+        return found;
     }
 
     public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
@@ -83,19 +76,16 @@ internal sealed class PhysicsQueries
         // The ground is met first by one of the two end spheres.
         bool found = TerrainSphereCast(point1, radius, direction, maxDistance, ref hit);
         found |= TerrainSphereCast(point2, radius, direction, found ? hit.distance : maxDistance, ref hit);
-        float reach = found ? hit.distance : maxDistance;
-        if (!TreeHolds()) return found;
+        if (!SolidsWanted() && !TriggersWanted()) return found;
 
         var axis = point2 - point1;
         float length = axis.Length();
         var orientation = length > 1e-6f ? JQuaternion.CreateFromToRotation(JVector.UnitY, (axis / length).ToJitter()) : JQuaternion.Identity;
-        var centre = ((point1 + point2) * 0.5f).ToJitter();
+        var capsule = new Capsule(radius, length * 0.5f, orientation, ((point1 + point2) * 0.5f).ToJitter());
         var dir = direction.ToJitter();
-        float half = length * 0.5f;
-        bool struck = float.IsPositiveInfinity(reach)
-            ? solver.DynamicTree.SweepCastCapsule(radius, half, orientation, centre, dir, sweepAccepts, sweepStartsOutside, out var proxy, out _, out var pointB, out var normal, out float lambda)
-            : solver.DynamicTree.SweepCastCapsule(radius, half, orientation, centre, dir, reach, sweepAccepts, sweepStartsOutside, out proxy, out _, out pointB, out normal, out lambda);
-        return Struck(struck, proxy, pointB, normal, lambda, ref hit) || found;
+        if (SolidsWanted()) found |= CapsuleCast(solver.DynamicTree, capsule, dir, found ? hit.distance : maxDistance, ref hit);
+        if (TriggersWanted()) found |= CapsuleCast(shapes.TriggerTree, capsule, dir, found ? hit.distance : maxDistance, ref hit);
+        return found;
     }
 
     public Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask, bool hitTriggers)
@@ -108,13 +98,14 @@ internal sealed class PhysicsQueries
             found.Add(field!);
         }
 
-        if (!TreeHolds()) return [.. found];
+        if (!SolidsWanted() && !TriggersWanted()) return [.. found];
         var c = centre.ToJitter();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
         var sphere = SupportPrimitives.CreateSphere(radius);
         var none = JQuaternion.Identity;
         candidates.Clear();
-        solver.DynamicTree.Query(candidates, box);
+        if (SolidsWanted()) solver.DynamicTree.Query(candidates, box);
+        if (TriggersWanted()) shapes.TriggerTree.Query(candidates, box);
         foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape shape || !Wanted(shape)) continue;
@@ -137,7 +128,37 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Whether the solver's tree holds any shape the running query could accept.</summary>
-    private bool TreeHolds() => (mask & (shapes.SolidLayers | (withTriggers ? shapes.TriggerLayers : 0))) != 0;
+    private bool SolidsWanted() => (mask & shapes.SolidLayers) != 0;
+
+    /// <summary>Whether the trigger tree holds any shape the running query could accept.</summary>
+    private bool TriggersWanted() => withTriggers && (mask & shapes.TriggerLayers) != 0;
+
+    private bool RayCast(DynamicTree tree, in JVector o, in JVector dir, ref float reach, Vector3 origin, Vector3 direction, ref RaycastHit hit)
+    {
+        bool struck = float.IsPositiveInfinity(reach)
+            ? tree.RayCast(o, dir, rayAccepts, rayStartsOutside, out var proxy, out var normal, out float lambda)
+            : tree.RayCast(o, dir, reach, rayAccepts, rayStartsOutside, out proxy, out normal, out lambda);
+        if (!struck) return false;
+        reach = lambda;
+        hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + direction * lambda, normal.ToNumerics(), lambda);
+        return true;
+    }
+
+    private bool SphereCast(DynamicTree tree, float radius, in JVector o, in JVector dir, float reach, ref RaycastHit hit)
+    {
+        bool struck = float.IsPositiveInfinity(reach)
+            ? tree.SweepCastSphere(radius, o, dir, sweepAccepts, sweepStartsOutside, out var proxy, out _, out var pointB, out var normal, out float lambda)
+            : tree.SweepCastSphere(radius, o, dir, reach, sweepAccepts, sweepStartsOutside, out proxy, out _, out pointB, out normal, out lambda);
+        return Struck(struck, proxy, pointB, normal, lambda, ref hit);
+    }
+
+    private bool CapsuleCast(DynamicTree tree, in Capsule c, in JVector dir, float reach, ref RaycastHit hit)
+    {
+        bool struck = float.IsPositiveInfinity(reach)
+            ? tree.SweepCastCapsule(c.Radius, c.Half, c.Orientation, c.Centre, dir, sweepAccepts, sweepStartsOutside, out var proxy, out _, out var pointB, out var normal, out float lambda)
+            : tree.SweepCastCapsule(c.Radius, c.Half, c.Orientation, c.Centre, dir, reach, sweepAccepts, sweepStartsOutside, out proxy, out _, out pointB, out normal, out lambda);
+        return Struck(struck, proxy, pointB, normal, lambda, ref hit);
+    }
 
     private bool TerrainSphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, ref RaycastHit hit)
     {
@@ -162,4 +183,7 @@ internal sealed class PhysicsQueries
         var owner = shape.Owner;
         return (mask & (1 << owner.gameObject.layer)) != 0 && (withTriggers || !owner.isTrigger);
     }
+
+    /// <summary>A capsule cast's shape: radius, half the length between the end-sphere centres, axis and centre.</summary>
+    private readonly record struct Capsule(float Radius, float Half, JQuaternion Orientation, JVector Centre);
 }

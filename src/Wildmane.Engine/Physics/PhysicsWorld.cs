@@ -14,7 +14,7 @@ namespace Wildmane.Engine.Physics;
 /// <item>moves in the solver what the game moved by transform, and builds new or changed colliders;</item>
 /// <item>joints act, then every body takes its gravity, pushes and drag; upright bodies move and slide;</item>
 /// <item>the solver steps loose bodies, with their ground contacts from the terrain's grid;</item>
-/// <item>new poses go back to the transforms, then collision enter and the trigger pass are raised.</item>
+/// <item>new poses go back to the transforms and carried triggers, then collision enter and the trigger pass are raised.</item>
 /// </list>
 /// Queries see colliders where the last step (or the latest build) left them.
 /// </summary>
@@ -75,6 +75,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         terrainContacts.Register(bodies.AwakeLoose);
         solver.Step(dt, multiThread: false);
         bodies.Finish();
+        shapes.FollowCarriers();
         contacts.CollectSolverContacts(solver, shapes, fields);
         contacts.Raise(dispatcher);
         triggers.Run(bodies.All, shapes.Colliders, dispatcher);

@@ -8,16 +8,21 @@ using JitterWorld = Jitter2.World;
 namespace Wildmane.Engine.Physics;
 
 /// <summary>
-/// The listed primitive colliders and their solver shapes: each one rides the nearest listed rigid body on
-/// its object or above it, or else a static solver body of its own. Shapes are built at the next step or
-/// query after a collider is listed or changed, and follow their transforms at the start of each step.
+/// The listed primitive colliders and their solver shapes: each solid one rides the nearest listed rigid body on
+/// its object or above it, or else a static solver body of its own. Trigger shapes stay out of the solver, whose
+/// tree would search every moved trigger for pairs it only throws away: each sits on a holder body of its own in
+/// a space that is never stepped, whose tree serves the trigger pass and trigger queries; a carried trigger's
+/// holder copies its carrier's pose after every step. Shapes are built at the next step or query after a
+/// collider is listed or changed, and follow their transforms at the start of each step.
 /// </summary>
 internal sealed class ShapeRegistry(JitterWorld solver)
 {
     private const float PoseTolerance = 1e-5f;
 
+    private readonly JitterWorld triggerSpace = CreateTriggerSpace();
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
+    private readonly List<PrimitiveCollider> carriedTriggers = [];
     private readonly Dictionary<ulong, ColliderShape> byId = [];
 
     public bool HasPending => pending.Count > 0;
@@ -29,6 +34,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     public int SolidLayers { get; private set; }
 
     public int TriggerLayers { get; private set; }
+
+    /// <summary>The tree of the trigger shapes, apart from the solver's.</summary>
+    public DynamicTree TriggerTree => triggerSpace.DynamicTree;
 
     /// <summary>Every listed collider; those not built yet have no shape.</summary>
     public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
@@ -51,12 +59,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     {
         if (c.slot < 0) return;
         Detach(c);
-        if (c.standalone is not null)
-        {
-            solver.Remove(c.standalone);
-            c.standalone = null;
-        }
-
+        RemoveHolder(c);
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.slot] = moved;
@@ -115,6 +118,16 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         }
     }
 
+    /// <summary>Brings each carried trigger's holder to its carrier's new pose.</summary>
+    public void FollowCarriers()
+    {
+        foreach (var c in carriedTriggers)
+        {
+            var body = c.attached!.body!;
+            SolverPose.Place(triggerSpace, c.standalone!, body.Position, body.Data.Orientation);
+        }
+    }
+
     public ColliderShape? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
 
     private void Sync(PrimitiveCollider c)
@@ -141,8 +154,12 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         var holder = c.standalone!;
         var p = tr.Position.ToJitter();
         var q = tr.Rotation.ToJitter();
-        if (holder.Position != p) holder.Position = p;
-        if (holder.Orientation != q) holder.Orientation = q;
+        if (c.isTrigger) SolverPose.Place(triggerSpace, holder, p, q);
+        else
+        {
+            if (holder.Position != p) holder.Position = p;
+            if (holder.Orientation != q) holder.Orientation = q;
+        }
     }
 
     private void Build(PrimitiveCollider c)
@@ -155,20 +172,23 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         JitterBody holder;
         Vector3 position;
         Quaternion rotation;
-        if (rb is not null)
+        // A holder of the other kind's world, left from before the collider became or stopped being a trigger, goes.
+        if (c.standalone is not null && !ReferenceEquals(c.standalone.World, c.isTrigger ? triggerSpace : solver)) RemoveHolder(c);
+        if (rb is not null && !c.isTrigger)
         {
-            if (c.standalone is not null)
-            {
-                solver.Remove(c.standalone);
-                c.standalone = null;
-            }
-
+            RemoveHolder(c);
             holder = rb.body!;
+            Place(c, rb.transform.Position, rb.transform.Rotation, out position, out rotation);
+        }
+        else if (rb is not null)
+        {
+            holder = c.standalone ??= CreateStatic(triggerSpace);
+            SolverPose.Place(triggerSpace, holder, rb.body!.Position, rb.body.Data.Orientation);
             Place(c, rb.transform.Position, rb.transform.Rotation, out position, out rotation);
         }
         else
         {
-            holder = c.standalone ??= CreateStatic();
+            holder = c.standalone ??= CreateStatic(c.isTrigger ? triggerSpace : solver);
             holder.Position = tr.Position.ToJitter();
             holder.Orientation = tr.Rotation.ToJitter();
             Place(c, tr.Position, tr.Rotation, out position, out rotation);
@@ -176,7 +196,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
         var shape = new ColliderShape(c.CreatePrimitive(scale), c, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
         holder.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        byId[shape.ShapeId] = shape;
+        // Only solid shapes make contacts, and the two worlds number their shapes each on their own.
+        if (!c.isTrigger) byId[shape.ShapeId] = shape;
         c.shape = shape;
         c.attached = rb;
         c.builtScale = scale;
@@ -184,22 +205,32 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         CountLayer(c);
         if (rb is null) return;
         rb.colliders.Add(c);
-        BodySet.Weigh(rb);
+        if (c.isTrigger) carriedTriggers.Add(c);
+        else BodySet.Weigh(rb);
     }
 
     private void Detach(PrimitiveCollider c)
     {
         if (c.shape is not { } shape) return;
-        byId.Remove(shape.ShapeId);
+        bool trigger = !ReferenceEquals(shape.RigidBody?.World, solver);
+        if (!trigger) byId.Remove(shape.ShapeId);
         shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = null;
         if (c.attached is { } rb)
         {
             rb.colliders.Remove(c);
-            if (rb.body is not null) BodySet.Weigh(rb);
+            if (trigger) carriedTriggers.Remove(c);
+            else if (rb.body is not null) BodySet.Weigh(rb);
         }
 
         c.attached = null;
+    }
+
+    private static void RemoveHolder(PrimitiveCollider c)
+    {
+        if (c.standalone is not { } holder) return;
+        holder.World.Remove(holder);
+        c.standalone = null;
     }
 
     private void CountLayer(PrimitiveCollider c)
@@ -209,9 +240,17 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         else SolidLayers |= bit;
     }
 
-    private JitterBody CreateStatic()
+    /// <summary>The space of the trigger holders: nothing in it ever makes a pair.</summary>
+    private static JitterWorld CreateTriggerSpace()
     {
-        var body = solver.CreateRigidBody();
+        var space = new JitterWorld();
+        space.DynamicTree.Filter = static (_, _) => false;
+        return space;
+    }
+
+    private static JitterBody CreateStatic(JitterWorld world)
+    {
+        var body = world.CreateRigidBody();
         body.MotionType = MotionType.Static;
         body.Friction = BodySet.Friction;
         return body;

@@ -17,11 +17,18 @@ internal static class SolverPose
     {
         ref var data = ref body.Data;
         if (data.Position == position && data.Orientation == orientation) return;
-        data.Position = position;
-        data.Orientation = orientation;
         // As the setters do: a moved body takes part in the coming step even if it was asleep.
         if (!body.IsActive) body.SetActivationState(true);
+        Place(solver, body, position, orientation);
+    }
 
+    /// <summary>Writes the pose and refreshes the shapes' bounds, waking nothing: for holders in a space that is never stepped.</summary>
+    public static void Place(JitterWorld solver, JitterBody body, in JVector position, in JQuaternion orientation)
+    {
+        ref var data = ref body.Data;
+        if (data.Position == position && data.Orientation == orientation) return;
+        data.Position = position;
+        data.Orientation = orientation;
         var tree = solver.DynamicTree;
         var shapes = body.Shapes;
         for (int i = 0; i < shapes.Count; i++)

@@ -77,8 +77,8 @@ internal sealed class TriggerSweep
         {
             ref readonly var o = ref entries[open[k]];
             // Their x ranges meet: o is open and began no later than e.
-            if (!Meets(e.Box, o.Box) || ReferenceEquals(e.Shape.RigidBody, o.Shape.RigidBody)) continue;
-            if (e.Collider.attachedRigidbody is null && o.Collider.attachedRigidbody is null) continue;
+            // Two colliders of one rigid body, or two fixed ones, never pair.
+            if (!Meets(e.Box, o.Box) || ReferenceEquals(e.Collider.attachedRigidbody, o.Collider.attachedRigidbody)) continue;
             if (ShapeOverlap.Test(o.Shape, e.Shape)) found.Add((o.Collider, e.Collider));
         }
     }

@@ -32,6 +32,9 @@ public sealed class GameObject
 
     /// <summary>Set while its destruction runs, so a callback that destroys it again does nothing.</summary>
     internal bool destroying;
+
+    /// <summary>The contact reports its behaviours hear, kept by the physics with the component count and last component it was worked out for.</summary>
+    internal (int Count, Component? Last, int Kinds) heardContacts = (-1, null, 0);
     public IReadOnlyList<Component> Components => components;
 
     public bool activeSelf => selfActive;

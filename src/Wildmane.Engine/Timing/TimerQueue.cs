@@ -5,15 +5,16 @@ namespace Wildmane.Engine.Timing;
 /// <summary>
 /// Timers by operation name. Arming never cancels; cancelling by name drops every pending timer of that
 /// name on that behaviour; the same name may be pending several times. Timers run on game time.
-/// Spent entries are kept for reuse, so arming and firing allocate nothing once the queue has grown.
+/// A cancelled or fired one-shot entry goes back for reuse at once, even in the middle of a firing, so a timer
+/// restarted from a callback takes the entry it left and the queue never holds more than the pending timers.
 /// </summary>
 public sealed class TimerQueue(GameTime time)
 {
-    private static readonly Comparison<TimerEntry> EarliestFirst =
-        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
+    private static readonly Comparison<Firing> EarliestFirst =
+        static (a, b) => a.Entry.Due != b.Entry.Due ? a.Entry.Due.CompareTo(b.Entry.Due) : a.Sequence.CompareTo(b.Sequence);
 
     private readonly List<TimerEntry> entries = [];
-    private readonly List<TimerEntry> due = [];
+    private readonly List<Firing> due = [];
     private readonly Stack<TimerEntry> spare = [];
     private long sequence;
 
@@ -24,22 +25,25 @@ public sealed class TimerQueue(GameTime time)
         if (owner.IsDestroyed) return;
         var entry = spare.Count > 0 ? spare.Pop() : new TimerEntry();
         entry.Set(owner, name, action, time.TimeAsDouble + Math.Max(0f, delay), period, sequence++);
+        entry.Index = entries.Count;
         entries.Add(entry);
     }
 
     internal void Cancel(Behaviour owner, string name)
     {
-        foreach (var e in entries)
+        // Backwards: a dropped entry's place takes the last one, which was already looked at.
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) e.Cancelled = true;
+            var e = entries[i];
+            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) Drop(e);
         }
     }
 
     internal void CancelAll(Behaviour owner)
     {
-        foreach (var e in entries)
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+            if (ReferenceEquals(entries[i].Owner, owner)) Drop(entries[i]);
         }
     }
 
@@ -47,7 +51,7 @@ public sealed class TimerQueue(GameTime time)
     {
         foreach (var e in entries)
         {
-            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) return true;
+            if (ReferenceEquals(e.Owner, owner) && string.Equals(e.Name, name, StringComparison.Ordinal)) return true;
         }
 
         return false;
@@ -57,15 +61,25 @@ public sealed class TimerQueue(GameTime time)
     internal void RunDue()
     {
         due.Clear();
+        // As much room as the pending list, so many timers falling due together do not grow it.
+        if (due.Capacity < entries.Capacity) due.Capacity = entries.Capacity;
         foreach (var e in entries)
         {
-            if (!e.Cancelled && time.HasReached(e.Due)) due.Add(e);
+            if (time.HasReached(e.Due)) due.Add(new Firing(e, e.Sequence));
         }
 
         if (due.Count > 1) due.Sort(EarliestFirst);
-        foreach (var e in due)
+        foreach (var (e, armedAs) in due)
         {
-            if (e.Cancelled || e.Owner!.IsDestroyed) continue;
+            // An entry cancelled by an earlier callback may already serve a newer timer, which waits.
+            if (e.Sequence != armedAs || e.Owner is not { } owner) continue;
+            if (owner.IsDestroyed)
+            {
+                Drop(e);
+                continue;
+            }
+
+            var action = e.Action!;
             if (e.Period > 0f)
             {
                 e.Due += e.Period;
@@ -73,35 +87,38 @@ public sealed class TimerQueue(GameTime time)
             }
             else
             {
-                e.Cancelled = true;
+                Drop(e);
             }
 
-            e.Action!(e.Owner);
+            action(owner);
         }
 
         due.Clear();
-        DropSpent();
+        DropDestroyed();
     }
 
-    /// <summary>Takes cancelled timers and those of destroyed behaviours out, in order, and keeps them for reuse.</summary>
-    private void DropSpent()
+    /// <summary>Takes out the timers of behaviours destroyed since, which no cancel reached.</summary>
+    private void DropDestroyed()
     {
-        int kept = 0;
-        for (int i = 0; i < entries.Count; i++)
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            var e = entries[i];
-            if (e.Cancelled || e.Owner!.IsDestroyed)
-            {
-                e.Clear();
-                spare.Push(e);
-                continue;
-            }
-
-            entries[kept++] = e;
+            if (entries[i].Owner!.IsDestroyed) Drop(entries[i]);
         }
-
-        entries.RemoveRange(kept, entries.Count - kept);
     }
+
+    /// <summary>Takes the entry out (the last one fills its place: firing order comes from the due time, not the list) and keeps it for reuse.</summary>
+    private void Drop(TimerEntry e)
+    {
+        int last = entries.Count - 1;
+        var moved = entries[last];
+        entries[e.Index] = moved;
+        moved.Index = e.Index;
+        entries.RemoveAt(last);
+        e.Clear();
+        spare.Push(e);
+    }
+
+    private readonly record struct Firing(TimerEntry Entry, long Sequence);
 
     private sealed class TimerEntry
     {
@@ -111,7 +128,9 @@ public sealed class TimerQueue(GameTime time)
         public double Due { get; set; }
         public float Period { get; private set; }
         public long Sequence { get; private set; }
-        public bool Cancelled { get; set; }
+
+        /// <summary>Its place in the pending list.</summary>
+        public int Index { get; set; }
 
         public void Set(Behaviour owner, string name, Action<Behaviour> action, double dueAt, float period, long sequence)
         {
@@ -121,7 +140,6 @@ public sealed class TimerQueue(GameTime time)
             Due = dueAt;
             Period = period;
             Sequence = sequence;
-            Cancelled = false;
         }
 
         /// <summary>Lets go of the behaviour and its operation while the entry waits for reuse.</summary>

@@ -263,6 +263,25 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void ATriggerCarriedByAMovingBodyIsFoundWhereTheBodyWentAndOnlyWhenTriggersAreAsked()
+    {
+        var carrier = world.Walker(new Vector3(0f, 1f, 5f));
+        carrier.isKinematic = true;
+        var zone = world.TriggerSphere(carrier.transform.Position, 2f, "Zone", PhysicsScene.ObstacleLayer);
+        zone.transform.SetParent(carrier.transform);
+        world.Run(2);
+        carrier.MovePosition(new Vector3(20f, 1f, 5f));
+        world.Run(2);
+
+        Assert.False(world.World.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out _, 20f, Obstacles, hitTriggers: true));
+        Assert.True(world.World.Raycast(new Vector3(20f, 1f, 0f), Vector3.UnitZ, out var hit, 20f, Obstacles, hitTriggers: true));
+        Assert.Same(zone, hit.collider);
+        Assert.Equal(3f, hit.distance, 2);
+        Assert.False(world.World.Raycast(new Vector3(20f, 1f, 0f), Vector3.UnitZ, out _, 20f, Obstacles));
+        Assert.Contains(zone, world.World.OverlapSphere(new Vector3(20f, 1f, 8f), 1.5f, Obstacles, hitTriggers: true));
+    }
+
+    [Fact]
     public void AnOverlapSphereFindsTheCollidersAndTheGroundItTouches()
     {
         world.FlatGround();

@@ -25,6 +25,44 @@ public sealed class TimerAllocationTests
         Assert.True(beats.Sum(static b => b.Fired) > firedBefore + 20 * 500 / 5);
     }
 
+    [Fact]
+    public void TimersRestartedFromTheirOwnCallbacksAllocateNothingWhenMoreFireTogether()
+    {
+        var scene = TestScene.Create();
+        var ticks = new List<Tick>();
+        for (int i = 0; i < 64; i++) ticks.Add(new GameObject(scene, "Tick").AddComponent<Tick>());
+        // Staggered, so at most one fires in a frame while the queue warms up.
+        for (int i = 0; i < ticks.Count; i++) ticks[i].Begin(0.02f * i + 0.01f);
+        scene.Run(200);
+
+        // From now on each one restarts on the next whole second: all 64 fire in one frame, re-arming as they go.
+        foreach (var tick in ticks) tick.Aligned = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Run(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(ticks.Count, scene.Timers.PendingCount);
+        Assert.All(ticks, static t => Assert.True(t.Fired >= 8));
+    }
+
+    /// <summary>A one-shot that arms itself again from its callback, after a fixed wait or on the next whole second.</summary>
+    private sealed class Tick : Behaviour
+    {
+        public int Fired { get; private set; }
+
+        public bool Aligned { get; set; }
+
+        public void Begin(float offset) => Invoke(nameof(Fire), offset);
+
+        public void Fire()
+        {
+            Fired++;
+            float now = gameObject.scene.Time.time;
+            Invoke(nameof(Fire), Aligned ? MathF.Floor(now) + 1f - now : 1.28f);
+        }
+    }
+
     /// <summary>A repeating pulse that restarts two one-shots each time, one of them an operation with a result.</summary>
     private sealed class Beat : Behaviour
     {
