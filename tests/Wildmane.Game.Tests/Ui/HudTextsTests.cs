@@ -36,7 +36,10 @@ public sealed class HudTextsTests
     {
         var world = WorldHost.Started();
         var screen = new UiBox(0f, 0f, 1280f, 720f);
-        var captions = world.Scene.FindAll<Label>(includeInactive: true).Where(label => label.gameObject.name == "Caption").ToList();
+        // Buttons that float over an animal are placed by their target at run time, not by the HUD's layout.
+        var captions = world.Scene.FindAll<Label>(includeInactive: true)
+            .Where(label => label.gameObject.name == "Caption" && label.transform.Parent!.gameObject.GetComponent<FollowTarget>() is null)
+            .ToList();
         Assert.NotEmpty(captions);
         foreach (var caption in captions)
         {
@@ -44,7 +47,7 @@ public sealed class HudTextsTests
             var circle = caption.transform.Parent!.gameObject.GetComponent<UiRect>()!.CanvasRect;
             var overlap = box.Intersect(circle);
             Assert.True(overlap.width * overlap.height == 0f, $"{caption.text} covers its button");
-            Assert.Equal(box, box.Intersect(screen));
+            Assert.True(box == box.Intersect(screen), $"{caption.text} at {box} leaves the screen");
         }
     }
 }

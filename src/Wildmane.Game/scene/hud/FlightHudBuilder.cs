@@ -30,6 +30,6 @@ public static class FlightHudBuilder
         player.landButton = buttons.Land.gameObject;
         foreach (var button in (GameObject[])[player.takeFlightButton, player.flyUpButton, player.flyDownButton, player.landButton]) button.SetActive(false);
 
-        buttons.View = IconButton(parent, "View", "icon_view", TopRight, new Vector2(-110f, 56f), 54f, player.NextCameraMode, "View [V]");
+        buttons.View = IconButton(parent, "View", "icon_view", TopRight, new Vector2(-12f, 126f), 54f, player.NextCameraMode, "View [V]", captionLeft: true);
     }
 }
