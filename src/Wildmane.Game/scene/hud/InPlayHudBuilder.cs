@@ -121,7 +121,7 @@ public static class InPlayHudBuilder
     }
 
     /// <summary>A dark radial overlay on a button that drains as its cooldown runs out.</summary>
-    private static SkillButton Cooldown(Button button)
+    internal static SkillButton Cooldown(Button button)
     {
         float d = button.rect.size.X;
         var overlay = Sprite(button.transform, "Cooldown", "circle", Centre, Vector2.Zero, new Vector2(d, d), new Color(0f, 0f, 0f, 0.55f));
