@@ -35,7 +35,10 @@ public static class AbilityButtonsBuilder
             {
                 var upgrade = SkillTable.Trees[t][SimManager.AbilityButtonLevels[k] - 1];
                 var button = IconButton(grid.transform, $"Ability {t + 1}-{k + 1}", upgrade.skillIcon, TopLeft, Vector2.Zero, Diameter, caption: upgrade.skillName);
+                // In the cell it takes with all shown, until the grid closes up the shown ones.
+                int cell = t * buttons.Length + k;
                 button.rect.pivot = new Vector2(0.5f, 0f);
+                button.rect.position = (new Vector2(cell % PerLine, cell / PerLine) + button.rect.pivot) * CellSize;
                 var cooldown = InPlayHudBuilder.Cooldown(button);
                 if (t == 0 && k == 0) button.Clicked += () => Use(cooldown, WeakenCooldown, m.ReduceEnemyDefenses);
                 if (t == 1 && k == 1) button.Clicked += () => Use(cooldown, StunCooldown, m.StunNearbyEnemies);
