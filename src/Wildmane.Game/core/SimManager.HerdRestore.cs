@@ -51,6 +51,8 @@ public sealed partial class SimManager
 
         var looks = animalColorStuff[curAnimalIndex];
         var player = Player;
+        // Its trees before its body: the run speed and the maximum health depend on them.
+        RestoreSkillPoints();
         player.SetDog(curAnimalIndex, ageIndex, playerGenderIndex, colorIndex, looks.Coat(colorIndex), colorManeIndex, looks.Mane(colorManeIndex), p);
         player.SetFeatherState(ReadSavedInt(Keys.OfMember(p, "HasFeathers")) == 1);
         player.SetTinting(Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log));

@@ -59,6 +59,8 @@ public sealed partial class SimManager
         ScaleMateFromKeys(mate, q);
 
         playerGenderIndex = mateGender;
+        // The new played animal's own trees come first: its run speed and maximum health depend on them.
+        RestoreSkillPoints();
         int newPlayedAge = MemberAgeIndex(p, mateAge);
         player.SetDog(a, newPlayedAge, mateGender, mateCoat, looks.Coat(mateCoat), mateMane, looks.Mane(mateMane), p);
         player.SetTinting(Prefs.GetColor(Keys.OfMember(p, "WolfTint"), Log));
@@ -78,7 +80,6 @@ public sealed partial class SimManager
 
         UpdateExperienceDisplay();
         RestoreStatPoints();
-        RestoreSkillPoints();
         TakeOverHealth(mateHealth, mateMax);
         UpdateHealthSliders();
         player.SetEarSize(Prefs.GetFloat(Keys.OfMember(p, "EarSize")));

@@ -61,12 +61,11 @@ public sealed partial class PlayerController
         curAgeIndex = newAgeIndex;
         animalSounds.SetAgeIndex(newAgeIndex);
         genderIndex = newGenderIndex;
-        curColorIndex = newColorIndex;
         ShowKindAnimation();
 
-        // The body keeps its own materials and takes the chosen colours, so tints never touch the colour table.
-        if (newTexture is not null) Body?.SetCoatColor(newTexture.color);
-        if (newManeTexture is not null) Body?.SetManeColor(newManeTexture.color);
+        SetColor(newColorIndex, newTexture);
+        SetManeColor(newColorManeIndex, newManeTexture);
+        SetNormalMat();
         dogSpeed = BaseSpeed;
         SetCameraZoomRange(Age.camZoomMinMax);
         FitBodyToAge();
@@ -122,6 +121,25 @@ public sealed partial class PlayerController
         if (isSwimming) myAnimator.Play("Swimming");
         else if (isLaying) myAnimator.Play("Lying");
     }
+
+    /// <summary>The coat choice. The body keeps its own materials and takes the choice's colour, so tints never touch the colour table.</summary>
+    public void SetColor(int newColorIndex, Material? newTexture)
+    {
+        if (newTexture is not null) Body?.SetCoatColor(newTexture.color);
+        curColorIndex = newColorIndex;
+    }
+
+    /// <summary>The mane choice, taken as a colour like the coat's.</summary>
+    public void SetManeColor(int newColorManeIndex, Material? newManeTexture)
+    {
+        if (newManeTexture is not null) Body?.SetManeColor(newManeTexture.color);
+        curColorManeIndex = newColorManeIndex;
+    }
+
+    /// <summary>The heat view draws the coat in the heat material; the normal view brings back the body's own coat.</summary>
+    public void SetHeatMat(Material heatMapMat) => Body?.ShowCoatAs(heatMapMat);
+
+    public void SetNormalMat() => Body?.ShowCoatAs(null);
 
     public void SetMale(int curPackIndex)
     {
@@ -189,6 +207,11 @@ public sealed partial class PlayerController
         dodgeChanceModifier = stat4Level / 10f + 1f;
         CalculateAttackDamage();
     }
+
+    public void SetAttackDamageModifier(int stat2Level, float statDivider) => attackDamageModifier = stat2Level / statDivider + 1f;
+    public void SetRunSpeedModifier(int stat3Level, float statDivider) => runSpeedModifier = stat3Level / statDivider + 1f;
+    public void SetAttackSpeed(int stat3Level, float statDivider) => attackSpeedModifier = stat3Level / statDivider + 1f;
+    public void SetCritChance(int stat4Level, float statDivider) => critChanceModifier = stat4Level / statDivider + 1f;
 
     public void CalculateAttackDamage() =>
         attackDamage = (int)(attackDamageModifier * 2.5f * animal.attackMod * ((curLevel - 1) / 5f + 1f));

@@ -52,6 +52,12 @@ public sealed partial class PlayerController
         ShowBody(false);
     }
 
+    /// <summary>After a cinematic the camera returns to the eyes when first person was chosen.</summary>
+    public void FinishedCameraTween()
+    {
+        if (isPOV) POVCamera();
+    }
+
     /// <summary>The view button: free orbit, then locked behind the animal, then first person, then free again.</summary>
     public void NextCameraMode()
     {

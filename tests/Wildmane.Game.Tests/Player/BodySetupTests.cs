@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 
@@ -109,5 +110,55 @@ public sealed class BodySetupTests
         P.SetPitch(1.1f);
         Assert.Equal(1.4f, P.myAudio.pitch, 4);
         Assert.Equal(1.1f, P.voicePitch);
+    }
+
+    [Fact]
+    public void FirstPersonSurvivesAKindSwitchAndACinematic()
+    {
+        P.POVCamera();
+        var former = P.Body!;
+        P.SetDog(5, 0, 0, 0, null, 0, null, 0);
+        Assert.True(P.isPOV);
+        Assert.Equal(2, pad.World.Scene.Prefs.GetInt("CameraStyle", -1));
+        Assert.All(former.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.True(r.enabled));
+        Assert.All(P.Body!.gameObject.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.enabled));
+        P.FinishedCameraTween();
+        Assert.True(P.isPOV);
+        Assert.True(P.myCamController!.isPOV);
+    }
+
+    [Fact]
+    public void TheHeatViewDrawsTheCoatInItsMaterialUntilTheNormalViewReturns()
+    {
+        var heat = new Material("Heat", Color.Red);
+        var coated = P.Body!.gameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.sharedMaterial == P.Body.coat).ToList();
+        Assert.NotEmpty(coated);
+        P.SetHeatMat(heat);
+        Assert.All(coated, r => Assert.Same(heat, r.sharedMaterial));
+        P.SetNormalMat();
+        Assert.All(coated, r => Assert.Same(P.Body.coat, r.sharedMaterial));
+    }
+
+    [Fact]
+    public void TheCoatAndManeChoicesAreRemembered()
+    {
+        P.SetColor(3, new Material("Coat", Color.White));
+        P.SetManeColor(2, new Material("Mane", new Color(0.2f, 0.3f, 0.4f, 0.5f)));
+        Assert.Equal(3, P.curColorIndex);
+        Assert.Equal(2, P.curColorManeIndex);
+        Assert.Equal(new Color(0.2f, 0.3f, 0.4f, 1f), P.Body!.maneMaterial.color);
+    }
+
+    [Fact]
+    public void TheFactorSettersAddTheLevelOverTheDivider()
+    {
+        P.SetAttackDamageModifier(4, 200f);
+        P.SetRunSpeedModifier(10, 100f);
+        P.SetAttackSpeed(5, 10f);
+        P.SetCritChance(2, 4f);
+        Assert.Equal(1.02f, P.attackDamageModifier, 5);
+        Assert.Equal(1.1f, P.runSpeedModifier, 5);
+        Assert.Equal(1.5f, P.attackSpeedModifier, 5);
+        Assert.Equal(1.5f, P.critChanceModifier, 5);
     }
 }

@@ -116,6 +116,12 @@ public sealed class AnimalBody : Component
         foreach (var r in coatRenderers) r.sharedMaterial = newCoat;
     }
 
+    /// <summary>Draws every coat-coloured part in another material (a view such as heat), or in the coat again with none.</summary>
+    public void ShowCoatAs(Material? shown)
+    {
+        foreach (var r in coatRenderers) r.sharedMaterial = shown ?? coat;
+    }
+
     public void SetMane(Material newMane)
     {
         maneMaterial = newMane;

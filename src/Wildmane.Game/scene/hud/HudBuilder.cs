@@ -12,6 +12,7 @@ public static class HudBuilder
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
+        AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager);
         MenuBuilder.Build(canvas.transform, manager, gui);
         GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         BondPanelBuilder.Build(canvas.transform, manager);

@@ -5,7 +5,7 @@ using static Wildmane.Game.Scenes.Hud.HudKit;
 
 namespace Wildmane.Game.Scenes.Hud;
 
-/// <summary>The game menu: its tabs and pages (attributes, achievements, info, settings), the reset prompt and the first-run pages.</summary>
+/// <summary>The game menu: its tabs and pages (attributes, achievements, skills, info, settings), the reset prompt and the first-run pages.</summary>
 public static class MenuBuilder
 {
     private static readonly Vector2 TopLeft = new(0f, 0f);
@@ -18,8 +18,8 @@ public static class MenuBuilder
         var menu = Panel(canvas, "Game Menu", Centre, Vector2.Zero, new Vector2(1040f, 640f), new Color(0.07f, 0.06f, 0.05f, 0.88f));
         m.hudPanel = menu.gameObject;
 
-        string[] tabs = ["Attributes", "Achievements", "Info", "Settings"];
-        Action[] opens = [m.ShowAttributesPanel, m.ShowAchievementPanel, m.ShowInfoPanel, m.ShowSettingsPanel];
+        string[] tabs = ["Attributes", "Achievements", "Skills", "Info", "Settings"];
+        Action[] opens = [m.ShowAttributesPanel, m.ShowAchievementPanel, m.ShowSkillPanel, m.ShowInfoPanel, m.ShowSettingsPanel];
         m.gameMenuButtons = new Sprite[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
@@ -31,16 +31,17 @@ public static class MenuBuilder
 
         m.attributesPanel = BuildAttributes(menu.transform, m);
         m.achievementPanel = BuildAchievements(menu.transform, m);
+        m.skillPanel = SkillPageBuilder.Build(menu.transform, m);
         m.infoPanel = BuildInfo(menu.transform, m);
         m.settingsPanel = SettingsPageBuilder.Build(canvas, m, gui);
-        foreach (var page in (GameObject?[])[m.attributesPanel, m.achievementPanel, m.infoPanel]) page!.SetActive(false);
+        foreach (var page in (GameObject?[])[m.attributesPanel, m.achievementPanel, m.skillPanel, m.infoPanel]) page!.SetActive(false);
         menu.gameObject.SetActive(false);
 
         BuildResetPrompt(canvas, m);
         BuildInstructions(canvas, m);
     }
 
-    private static UiRect Page(Transform menu, string name) => Group(menu, name, TopCentre, new Vector2(0f, 84f), PageSize);
+    internal static UiRect Page(Transform menu, string name) => Group(menu, name, TopCentre, new Vector2(0f, 84f), PageSize);
 
     private static GameObject BuildAttributes(Transform menu, SimManager m)
     {
