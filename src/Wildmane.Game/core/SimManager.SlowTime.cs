@@ -1,16 +1,19 @@
 namespace Wildmane.Game;
 
-// The slow motion of the pounce: the game clock runs at a fiftieth of real speed, and the physics step shrinks with
-// it so that physics still steps as often per real second.
+// Slow motion (the pounce's runs at a fiftieth of real speed): the physics step shrinks with the clock so that
+// physics still steps as often per real second.
 public sealed partial class SimManager
 {
     private const float SlowTimeScale = 0.02f;
     private const float NormalStep = 0.02f;
 
-    public void SlowTime()
+    public void SlowTime() => SlowTime(SlowTimeScale);
+
+    /// <summary>Game time at the share of real speed given; physics keeps its steps per real second.</summary>
+    public void SlowTime(float scale)
     {
-        Time.timeScale = SlowTimeScale;
-        Time.fixedDeltaTime = NormalStep * SlowTimeScale;
+        Time.timeScale = scale;
+        Time.fixedDeltaTime = NormalStep * scale;
     }
 
     public void NormalTime()

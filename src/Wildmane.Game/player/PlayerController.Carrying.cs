@@ -90,7 +90,11 @@ public sealed partial class PlayerController
     }
 
     /// <summary>Drops a carried object; taking objects comes with the snacks, fish and torches.</summary>
-    public void ReleasePhysicsObject() => isCarryingObject = false;
+    public void ReleasePhysicsObject()
+    {
+        isCarryingObject = false;
+        curCarryObjectTag = null;
+    }
 
     /// <summary>The talons hold for a flyer in the air, the mouth otherwise.</summary>
     private Transform CarryPoint =>

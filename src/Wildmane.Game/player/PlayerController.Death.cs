@@ -29,6 +29,8 @@ public sealed partial class PlayerController
         myAnimator.SetBool("isFighting", false);
         myAnimator.SetTrigger("gotKilled");
         ClearAbilityStates();
+        // Its end was one of the timers just cancelled: the world must not stay slowed.
+        EndSlowMotionAttacked();
         FallOutOfTheAir();
     }
 

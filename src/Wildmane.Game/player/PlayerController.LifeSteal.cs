@@ -20,10 +20,14 @@ public sealed partial class PlayerController
     /// <summary>From the third tree's eighth level a bite heals a twentieth of its damage, a fifth more from the ninth.</summary>
     private void BiteHealthGain(int damage)
     {
-        if (ability3Level < 8) return;
-        int gain = (int)(damage * 0.05f);
-        if (ability3Level >= 9) gain = (int)(gain * 1.2f);
-        GainHealth(gain);
+        if (ability3Level >= 8) GainHealth(ThirdTreeGain(damage * 0.05f));
+    }
+
+    /// <summary>A heal of the third tree, truncated; from its ninth level a fifth more.</summary>
+    private int ThirdTreeGain(float amount)
+    {
+        int gain = (int)amount;
+        return ability3Level >= 9 ? (int)(gain * 1.2f) : gain;
     }
 
     private void LifeSteal(int damage)

@@ -129,6 +129,9 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
     public Transform? curTarget;
     public bool carryingPrey, isDragging, isRiding;
     public bool isCarryingObject;
+
+    /// <summary>The tag of the object carried in the mouth, if any.</summary>
+    public string? curCarryObjectTag;
     public bool isBurning, isFreezing;
 
     /// <summary>The dodge window is open: stick flicks are reported as dodges.</summary>

@@ -1,7 +1,7 @@
 namespace Wildmane.Game;
 
-// What the played animal's stick tells the battle display: the direction it flicks to dodge, and the
-// direction it leans while locked on. The battle display itself keeps these until it shows them.
+// What the played animal's stick tells the fight: a flick that may dodge the blow announced, and the direction it
+// leans while locked on. The battle display keeps the directions until it shows them.
 public sealed partial class SimManager
 {
     /// <summary>The last dodge direction reported: 0 left, 1 right, 2 back; -1 for none.</summary>
@@ -10,7 +10,21 @@ public sealed partial class SimManager
     /// <summary>The direction sprite under the stick while locked on: 0 left, 1 right, 2 back; -1 for none.</summary>
     public int highlightedDirection = -1;
 
-    public void PlayerReacted(int dodgeDirection) => playerReactionDirection = dodgeDirection;
+    /// <summary>After a reaction the window stays open this long at most.</summary>
+    private const float ReactionDodgeWindow = 0.5f;
+
+    /// <summary>
+    /// A flick to the side of the announced blow (any side under auto-dodge) dodges it; a wrong one leaves the
+    /// window open, so a later right flick still counts.
+    /// </summary>
+    public void PlayerReacted(int dodgeDirection)
+    {
+        playerReactionDirection = dodgeDirection;
+        var player = Player;
+        didPlayerDodge = dodgeDirection == curEnemyAttackDirection || player.autoDodgeEnabled;
+        if (didPlayerDodge) player.SuccessfulDodge(maxHealth);
+        Invoke(nameof(ResetBattleSprites), ReactionDodgeWindow);
+    }
 
     /// <summary>At most one direction is marked: back when pulled back, else left or right when leaning.</summary>
     public void SetHighlightSprite(float xSpeed, float zSpeed)

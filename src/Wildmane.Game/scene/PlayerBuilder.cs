@@ -27,6 +27,7 @@ public static class PlayerBuilder
     private const float RoarRadius = 8f;
 
     private static readonly Color WaterSpray = new(0.85f, 0.92f, 1f, 0.8f);
+    private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
     public static GameObject Build(Scene scene, Camera camera)
     {
@@ -91,6 +92,10 @@ public static class PlayerBuilder
         player.camLookScript = camera.gameObject.AddComponent<TweenLookAt>();
         player.camLookScript.enabled = false;
         player.headReach = head.transform;
+        // A charge hit is watched from ahead and to the side of the body.
+        var panSpot = Child(root, "Camera Pan Spot");
+        panSpot.transform.LocalPosition = ChargeCameraSpot;
+        player.cameraPanSpot = panSpot.transform;
         player.swimCollider = Probe(root, "Swim Probe", "Untagged", player);
         player.submergedCollider = Probe(root, "Submerged Probe", "SubmergedCollider", player);
         player.mouthCollider = Mouth(head);

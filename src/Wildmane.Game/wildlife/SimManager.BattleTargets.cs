@@ -12,12 +12,20 @@ public sealed partial class SimManager
     /// <summary>The last announced blow was dodged; every attacker's hit check reads it.</summary>
     public bool didPlayerDodge;
 
-    /// <summary>A blow is coming from that side: until the player reacts to it, it is not dodged.</summary>
+    /// <summary>The dodge window a blow's announcement opens.</summary>
+    private const float AnnouncedDodgeWindow = 1f;
+
+    /// <summary>A blow is coming from that side: the dodge window opens, and until the player reacts the blow is not dodged.</summary>
     public void EnemyAttacked(int attackDamage, int attackDirection)
     {
         didPlayerDodge = false;
         curEnemyAttackDirection = attackDirection;
+        Invoke(nameof(ResetBattleSprites), AnnouncedDodgeWindow);
+        Player.CheckForDodge();
     }
+
+    /// <summary>The first window timer to fire closes the window; later ones find it closed.</summary>
+    public void ResetBattleSprites() => Player.DodgePeriodEnded();
 
     /// <summary>The current target is dropped and the herd stops its attack.</summary>
     public void LoseTarget()

@@ -7,8 +7,11 @@ public sealed partial class SimManager
 
     public void BeginLosingWarmth()
     {
-        if (Prefs.GetInt(Keys.OfSlot("BossPowers", NoColdBoss)) == 0) loseWarmth = true;
+        if (!HasColdPower()) loseWarmth = true;
     }
+
+    /// <summary>The cold boss's power, won once, keeps the cold off for good.</summary>
+    public bool HasColdPower() => Prefs.GetInt(Keys.OfSlot("BossPowers", NoColdBoss)) != 0;
 
     public void BeginGainingWarmth()
     {
