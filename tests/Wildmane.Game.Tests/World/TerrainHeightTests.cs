@@ -71,6 +71,23 @@ public sealed class TerrainHeightTests
     }
 
     [Fact]
+    public void TheLandRisesGentlyFromTheFloodMeadows()
+    {
+        // Beside the meadows the ground climbs back to the land; a steep bank there forms a rim that hides
+        // whatever stands below it. Landforms, dens, arenas, lakes and the border rise keep their own slopes.
+        float steepest = MathF.Cos(12f * MathF.PI / 180f);
+        var steep = new List<Vector2>();
+        ForEachSample((p, h) =>
+        {
+            bool rising = Field.InFloodReach(p) && h > WaterCourseTable.RiverMeadows.MaxHeight + 0.05f;
+            if (!rising || NearAPlace(p, 40f) || MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) > 880f) return;
+            if (Terrain.NormalAt(p.X, p.Y).Y < steepest) steep.Add(p);
+        });
+
+        Assert.Empty(steep);
+    }
+
+    [Fact]
     public void QuartersShareTheirEdgeSamples()
     {
         var q = Terrain.Quarters;
@@ -222,6 +239,13 @@ public sealed class TerrainHeightTests
             }
         }
     }
+
+    /// <summary>Within a margin of a landform, a den's pad, an arena or a lake's bank.</summary>
+    private static bool NearAPlace(Vector2 p, float margin) =>
+        LakeTable.Lakes.Any(l => Vector2.Distance(p, l.Center) < l.Radius + 40f + margin) ||
+        LandformTable.Landforms.Any(f => Vector2.Distance(p, f.Center) < f.Radius + f.Edge + margin)
+        || DenTable.Dens.Any(d => Vector2.Distance(p, d.Center) < DenTable.PadRadius + DenTable.PadBlend + margin)
+        || ArenaTable.Arenas.Any(a => Vector2.Distance(p, a.Center) < ArenaTable.RimOuterRadius + ArenaTable.OuterBlend + margin);
 
     /// <summary>The centre and points on rings out to the radius.</summary>
     private static IEnumerable<Vector2> Ring(Vector2 centre, float radius)
