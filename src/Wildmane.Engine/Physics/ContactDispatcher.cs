@@ -15,10 +15,6 @@ internal sealed class ContactDispatcher
     private readonly List<List<Behaviour>> buffers = [];
     private readonly ContactListeners listeners = new();
 
-    // Which reports each object's behaviours hear, worked out again when its components changed. Components are
-    // only ever appended, or removed when destroyed, so the count and the last one tell whether the list changed.
-    private readonly Dictionary<GameObject, Heard> heardBy = new(ReferenceEqualityComparer.Instance);
-    private int prunedAt = 64;
     private int depth;
 
     /// <summary>Reports a contact to one side; a collision's facts become a <see cref="Collision"/> only for a behaviour that listens.</summary>
@@ -65,34 +61,18 @@ internal sealed class ContactDispatcher
         }
     }
 
+    /// <summary>Which reports the object's behaviours hear, kept on the object until its components change.</summary>
     private int HeardBy(GameObject target)
     {
-        var components = target.Components;
-        int count = components.Count;
-        var last = count > 0 ? components[count - 1] : null;
-        if (heardBy.TryGetValue(target, out var known) && known.Count == count && ReferenceEquals(known.Last, last)) return known.Kinds;
-
+        if (target.heardContacts >= 0) return target.heardContacts;
         int kinds = 0;
-        for (int i = 0; i < count; i++)
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour b) kinds |= listeners.Of(b);
         }
 
-        if (heardBy.Count >= prunedAt) Prune();
-        heardBy[target] = new Heard(count, last, kinds);
+        target.heardContacts = kinds;
         return kinds;
     }
-
-    /// <summary>Lets go of destroyed objects once the table has doubled since it was last pruned.</summary>
-    private void Prune()
-    {
-        foreach (var target in heardBy.Keys)
-        {
-            if (target.IsDestroyed) heardBy.Remove(target);
-        }
-
-        prunedAt = Math.Max(64, heardBy.Count * 2);
-    }
-
-    private readonly record struct Heard(int Count, Component? Last, int Kinds);
 }
