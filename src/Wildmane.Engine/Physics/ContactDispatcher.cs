@@ -61,25 +61,18 @@ internal sealed class ContactDispatcher
         }
     }
 
-    /// <summary>
-    /// Which reports the object's behaviours hear, worked out again when its components changed. Components are only
-    /// ever appended, or removed when destroyed, so the count and the last one tell whether the list changed.
-    /// </summary>
+    /// <summary>Which reports the object's behaviours hear, kept on the object until its components change.</summary>
     private int HeardBy(GameObject target)
     {
-        var components = target.Components;
-        int count = components.Count;
-        var last = count > 0 ? components[count - 1] : null;
-        var known = target.heardContacts;
-        if (known.Count == count && ReferenceEquals(known.Last, last)) return known.Kinds;
-
+        if (target.heardContacts >= 0) return target.heardContacts;
         int kinds = 0;
-        for (int i = 0; i < count; i++)
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour b) kinds |= listeners.Of(b);
         }
 
-        target.heardContacts = (count, last, kinds);
+        target.heardContacts = kinds;
         return kinds;
     }
 }

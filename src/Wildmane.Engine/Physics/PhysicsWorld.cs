@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly TriggerPass triggers;
     private readonly ContactDispatcher dispatcher = new();
     private readonly PhysicsQueries queries;
+    private readonly MovedProxyStock movedProxies;
     private int lastColliderId;
 
     private PhysicsWorld()
@@ -50,6 +51,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         joints = new JointSet(solver);
         triggers = new TriggerPass();
         queries = new PhysicsQueries(solver, fields, shapes);
+        movedProxies = new MovedProxyStock(solver);
     }
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -73,6 +75,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         joints.Apply();
         bodies.Prepare(dt, gravity, contacts);
         terrainContacts.Register(bodies.AwakeLoose);
+        movedProxies.Refill();
         solver.Step(dt, multiThread: false);
         bodies.Finish();
         shapes.FollowCarriers();

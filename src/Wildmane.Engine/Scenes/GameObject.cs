@@ -33,8 +33,8 @@ public sealed class GameObject
     /// <summary>Set while its destruction runs, so a callback that destroys it again does nothing.</summary>
     internal bool destroying;
 
-    /// <summary>The contact reports its behaviours hear, kept by the physics with the component count and last component it was worked out for.</summary>
-    internal (int Count, Component? Last, int Kinds) heardContacts = (-1, null, 0);
+    /// <summary>The contact reports this object's behaviours hear, as the physics counts them; -1 until it does, and again after every change of components.</summary>
+    internal int heardContacts = -1;
     public IReadOnlyList<Component> Components => components;
 
     public bool activeSelf => selfActive;
@@ -51,6 +51,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {name}.");
         component.Attach(this);
         components.Add(component);
+        heardContacts = -1;
         scene.OnComponentAdded(component);
         return component;
     }
@@ -136,7 +137,11 @@ public sealed class GameObject
         foreach (var c in components) c.IsDestroyed = true;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        heardContacts = -1;
+    }
 
     private void CollectComponents<T>(List<T> result, bool includeInactive) where T : class
     {

@@ -16,6 +16,26 @@ internal static class OperationTable
     // Caches of facts about types, which never change while the program runs.
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>> Actions = new();
     private static readonly ConcurrentDictionary<(Type, string), Func<Behaviour, IEnumerator>> Routines = new();
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new();
+
+    /// <summary>
+    /// Binds every operation a behaviour type could arm or start by name, once per type as its first behaviour
+    /// joins a scene; so an operation first named deep into play (the first obstacle a wild animal turns from)
+    /// binds nothing then and the running world allocates nothing.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (Prepared.ContainsKey(type) || !Prepared.TryAdd(type, true)) return;
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (var method in t.GetMethods(Flags))
+            {
+                if (!IsOperation(method)) continue;
+                Get(type, method.Name);
+                if (typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) GetRoutine(type, method.Name);
+            }
+        }
+    }
 
     public static Action<Behaviour> Get(Type type, string name) =>
         Actions.GetOrAdd((type, name), static key => BindAction(Find(key.Item1, key.Item2)));
@@ -68,6 +88,11 @@ internal static class OperationTable
         var call = method.CreateDelegate<Func<TOwner, TRoutine>>();
         return b => call((TOwner)b);
     }
+
+    /// <summary>A parameterless method that can be called by name: not a property or event accessor, not generic, returning nothing, a routine or a plain value.</summary>
+    private static bool IsOperation(MethodInfo method) =>
+        method.GetParameters().Length == 0 && !method.IsSpecialName && !method.IsGenericMethodDefinition
+        && !method.ReturnType.IsByRef && !method.ReturnType.IsByRefLike && !method.ReturnType.IsPointer;
 
     private static MethodInfo Find(Type type, string name) =>
         FindInHierarchy(type, name) ?? throw new InvalidOperationException($"{type.Name} has no operation named {name}.");

@@ -205,6 +205,7 @@ public sealed class Scene
     internal void OnComponentAdded(Component component)
     {
         if (component is not Behaviour b) return;
+        OperationTable.Prepare(b.GetType());
         if (constructionDepth > 0)
         {
             constructed.Add(b);

@@ -9,13 +9,16 @@ namespace Wildmane.Rendering;
 /// cost a few draws. Small props are merged apart from big ones, so that their batches can be left out at a
 /// distance where they would cover only a few pixels. Each batch also has a far form, every member a plain
 /// low round blob filling its box in its own colour, drawn where the detail could not be seen anyway.
+/// A thing built of parts (a tree: a trunk with its crown on an object below it) goes as one: the base is judged
+/// by the size of the whole, so it leaves the view with its parts, and far away its blob is drawn with theirs, so
+/// a far tree keeps its trunk instead of a crown floating on nothing.
 /// A group is rebuilt only when its members change (one disabled, a material swapped, ...).
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 125f;
 
-    private static readonly Mesh Blob = Primitives.Sphere(0.5f, 6, 3, "Far blob");
+    private static readonly Mesh BlobMesh = Primitives.Sphere(0.5f, 6, 3, "Far blob");
 
     private readonly Dictionary<BatchKey, Batch> batches = [];
     private readonly Dictionary<Mesh, Color> meanColors = new(ReferenceEqualityComparer.Instance);
@@ -32,11 +35,11 @@ internal sealed class StaticBatches : IDisposable
         foreach (var r in registry.Renderers)
         {
             if (!r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
-            var bounds = r.WorldBounds;
-            var c = bounds.Center;
-            var key = new BatchKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.sharedMaterial, PropSize.ClassOf(bounds));
+            var c = r.WorldBounds.Center;
+            var seen = WholeBounds(r, out bool isBase);
+            var key = new BatchKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.sharedMaterial, PropSize.ClassOf(seen));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
-            list.Add(new Member(r, r.mesh));
+            list.Add(new Member(r, r.mesh, PropSize.ReachOf(seen), isBase, BaseOf(r)));
         }
 
         foreach (var (key, batch) in batches.ToList())
@@ -62,7 +65,10 @@ internal sealed class StaticBatches : IDisposable
             float distance = view.DistanceTo(batch.Bounds);
             if (distance > view.Reach(batch.Reach)) continue;
             var material = key.Material;
-            var item = new DrawItem((distance > farDistance ? batch.Far : batch.Near).Gpu, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
+            var form = distance > farDistance ? batch.Far : batch.Near;
+            // Bases far away are drawn with their parts' far forms.
+            if (form is null) continue;
+            var item = new DrawItem(form.Gpu, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
             (material.transparent ? transparent : opaque).Add(item);
         }
     }
@@ -83,8 +89,9 @@ internal sealed class StaticBatches : IDisposable
         for (int i = 0; i < members.Count; i++)
         {
             var m = members[i];
-            placements[i] = new Placement(m.Mesh, m.Renderer.WorldMatrix, MeanColor(m.Mesh));
-            reach = MathF.Max(reach, PropSize.ReachOf(m.Renderer.WorldBounds));
+            var baseBlob = m.Base is { mesh: { } baseMesh } b ? new Blob(baseMesh.Bounds, b.WorldMatrix, MeanColor(baseMesh)) : (Blob?)null;
+            placements[i] = new Placement(m.Mesh, m.Renderer.WorldMatrix, m.IsBase ? null : new Blob(m.Mesh.Bounds, m.Renderer.WorldMatrix, MeanColor(m.Mesh)), baseBlob);
+            reach = MathF.Max(reach, m.Reach);
         }
 
         return new BatchPlan(key, members, placements, reach);
@@ -97,16 +104,46 @@ internal sealed class StaticBatches : IDisposable
         foreach (var p in plan.Placements)
         {
             near.Add(p.Mesh, p.World);
-            var box = p.Mesh.Bounds;
-            far.Add(Blob, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * p.World, p.MeanColor);
+            if (p.Own is { } own) AddBlob(far, own);
+            if (p.OfBase is { } ofBase) AddBlob(far, ofBase);
         }
 
         var key = plan.Key;
         string name = $"{key.Material.name} cell {key.X},{key.Z} size {key.SizeClass}";
         var nearMesh = near.Build(name);
         var farMesh = far.Build(name + " far");
-        return new Batch(key, plan.Members, nearMesh.Bounds, new LazyGpuMesh(() => nearMesh), new LazyGpuMesh(() => farMesh), plan.Reach);
+        var farForm = far.TriangleCount > 0 ? new LazyGpuMesh(() => farMesh) : null;
+        return new Batch(key, plan.Members, nearMesh.Bounds, new LazyGpuMesh(() => nearMesh), farForm, plan.Reach);
     }
+
+    private static void AddBlob(MeshCombiner far, Blob blob)
+    {
+        var box = blob.Box;
+        far.Add(BlobMesh, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * blob.World, blob.MeanColor);
+    }
+
+    /// <summary>
+    /// The box a static renderer is judged by: its own with those of the static renderers below it; whether there
+    /// are any, which makes it the base of a thing of parts.
+    /// </summary>
+    private static BoundingBox WholeBounds(MeshRenderer r, out bool isBase)
+    {
+        var bounds = r.WorldBounds;
+        isBase = false;
+        foreach (var part in r.gameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (ReferenceEquals(part, r) || !part.isStatic || part.mesh is null) continue;
+            isBase = true;
+            var b = part.WorldBounds;
+            bounds = new BoundingBox(Vector3.Min(bounds.Min, b.Min), Vector3.Max(bounds.Max, b.Max));
+        }
+
+        return bounds;
+    }
+
+    /// <summary>The static renderer on the object right above, whose far form this part draws with its own.</summary>
+    private static MeshRenderer? BaseOf(MeshRenderer r) =>
+        r.transform.Parent?.gameObject.GetComponent<MeshRenderer>() is { isStatic: true, mesh: not null } b ? b : null;
 
     private Color MeanColor(Mesh mesh)
     {
@@ -131,22 +168,27 @@ internal sealed class StaticBatches : IDisposable
 
     private readonly record struct BatchKey(int X, int Z, Material Material, int SizeClass);
 
-    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh);
+    /// <summary>A static renderer in a batch: how far it is worth drawing, whether it is a base, and the base it stands on.</summary>
+    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, float Reach, bool IsBase, MeshRenderer? Base);
 
-    private readonly record struct Placement(Mesh Mesh, Matrix4x4 World, Color MeanColor);
+    /// <summary>A member's mesh where it stands, its own far blob (none for a base) and its base's.</summary>
+    private readonly record struct Placement(Mesh Mesh, Matrix4x4 World, Blob? Own, Blob? OfBase);
+
+    /// <summary>A far blob: the box of a mesh, where it stands, in the mesh's mean colour.</summary>
+    private readonly record struct Blob(BoundingBox Box, Matrix4x4 World, Color MeanColor);
 
     private sealed record BatchPlan(BatchKey Key, List<Member> Members, Placement[] Placements, float Reach);
 
     /// <summary>
-    /// Merged members, near and far forms (uploaded when first drawn), drawn while the batch is within the
-    /// reach of its biggest member.
+    /// Merged members, near and far forms (uploaded when first drawn; bases alone have no far form), drawn while
+    /// the batch is within the reach of its biggest member.
     /// </summary>
-    private sealed record Batch(BatchKey Key, List<Member> Members, BoundingBox Bounds, LazyGpuMesh Near, LazyGpuMesh Far, float Reach) : IDisposable
+    private sealed record Batch(BatchKey Key, List<Member> Members, BoundingBox Bounds, LazyGpuMesh Near, LazyGpuMesh? Far, float Reach) : IDisposable
     {
         public void Dispose()
         {
             Near.Dispose();
-            Far.Dispose();
+            Far?.Dispose();
         }
     }
 }

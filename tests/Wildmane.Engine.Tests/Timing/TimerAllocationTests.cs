@@ -63,6 +63,36 @@ public sealed class TimerAllocationTests
         }
     }
 
+    [Fact]
+    public void AnOperationFirstArmedDeepIntoPlayAllocatesNothing()
+    {
+        var scene = TestScene.Create();
+        var late = new GameObject(scene, "Late").AddComponent<LateTurn>();
+        // The queue has held a timer before, so it has an entry to spare.
+        late.Invoke(nameof(LateTurn.Settle), 0f);
+        scene.Run(50);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        late.Invoke(nameof(LateTurn.Turn), 0f);
+        scene.Run(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, late.Turns);
+    }
+
+    /// <summary>An operation named for the first time long after its behaviour joined the scene.</summary>
+    private sealed class LateTurn : Behaviour
+    {
+        public int Turns { get; private set; }
+
+        public void Turn() => Turns++;
+
+        public void Settle()
+        {
+        }
+    }
+
     /// <summary>A repeating pulse that restarts two one-shots each time, one of them an operation with a result.</summary>
     private sealed class Beat : Behaviour
     {

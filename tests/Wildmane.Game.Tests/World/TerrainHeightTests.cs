@@ -71,6 +71,32 @@ public sealed class TerrainHeightTests
     }
 
     [Fact]
+    public void TheStreamRunsIntoTheLakeBetweenSlopesNotWalls()
+    {
+        // Its last reach cuts some 20 m into the plains; banks as narrow as the shallow river's stood there as
+        // near-vertical walls that the ground's grid broke into spikes.
+        float steepest = MathF.Cos(35f * MathF.PI / 180f);
+        var stream = WaterCourseTable.HighlandStream;
+        var from = stream.GroundPoints[^2];
+        var to = stream.GroundPoints[^1];
+        var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X));
+        var steep = new List<Vector2>();
+        // From well below the last fall (whose step is a cliff on purpose) to the lake.
+        for (float f = 0.3f; f <= 0.9f; f += 0.02f)
+        {
+            for (float off = stream.HalfWidth + 1f; off < stream.HalfWidth + 60f; off += 1f)
+            {
+                foreach (var p in new[] { Vector2.Lerp(from, to, f) + across * off, Vector2.Lerp(from, to, f) - across * off })
+                {
+                    if (!NearAPlace(p, 0f) && Terrain.NormalAt(p.X, p.Y).Y < steepest) steep.Add(p);
+                }
+            }
+        }
+
+        Assert.Empty(steep);
+    }
+
+    [Fact]
     public void QuartersShareTheirEdgeSamples()
     {
         var q = Terrain.Quarters;
@@ -222,6 +248,13 @@ public sealed class TerrainHeightTests
             }
         }
     }
+
+    /// <summary>Within a margin of a landform, a den's pad, an arena or a lake's bank.</summary>
+    private static bool NearAPlace(Vector2 p, float margin) =>
+        LakeTable.Lakes.Any(l => Vector2.Distance(p, l.Center) < l.Radius + 40f + margin) ||
+        LandformTable.Landforms.Any(f => Vector2.Distance(p, f.Center) < f.Radius + f.Edge + margin)
+        || DenTable.Dens.Any(d => Vector2.Distance(p, d.Center) < DenTable.PadRadius + DenTable.PadBlend + margin)
+        || ArenaTable.Arenas.Any(a => Vector2.Distance(p, a.Center) < ArenaTable.RimOuterRadius + ArenaTable.OuterBlend + margin);
 
     /// <summary>The centre and points on rings out to the radius.</summary>
     private static IEnumerable<Vector2> Ring(Vector2 centre, float radius)

@@ -13,6 +13,15 @@ internal sealed class WaterFootprint(IReadOnlyList<Lake> lakes, IReadOnlyList<Wa
     /// <summary>Dry banks start this far above the water they hold.</summary>
     public const float ShoreLift = 0.3f;
 
+    /// <summary>
+    /// A course's bank runs at least this many metres for each metre the land stands above the water, so a
+    /// stream cut deep into high ground has sloping walls, not a spiky cleft a few grid cells wide.
+    /// </summary>
+    private const float BankRunPerRise = 2.5f;
+
+    /// <summary>The widest a course's bank grows however deep it cuts.</summary>
+    private const float WidestBanks = 80f;
+
     public IReadOnlyList<Lake> Lakes => lakes;
     public IReadOnlyList<WaterCourse> Courses => courses;
 
@@ -55,7 +64,10 @@ internal sealed class WaterFootprint(IReadOnlyList<Lake> lakes, IReadOnlyList<Wa
         foreach (var course in courses)
         {
             float d = DistanceToPolyline(p, course.GroundPoints, out int segment);
-            if (d < course.HalfWidth + course.Banks) h = Bank(course.SegmentSurface(segment), h, Smoothstep(course.HalfWidth, course.HalfWidth + course.Banks, d));
+            if (d >= course.HalfWidth + WidestBanks) continue;
+            float surface = course.SegmentSurface(segment);
+            float banks = Math.Clamp(MathF.Abs(h - surface - ShoreLift) * BankRunPerRise, course.Banks, WidestBanks);
+            if (d < course.HalfWidth + banks) h = Bank(surface, h, Smoothstep(course.HalfWidth, course.HalfWidth + banks, d));
         }
 
         return h;
