@@ -7,7 +7,7 @@ namespace Wildmane.Game;
 public sealed partial class EnemyAggressiveScript
 {
     /// <summary>How far beyond touching the target a blow still reaches.</summary>
-    public const float StrikeGap = 0.5f;
+    private const float StrikeGap = 0.5f;
 
     /// <summary>Centre distance at which the two bodies touch.</summary>
     public float contactDistance;
