@@ -1,3 +1,5 @@
+using Wildmane.Engine.Storage;
+
 namespace Wildmane.Smoke.Tests;
 
 /// <summary>The built program, run the way scripts and players run it.</summary>
@@ -71,4 +73,27 @@ public sealed class ProgramRunTests
             Assert.True(PngImage.Read(shot).DistinctColours() > 16, $"{shot} is nearly one flat colour\n{run}");
         }
     }
+
+    [Fact]
+    public void AScriptedFightAgainstAWildHorseThatFightsBackIsWon()
+    {
+        using var folder = new TempFolder();
+        const string seed = "9";
+        // A level-4 animal: at level 1 even a lone horse leaves it nearly dead, so the outcome would hang on chance blows.
+        var start = ProgramRun.InVirtualDisplay("--frames", "30", "--save-dir", folder.Path, "--seed", seed);
+        Assert.True(start.ExitCode == 0, start.ToString());
+        using (var save = new SqlitePreferenceStore(folder.Path)) save.SetInt(Played("WolfLevel"), 4);
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "win-fight.txt");
+        string shot = folder.File("won.png");
+
+        var run = ProgramRun.InVirtualDisplay("--frames", "2400", "--input", script, "--screenshot", shot, "--save-dir", folder.Path, "--seed", seed);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var saved = new SqlitePreferenceStore(folder.Path);
+        // A kill is the only experience this route can earn.
+        Assert.True(saved.GetInt(Played("WolfExperience")) > 0, $"no animal was killed; see {shot}\n{run}");
+    }
+
+    /// <summary>The saved key of the played animal (the first herd slot).</summary>
+    private static string Played(string name) => "000" + name;
 }

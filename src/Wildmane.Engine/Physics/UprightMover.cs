@@ -24,6 +24,15 @@ internal sealed class UprightMover
     /// <summary>How far below its feet a grounded body walking downhill still finds the ground.</summary>
     private const float SnapDistance = 0.1f;
 
+    /// <summary>
+    /// Pressing into another character's body this squarely (the share of the blocked travel left along its
+    /// surface), the walker turns aside round it instead.
+    /// </summary>
+    private const float HeadOnShare = 0.35f;
+
+    /// <summary>The share of the blocked travel a walker keeps while turning aside round another character.</summary>
+    private const float SlideOffShare = 0.5f;
+
     /// <summary>cos 45°: the steepest ground that can be stood on.</summary>
     private const float WalkableNormalY = 0.70710677f;
 
@@ -110,11 +119,36 @@ internal sealed class UprightMover
             float into = MathF.Max(-Vector3.Dot(direction, hit.Normal), 1e-3f);
             float advance = Math.Clamp(hit.Distance - Skin / into, 0f, length);
             p += direction * advance;
-            travel = Along(travel - direction * advance, hit.Normal);
+            var blocked = travel - direction * advance;
+            travel = Along(blocked, hit.Normal);
+            if (IsCharacter(hit.Other) && travel.LengthSquared() < HeadOnShare * HeadOnShare * blocked.LengthSquared())
+            {
+                travel = AsideOf(hit.Other, p, blocked, hit.Normal);
+            }
+
             velocity = Along(velocity, hit.Normal);
         }
 
         return p;
+    }
+
+    /// <summary>Another character: a body moved by its own controller, not the fixed world.</summary>
+    private static bool IsCharacter(Collider other) => other.attachedRigidbody is { isKinematic: true };
+
+    /// <summary>
+    /// Level along the other body's surface, away from its centre, so that a walker pressing squarely into an
+    /// animal slides off it the way it would round a shoulder; a wall stops it as before.
+    /// </summary>
+    private static Vector3 AsideOf(Collider other, Vector3 p, Vector3 blocked, Vector3 normal)
+    {
+        var side = new Vector3(-normal.Z, 0f, normal.X);
+        float length = side.Length();
+        if (length < 1e-4f) return Vector3.Zero;
+        side /= length;
+        var centre = other.transform.Position - p;
+        // Dead centre either way round will do: the side follows the surface alone, the same every step.
+        if (Vector3.Dot(side, centre) > 0f) side = -side;
+        return side * (blocked.Length() * SlideOffShare);
     }
 
     /// <summary>Drops the part of a vector that heads into a surface.</summary>

@@ -18,10 +18,16 @@ namespace Wildmane.Game.Scenes;
 /// </summary>
 public static class PlayerBuilder
 {
-    private const float MouthRadius = 0.4f;
+    private const float MouthRadius = 0.5f;
 
     /// <summary>The bite reaches this far down from the top of the mouth.</summary>
-    private const float MouthHeight = 1.4f;
+    private const float MouthHeight = 2.2f;
+
+    /// <summary>The top of the bite's reach above the head, for animals standing taller than the mouth.</summary>
+    private const float MouthRise = 0.8f;
+
+    /// <summary>The bite lunges this far ahead of the head, so that it reaches an attacker standing at its striking distance.</summary>
+    private const float MouthLunge = 0.3f;
     private const float SwipeRadius = 0.6f;
     private const float ReachRadius = 0.8f;
     private const float RoarRadius = 8f;
@@ -160,8 +166,8 @@ public static class PlayerBuilder
     }
 
     /// <summary>
-    /// The bite's reach: from the head down to the ground in front, so that small animals (a hare, a coyote) can be
-    /// bitten as well as tall ones.
+    /// The bite's reach: from above the head down to the ground in front, so that small animals (a hare, a coyote)
+    /// can be bitten as well as tall ones.
     /// </summary>
     private static Collider Mouth(GameObject head)
     {
@@ -169,7 +175,7 @@ public static class PlayerBuilder
         capsule.isTrigger = true;
         capsule.radius = MouthRadius;
         capsule.height = MouthHeight;
-        capsule.center = new Vector3(0f, MouthRadius - MouthHeight / 2f, 0f);
+        capsule.center = new Vector3(0f, MouthRise - MouthHeight / 2f, MouthLunge);
         capsule.enabled = false;
         return capsule;
     }

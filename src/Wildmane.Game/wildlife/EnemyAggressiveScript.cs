@@ -34,7 +34,7 @@ public sealed partial class EnemyAggressiveScript : Behaviour
     public int maxHealth = 100;
     public int curHealth;
 
-    /// <summary>Reach; the distance bands are measured from it.</summary>
+    /// <summary>Reach; the distance bands are measured from it. Taking a target fits it to the two bodies.</summary>
     public float attackDistance = 3f;
     public int attackDamage = 5;
     public int curAttackDamage;
@@ -160,6 +160,7 @@ public sealed partial class EnemyAggressiveScript : Behaviour
         if (isBoss) newTarget = myBehaviorController.PlayerTransform;
         targetTransform = newTarget;
         var target = newTarget.gameObject;
+        FitReachTo(target);
         if (target.CompareTag(WildTags.Player))
         {
             myTargetType = TargetType.player;

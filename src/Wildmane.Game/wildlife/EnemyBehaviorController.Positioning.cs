@@ -181,6 +181,7 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
             next.Y = myIdleBehavior.canSwim ? MathF.Max(height, WaterSurface - swimDepth) : height;
         }
 
+        if (myAgressiveBehavior.enabled) next = myAgressiveBehavior.StopAtTarget(p, next);
         if (next != p) transform.Position = next;
     }
 }

@@ -67,6 +67,44 @@ public sealed class UprightMovementTests
         Assert.Equal(2f, walker.velocity.Z, 3);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(-0.05f)]
+    public void AWalkerDrivenStraightIntoAnotherCharactersBodySlidesOffItInsteadOfStickingFast(float offset)
+    {
+        var world = new PhysicsScene();
+        world.FlatGround();
+        // Another animal standing broadside across the walker's way: a kinematic capsule lying along z.
+        var other = new GameObject(world.Scene, "Other", new Vector3(3f, 0.5f, offset)) { layer = PhysicsScene.ObstacleLayer };
+        var capsule = other.AddComponent<CapsuleCollider>();
+        capsule.direction = 2;
+        capsule.radius = 0.5f;
+        capsule.height = 2f;
+        other.AddComponent<Rigidbody>().isKinematic = true;
+        var walker = world.Walker(new Vector3(0f, 1f, 0f));
+        walker.gameObject.AddComponent<Driver>().Velocity = new Vector3(2f, 0f, 0f);
+
+        world.RunSeconds(4f);
+
+        Assert.True(walker.position.X > 4f, $"pinned at {walker.position}");
+    }
+
+    [Fact]
+    public void AWalkerDrivenStraightIntoAWallStaysAtIt()
+    {
+        var world = new PhysicsScene();
+        world.FlatGround();
+        world.Wall(new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 4f));
+        var walker = world.Walker(new Vector3(0f, 1f, 0f));
+        walker.gameObject.AddComponent<Driver>().Velocity = new Vector3(2f, 0f, 0f);
+
+        world.RunSeconds(4f);
+
+        Assert.InRange(walker.position.X, 1.95f, 2f);
+        Assert.Equal(0f, walker.position.Z, 2);
+    }
+
     [Fact]
     public void AFastBodyStopsAtAThinWallInsteadOfPassingThrough()
     {

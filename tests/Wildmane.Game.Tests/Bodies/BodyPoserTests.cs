@@ -92,6 +92,19 @@ public sealed class BodyPoserTests
         AssertFinite(rig);
     }
 
+    [Fact]
+    public void AHairTailBendsAtItsMiddleAsItSwishes()
+    {
+        var rig = new BodyRig(BodyPlanTable.Horse);
+        var tip = rig.Body.tailTip;
+        Assert.NotNull(tip);
+        rig.Animator!.SetFloat("moveSpeed", 1f);
+        rig.Run(30);
+        var first = tip.transform.LocalRotation;
+        rig.Run(7);
+        Assert.True(Quaternion.Dot(first, tip.transform.LocalRotation) < 0.99999f, "the tail's end does not move against its base");
+    }
+
     [Theory]
     [InlineData("isLying")]
     [InlineData("isSitting")]

@@ -96,8 +96,8 @@ public sealed class BodySizeTests
         int coatParts = renderers.Count(r => r.sharedMaterial == rig.Coat);
         int maneParts = renderers.Count(r => r.sharedMaterial == rig.Mane);
         var otherBefore = renderers.Where(r => r.sharedMaterial != rig.Coat && r.sharedMaterial != rig.Mane).Select(r => r.sharedMaterial).ToList();
-        // The horse's mane material is on its crest, forelock and tail.
-        Assert.Equal(3, maneParts);
+        // The horse's mane material is on its crest, forelock and the tail's two falls.
+        Assert.Equal(4, maneParts);
 
         var coat = new Material("Bay", Color.FromHex("7A4A2A"));
         var mane = new Material("Black", Color.FromHex("2A2522"));

@@ -23,13 +23,13 @@ public sealed class WildFightTests
     }
 
     [Theory]
-    [InlineData(18.5f, Distance.far)]
-    [InlineData(10f, Distance.medium)]
-    [InlineData(3.5f, Distance.close)]
-    [InlineData(2.9f, Distance.tooclose)]
-    public void TheBandIsMeasuredFromTheReach(float distance, Distance band)
+    [InlineData(15.5f, Distance.far)]
+    [InlineData(7f, Distance.medium)]
+    [InlineData(0.5f, Distance.close)]
+    [InlineData(-0.1f, Distance.tooclose)]
+    public void TheBandIsMeasuredFromTheReach(float beyondReach, Distance band)
     {
-        var (wild, animal, _) = FightingAPost(distance);
+        var (wild, animal, _) = FightingAPost(beyondReach);
         wild.World.RunSeconds(0.32f);
         Assert.True(animal.myAgressiveBehavior.enabled);
         Assert.Equal(band, animal.myAgressiveBehavior.playerDistance);
@@ -38,7 +38,7 @@ public sealed class WildFightTests
     [Fact]
     public void AFightWhoseTargetIsFarBeyondReachEndsAtOnce()
     {
-        var (wild, animal, _) = FightingAPost(28.5f);
+        var (wild, animal, _) = FightingAPost(25.5f);
         wild.World.RunSeconds(0.32f);
         Assert.False(animal.myAgressiveBehavior.enabled);
         Assert.True(animal.myIdleBehavior.enabled);
@@ -221,15 +221,18 @@ public sealed class WildFightTests
         Assert.Contains(coyote.gameObject, m.forestAnimalList[Coyote].pooledDinos);
     }
 
-    /// <summary>A coyote woken against a post (another animal's kind of target) at the distance, standing still.</summary>
-    private static (WildWorld Wild, EnemyBehaviorController Animal, GameObject Post) FightingAPost(float distance)
+    /// <summary>A coyote woken against a post (another animal's kind of target) standing this far beyond its reach.</summary>
+    private static (WildWorld Wild, EnemyBehaviorController Animal, GameObject Post) FightingAPost(float beyondReach)
     {
         var wild = WildWorld.Started();
         var coyote = wild.Place(Coyote, 50f);
         // Once it stands on the ground, the post goes up level with it.
         wild.World.RunSteps(1);
-        var post = new GameObject(wild.World.Scene, "Post", coyote.transform.Position + new Vector3(distance, 0f, 0f));
+        var post = new GameObject(wild.World.Scene, "Post", coyote.transform.Position + new Vector3(10f, 0f, 0f));
         coyote.ActivateAgressiveBehavior(false, post);
+        // Taking the post as its target fitted the reach to it.
+        float reach = coyote.myAgressiveBehavior.attackDistance;
+        post.transform.Position = coyote.transform.Position + new Vector3(reach + beyondReach, 0f, 0f);
         return (wild, coyote, post);
     }
 }

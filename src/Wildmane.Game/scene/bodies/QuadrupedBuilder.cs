@@ -175,8 +175,13 @@ internal sealed class QuadrupedBuilder(BodyPartMaker maker, QuadrupedPlan plan)
         switch (p.Tail)
         {
             case TailStyle.Hair:
-                m.Segment(tail, "Tail Hair", BodyMeshes.Taper, m.Mane, new Vector3(0f, 0f, -l), new Vector3(0f, 0f, 0.02f), t, t * 0.7f);
-                return null;
+                {
+                    // In two falls, so that the hair bends as the tail swishes instead of swinging like a board.
+                    m.Segment(tail, "Tail Hair", BodyMeshes.Taper, m.Mane, new Vector3(0f, 0f, -l * 0.45f), new Vector3(0f, 0f, 0.02f), t * 0.8f, t * 0.56f);
+                    var tip = m.Bone(tail, "Tail Hair Tip", new Vector3(0f, 0f, -l * 0.45f));
+                    m.Segment(tip, "Tail Hair End", BodyMeshes.Taper, m.Mane, new Vector3(0f, 0f, -l * 0.55f), new Vector3(0f, 0f, 0.02f), t, t * 0.7f);
+                    return tip;
+                }
             case TailStyle.Bushy:
                 m.Shape(tail, "Brush", BodyMeshes.Ball, m.Coat, new Vector3(0f, 0f, -l * 0.5f), new Vector3(t, t * 0.95f, l));
                 return null;

@@ -5,7 +5,7 @@ public enum TailStyle
     /// <summary>The tail bone is there but shows nothing.</summary>
     None,
 
-    /// <summary>A hanging fall of hair in the mane's colour.</summary>
+    /// <summary>A hanging fall of hair in the mane's colour, in two segments that bend as it swishes.</summary>
     Hair,
     Bushy,
 
