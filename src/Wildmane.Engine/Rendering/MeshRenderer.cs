@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The registry's slot of this renderer while it is listed, else −1.</summary>
     internal int registrySlot = -1;
 
+    /// <summary>The registry's slot of this renderer among the moving ones while it is listed there, else −1.</summary>
+    internal int movingSlot = -1;
+
     public Mesh mesh
     {
         get => meshValue;
@@ -49,7 +52,7 @@ public sealed class MeshRenderer : Behaviour
         {
             if (staticValue == value) return;
             staticValue = value;
-            registry?.StaticChanged();
+            registry?.StaticSwitched(this);
         }
     }
 

@@ -14,9 +14,13 @@ internal sealed class InstanceBatches
     private readonly Dictionary<Mesh, Group> opaque = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, Group> transparent = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The instances added since the frame began.</summary>
+    public int Count { get; private set; }
+
     /// <summary>Empties the groups for a new frame.</summary>
     public void Begin()
     {
+        Count = 0;
         Restart(opaque);
         Restart(transparent);
     }
@@ -24,9 +28,9 @@ internal sealed class InstanceBatches
     /// <summary>Adds the moving renderers in view, each tinted by its material's colour.</summary>
     public void AddRenderers(RenderRegistry registry, in DrawView view)
     {
-        foreach (var r in registry.Renderers)
+        foreach (var r in registry.MovingRenderers)
         {
-            if (r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
+            if (r.mesh is null || r.sharedMaterial is null) continue;
             var bounds = r.WorldBounds;
             if (view.DistanceTo(bounds) > view.Reach(PropSize.ReachOf(bounds)) || !view.Frustum.Intersects(bounds)) continue;
             var material = r.sharedMaterial;
@@ -39,6 +43,7 @@ internal sealed class InstanceBatches
         var groups = seeThrough ? transparent : opaque;
         if (!groups.TryGetValue(mesh, out var group)) groups[mesh] = group = new Group(mesh);
         group.Add(InstanceMatrix(world, tint));
+        Count++;
     }
 
     /// <summary>Draws the opaque groups; returns the number of draw calls.</summary>
@@ -48,6 +53,7 @@ internal sealed class InstanceBatches
 
     public void Clear()
     {
+        Count = 0;
         opaque.Clear();
         transparent.Clear();
     }
