@@ -48,6 +48,23 @@ public sealed class InstanceBatchesTests
         Assert.Equal(200, batches.Count);
     }
 
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(40f, false)]
+    [InlineData(60f, true)]
+    [InlineData(120f, true)]
+    public void AMovingRendererTakesItsFarFormWhereItIsSmallOnScreen(float distance, bool far)
+    {
+        var fine = Primitives.Sphere(0.5f, 10, 7);
+        var coarse = Primitives.Sphere(0.5f, 6, 4);
+        var renderer = Renderer(new Vector3(0f, 0f, distance), isStatic: false, fine);
+        renderer.farMesh = coarse;
+
+        Gather(View, 1);
+
+        Assert.Equal((far ? coarse : fine).TriangleCount, batches.Triangles);
+    }
+
     [Fact]
     public void AnEffectEnabledAndPlayedBetweenFramesBurstsOnTheNextFrame()
     {
@@ -74,11 +91,12 @@ public sealed class InstanceBatchesTests
         }
     }
 
-    private void Renderer(Vector3 position, bool isStatic)
+    private MeshRenderer Renderer(Vector3 position, bool isStatic, Mesh? mesh = null)
     {
         var renderer = new GameObject(scene, "Thing", position).AddComponent<MeshRenderer>();
-        renderer.mesh = Cube;
+        renderer.mesh = mesh ?? Cube;
         renderer.sharedMaterial = stone;
         renderer.isStatic = isStatic;
+        return renderer;
     }
 }

@@ -58,6 +58,9 @@ public sealed class MeshRenderer : Behaviour
 
     public bool castShadows { get; set; } = true;
 
+    /// <summary>A coarser form of a moving renderer's mesh, drawn where it is small on screen; none draws the mesh at every distance.</summary>
+    public Mesh? farMesh { get; set; }
+
     /// <summary>Local to world, kept until the transform or one above it changes.</summary>
     public Matrix4x4 WorldMatrix
     {

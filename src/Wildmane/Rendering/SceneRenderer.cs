@@ -87,7 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
         Rlgl.EnableDepthMask();
         End3D(projection2D, modelView2D);
-        LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent), dynamics.Count);
+        LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent) + dynamics.Triangles, dynamics.Count);
     }
 
     public void Dispose()
