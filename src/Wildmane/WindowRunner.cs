@@ -41,7 +41,7 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script)
             hud.Draw(host.CurrentScene);
             audio.Update(host.CurrentScene);
         });
-        if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles}");
+        if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles} instances {renderer.LastCounts.Instances}");
         return result;
     }
 }

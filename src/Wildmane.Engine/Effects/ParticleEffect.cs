@@ -1,14 +1,18 @@
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.Effects;
 
 /// <summary>
 /// A particle effect at its object's position: bursts or a looping stream of simple particles.
-/// The game only plays, stops and tunes it; the program draws the live particles.
+/// The game only plays, stops and tunes it; the program draws the live particles. It lists itself in the
+/// scene's <see cref="RenderRegistry"/> while enabled, so the program never searches the scene for effects.
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
+    private RenderRegistry? registry;
+
     public Color color { get; set; } = Color.White;
     public float size { get; set; } = 0.2f;
 
@@ -47,4 +51,12 @@ public sealed class ParticleEffect : Behaviour
         isPlaying = false;
         isLooping = false;
     }
+
+    protected internal override void OnEnable()
+    {
+        registry = RenderRegistry.Of(scene);
+        registry.Add(this);
+    }
+
+    protected internal override void OnDisable() => registry?.Remove(this);
 }

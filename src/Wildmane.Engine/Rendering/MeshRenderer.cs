@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The registry's slot of this renderer while it is listed, else −1.</summary>
     internal int registrySlot = -1;
 
+    /// <summary>The registry's slot of this renderer among the moving ones while it is listed there, else −1.</summary>
+    internal int movingSlot = -1;
+
     public Mesh mesh
     {
         get => meshValue;
@@ -49,11 +52,14 @@ public sealed class MeshRenderer : Behaviour
         {
             if (staticValue == value) return;
             staticValue = value;
-            registry?.StaticChanged();
+            registry?.StaticSwitched(this);
         }
     }
 
     public bool castShadows { get; set; } = true;
+
+    /// <summary>A coarser form of a moving renderer's mesh, drawn where it is small on screen; none draws the mesh at every distance.</summary>
+    public Mesh? farMesh { get; set; }
 
     /// <summary>Local to world, kept until the transform or one above it changes.</summary>
     public Matrix4x4 WorldMatrix

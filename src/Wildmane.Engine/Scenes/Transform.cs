@@ -18,6 +18,10 @@ public sealed class Transform
     // pushed down the subtree on writing, because bodies are written part by part many times a frame.
     private long changes;
 
+    // The chain's sum when the world matrix was last worked out; the sum never returns to an earlier value.
+    private long worldChain = -1;
+    private Matrix4x4 world;
+
     internal Transform(GameObject owner)
     {
         gameObject = owner;
@@ -79,7 +83,21 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 LocalToWorld => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+    /// <summary>
+    /// Local to world, kept until this transform or one above it changes: the parts of a body share the matrices of
+    /// the parts above them instead of each multiplying the whole chain again.
+    /// </summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            long chain = ChainChanges();
+            if (chain == worldChain) return world;
+            world = parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+            worldChain = chain;
+            return world;
+        }
+    }
 
     public void SetParent(Transform? newParent, bool keepWorldPosition = true)
     {

@@ -53,6 +53,21 @@ internal sealed class GpuMesh : IDisposable
         }
 
         Raylib.UploadMesh(ref rl, false);
+        DropCpuCopy(ref rl);
         return rl;
+    }
+
+    /// <summary>
+    /// Frees the vertex arrays once they are on the card: drawing reads only the card's buffers, and a mesh is never
+    /// read back or changed. The indices stay, as the drawing layer draws a mesh indexed only while it has them.
+    /// </summary>
+    private static unsafe void DropCpuCopy(ref RlMesh rl)
+    {
+        Raylib.MemFree(rl.Vertices);
+        Raylib.MemFree(rl.Normals);
+        Raylib.MemFree(rl.Colors);
+        rl.Vertices = null;
+        rl.Normals = null;
+        rl.Colors = null;
     }
 }

@@ -14,9 +14,23 @@ internal sealed class InstanceBatches
     private readonly Dictionary<Mesh, Group> opaque = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, Group> transparent = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// A renderer with a far form takes it beyond this share of the distance it is drawn to, where it spans fewer
+    /// than some 24 pixels and the coarser form looks the same.
+    /// </summary>
+    private const float FarFormShare = 1f / 3f;
+
+    /// <summary>The instances added since the frame began.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The triangles of the instances added since the frame began.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Empties the groups for a new frame.</summary>
     public void Begin()
     {
+        Count = 0;
+        Triangles = 0;
         Restart(opaque);
         Restart(transparent);
     }
@@ -24,13 +38,16 @@ internal sealed class InstanceBatches
     /// <summary>Adds the moving renderers in view, each tinted by its material's colour.</summary>
     public void AddRenderers(RenderRegistry registry, in DrawView view)
     {
-        foreach (var r in registry.Renderers)
+        foreach (var r in registry.MovingRenderers)
         {
-            if (r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
+            if (r.mesh is null || r.sharedMaterial is null) continue;
             var bounds = r.WorldBounds;
-            if (view.DistanceTo(bounds) > view.Reach(PropSize.ReachOf(bounds)) || !view.Frustum.Intersects(bounds)) continue;
+            float reach = PropSize.ReachOf(bounds);
+            float distance = view.DistanceTo(bounds);
+            if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
+            var mesh = r.farMesh is { } far && distance > reach * FarFormShare ? far : r.mesh;
             var material = r.sharedMaterial;
-            Add(r.mesh, r.WorldMatrix, material.color, material.transparent);
+            Add(mesh, r.WorldMatrix, material.color, material.transparent);
         }
     }
 
@@ -39,6 +56,8 @@ internal sealed class InstanceBatches
         var groups = seeThrough ? transparent : opaque;
         if (!groups.TryGetValue(mesh, out var group)) groups[mesh] = group = new Group(mesh);
         group.Add(InstanceMatrix(world, tint));
+        Count++;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Draws the opaque groups; returns the number of draw calls.</summary>
@@ -48,6 +67,8 @@ internal sealed class InstanceBatches
 
     public void Clear()
     {
+        Count = 0;
+        Triangles = 0;
         opaque.Clear();
         transparent.Clear();
     }

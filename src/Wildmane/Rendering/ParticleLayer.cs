@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Effects;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
 using Mesh = Wildmane.Engine.Rendering.Mesh;
 
@@ -13,9 +14,6 @@ namespace Wildmane.Rendering;
 /// </summary>
 internal sealed class ParticleLayer
 {
-    /// <summary>Effects are looked for this often (in frames); the scene is not searched every frame.</summary>
-    private const int SearchInterval = 15;
-
     /// <summary>Above this many live particles new ones are not made, so that effects cannot sink the frame rate.</summary>
     private const int MaxParticles = 3000;
 
@@ -24,7 +22,6 @@ internal sealed class ParticleLayer
     private readonly List<ParticleEffect> gone = [];
     private readonly Random random = new();
     private readonly WeatherParticleLayer weather = new();
-    private int frames;
     private int live;
 
     public void Clear()
@@ -32,13 +29,12 @@ internal sealed class ParticleLayer
         emitters.Clear();
         weather.Clear();
         live = 0;
-        frames = 0;
     }
 
     /// <summary>Steps every particle by the scene's frame time and adds the ones in view to the batches.</summary>
-    public void Collect(Scene scene, in DrawView view, InstanceBatches into)
+    public void Collect(Scene scene, RenderRegistry registry, in DrawView view, InstanceBatches into)
     {
-        if (frames++ % SearchInterval == 0) Discover(scene);
+        Track(registry);
         float dt = scene.Time.deltaTime;
         live = 0;
         foreach (var (effect, emitter) in emitters)
@@ -61,9 +57,10 @@ internal sealed class ParticleLayer
         weather.Collect(dt, scene.Time.time, view, into);
     }
 
-    private void Discover(Scene scene)
+    /// <summary>Gives every listed effect an emitter; an emitter outlives its effect's listing until its particles are gone.</summary>
+    private void Track(RenderRegistry registry)
     {
-        foreach (var effect in scene.FindAll<ParticleEffect>())
+        foreach (var effect in registry.Effects)
         {
             if (effect.shape != ParticleShape.Burst)
             {
@@ -71,7 +68,7 @@ internal sealed class ParticleLayer
                 continue;
             }
 
-            // A play made before the effect was found still bursts, a moment late.
+            // A play made before the first frame that draws the effect still bursts.
             if (!emitters.ContainsKey(effect)) emitters[effect] = new Emitter();
         }
     }

@@ -1,4 +1,7 @@
 namespace Wildmane.Rendering;
 
-/// <summary>Draw calls of one frame (an instanced group counts once) and the triangles of its terrain and merged props.</summary>
-internal readonly record struct RenderCounts(int DrawCalls, int WorldTriangles);
+/// <summary>
+/// Draw calls of one frame (an instanced group counts once), the triangles drawn, and the moving things and particles
+/// drawn instanced.
+/// </summary>
+internal readonly record struct RenderCounts(int DrawCalls, int WorldTriangles, int Instances);

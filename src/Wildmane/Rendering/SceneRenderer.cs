@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Collect(view, stepDistance * FarPropSteps, opaque, transparent);
         dynamics.Begin();
         dynamics.AddRenderers(registry, view);
-        particles.Collect(scene, view, dynamics);
+        particles.Collect(scene, registry, view, dynamics);
         // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -87,7 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
         Rlgl.EnableDepthMask();
         End3D(projection2D, modelView2D);
-        LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent));
+        LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent) + dynamics.Triangles, dynamics.Count);
     }
 
     public void Dispose()

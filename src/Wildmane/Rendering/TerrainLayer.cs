@@ -18,6 +18,9 @@ internal sealed class TerrainLayer : IDisposable
     private static readonly int[] ChunkSteps = [1, 2, 4];
     private static readonly int[] TileSteps = [8, 16];
 
+    /// <summary>Chunks are built ahead within this distance of where the world loads; chunks are drawn within 450 m at most.</summary>
+    private const float ChunksAheadDistance = 500f;
+
     private readonly List<Tile> tiles = [];
     private readonly HashSet<Terrain> built = [];
 
@@ -46,9 +49,12 @@ internal sealed class TerrainLayer : IDisposable
         var planned = new Tile[work.Count];
         Parallel.For(0, work.Count, i => planned[i] = PlanTile(work[i].Terrain, work[i].Mesher, work[i].X, work[i].Z));
         tiles.AddRange(planned);
-        // Workers build every level in the background; a frame that draws one before then builds it itself.
+        // Workers build the tiles' levels and those of the chunks around the camera in the background; a frame that
+        // draws one before then, or a chunk further out, builds it itself. Built ahead everywhere, the chunks' levels
+        // held most of the program's memory.
         var levels = planned
-            .SelectMany(tile => tile.Chunks.Select(chunk => (chunk.Bounds, chunk.Levels)).Append((tile.Bounds, tile.Levels)))
+            .SelectMany(tile => tile.Chunks.Where(chunk => Within(camera, chunk.Bounds, ChunksAheadDistance))
+                .Select(chunk => (chunk.Bounds, chunk.Levels)).Append((tile.Bounds, tile.Levels)))
             .OrderBy(part => Vector3.DistanceSquared(camera, Vector3.Clamp(camera, part.Bounds.Min, part.Bounds.Max)))
             .SelectMany(part => part.Levels)
             .ToArray();
@@ -91,6 +97,9 @@ internal sealed class TerrainLayer : IDisposable
         tiles.Clear();
         built.Clear();
     }
+
+    private static bool Within(Vector3 point, BoundingBox box, float distance) =>
+        Vector3.DistanceSquared(point, Vector3.Clamp(point, box.Min, box.Max)) <= distance * distance;
 
     /// <summary>The largest power of two not above distance / stepDistance, at least 1.</summary>
     internal static int StepFor(float distance, float stepDistance)

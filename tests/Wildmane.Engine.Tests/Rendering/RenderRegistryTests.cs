@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Effects;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
@@ -41,6 +42,50 @@ public sealed class RenderRegistryTests
         scene.Build(() => built = RenderScene.AddRenderer(scene, "Tree", Vector3.Zero, Cube, stone, isStatic: true));
 
         Assert.Equal([built!], Registry.Renderers);
+    }
+
+    public static TheoryData<string, Action<MeshRenderer, MeshRenderer>, bool, bool> MovingChanges => new()
+    {
+        // change to (static renderer, moving renderer), whether each is then listed as moving
+        { "none", (_, _) => { }, false, true },
+        { "moving one made static", (_, m) => m.isStatic = true, false, false },
+        { "static one made moving", (s, _) => s.isStatic = false, true, true },
+        { "moving one disabled", (_, m) => m.enabled = false, false, false },
+        { "moving one deactivated and back", (_, m) => { m.gameObject.SetActive(false); m.gameObject.SetActive(true); }, false, true },
+        { "moving one destroyed", (_, m) => m.scene.Destroy(m.gameObject), false, false },
+        { "disabled moving one made static and enabled", (_, m) => { m.enabled = false; m.isStatic = true; m.enabled = true; }, false, false },
+        { "static one disabled, made moving and enabled", (s, _) => { s.enabled = false; s.isStatic = false; s.enabled = true; }, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(MovingChanges))]
+    public void OnlyTheListedRenderersThatAreNotStaticAreListedAsMoving(string change, Action<MeshRenderer, MeshRenderer> apply, bool stillMoves, bool movingMoves)
+    {
+        var still = RenderScene.AddRenderer(scene, "Rock", Vector3.Zero, Cube, stone, isStatic: true);
+        var moving = RenderScene.AddRenderer(scene, "Ball", Vector3.Zero, Cube, stone);
+        var other = RenderScene.AddRenderer(scene, "Other", Vector3.Zero, Cube, stone);
+
+        apply(still, moving);
+
+        Assert.True(Registry.MovingRenderers.Contains(still) == stillMoves, change);
+        Assert.True(Registry.MovingRenderers.Contains(moving) == movingMoves, change);
+        Assert.Contains(other, Registry.MovingRenderers);
+        Assert.Equal(Registry.Renderers.Count(static r => !r.isStatic), Registry.MovingRenderers.Count);
+    }
+
+    [Fact]
+    public void AParticleEffectIsListedOnlyWhileEnabledOnAnActiveObject()
+    {
+        var dust = new GameObject(scene, "Dust").AddComponent<ParticleEffect>();
+        var splash = new GameObject(scene, "Splash").AddComponent<ParticleEffect>();
+
+        Assert.Equal([dust, splash], Registry.Effects);
+        dust.gameObject.SetActive(false);
+        splash.enabled = false;
+        Assert.Empty(Registry.Effects);
+        dust.gameObject.SetActive(true);
+        scene.Destroy(splash.gameObject);
+        Assert.Equal([dust], Registry.Effects);
     }
 
     public static TheoryData<string, Action<MeshRenderer, MeshRenderer>, bool> Changes => new()

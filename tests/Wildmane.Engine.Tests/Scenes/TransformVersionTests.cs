@@ -41,6 +41,21 @@ public sealed class TransformVersionTests
         Assert.NotEqual(before, leaf.Version);
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheKeptWorldMatrixFollowsEveryChangeHereOrAbove(string change)
+    {
+        leaf.LocalPosition = new Vector3(1f, 0f, 2f);
+        _ = leaf.LocalToWorld;
+        _ = other.LocalToWorld;
+
+        Apply(change);
+
+        var expected = Matrix4x4.Identity;
+        for (var t = leaf; t is not null; t = t.Parent) expected *= t.LocalMatrix;
+        Assert.Equal(expected, leaf.LocalToWorld);
+    }
+
     [Fact]
     public void AVersionNeverComesBackWhateverTheChangesAndReparentings()
     {

@@ -25,4 +25,7 @@ public static class BodyMeshes
 
     /// <summary>A cylinder 1 high and 1 wide: hooves, antler beams.</summary>
     public static readonly Mesh Rod = Primitives.Cylinder(0.5f, 1f, 8, "Body Rod");
+
+    /// <summary>What a part made of the solid is drawn as where it is small on screen: the ball as a bead, the rest as they are.</summary>
+    public static Mesh? FarFormOf(Mesh mesh) => ReferenceEquals(mesh, Ball) ? Bead : null;
 }
