@@ -41,7 +41,13 @@ fight() {
     run "$(saves fight)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fight.txt" 420 330:fight-lock-on 420:fight-hit-back
 }
 
-bond() { run "$(saves bond)" 1 "$here/scripts/bond-offer.input" 1100 1000:bond-offer; }
+# A level-5 leader, so the herd has room: a wild horse whose meter fills offers to join (the paw button over it).
+bond() {
+    local dir
+    dir="$(saves bond)"
+    pref "$dir" 000WolfLevel int 5
+    run "$dir" 1 "$here/scripts/bond-offer.input" 800 800:bond-offer
+}
 
 # The played animal at home in its first den with an egg due in the herd's first place (no timer left).
 birth() {
@@ -54,7 +60,8 @@ birth() {
     run "$dir" 7 "$here/scripts/birth.input" 1570 400:birth-through-the-foals-eyes 1560:foal-born
 }
 
-# A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd.
+# A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd; no roster
+# is saved, so the game makes it afresh and keeps the travel herd.
 herd() {
     local dir q s
     dir="$(saves herd)"

@@ -79,25 +79,38 @@ public sealed partial class SimManager
         CalculateWeights();
     }
 
-    /// <summary>Reads the saved roster and travel herd; returns true when there was none and a fresh one was written.</summary>
+    /// <summary>Reads the saved roster and travel herd; returns true when there was no roster and a fresh one was written.</summary>
     private bool RestoreRoster()
     {
-        if (!AnyRosterEntrySaved())
+        bool fresh = !AnyRosterEntrySaved();
+        if (fresh) WriteFreshRoster();
+        else ReadRoster();
+
+        // The travel herd is saved apart from the roster: a herd whose roster was made afresh keeps its followers.
+        RestoreTravelHerd();
+        return fresh;
+    }
+
+    private void WriteFreshRoster()
+    {
+        for (int n = 0; n < NaturalSlotCount; n++)
         {
-            for (int n = 0; n < NaturalSlotCount; n++)
-            {
-                packIndexOrganization[n] = n;
-                Prefs.SetInt(Keys.OfPlace(n, "WolfPackIndex"), n);
-            }
-
-            return true;
+            packIndexOrganization[n] = n;
+            Prefs.SetInt(Keys.OfPlace(n, "WolfPackIndex"), n);
         }
+    }
 
+    private void ReadRoster()
+    {
         // An entry that is missing or cannot be read holds no pack ID: the repair gives it the one nobody holds.
         for (int n = 0; n < NaturalSlotCount; n++) packIndexOrganization[n] = ReadSavedInt(Keys.OfPlace(n, "WolfPackIndex"), missing: -1);
 
         RepairRoster();
+    }
 
+    /// <summary>Each saved follow place whose pack ID names a member with a mate.</summary>
+    private void RestoreTravelHerd()
+    {
         for (int k = 0; k < FollowPlaceCount; k++)
         {
             if (!TryReadSavedInt(Keys.OfPlace(k, "WolfFollowIndex"), out int packId)) continue;
@@ -107,8 +120,6 @@ public sealed partial class SimManager
             mateFollowingIDs[k] = packId;
             mateIsFollowing[mateSlot] = true;
         }
-
-        return false;
     }
 
     /// <summary>A roster is saved as soon as any of its entries is: one lost entry is repaired, not the whole roster made afresh.</summary>

@@ -15,14 +15,18 @@ public sealed class BirthCamera : Behaviour
     public TweenLookAt? look;
 
     private Transform? eyes;
-    private Transform? body;
+    private Transform? seen;
 
-    /// <summary>The camera sits at the eyes and looks where the body faces, level.</summary>
-    public void LookThroughEyes(Transform newEyes, Transform newBody)
+    /// <summary>
+    /// The camera sits at the eyes and looks at what the newborn looks at. A head carried low points its
+    /// ears and forelock ahead of the eyes, so a level look along the body would see them and miss a
+    /// mother lying beside it.
+    /// </summary>
+    public void LookThroughEyes(Transform newEyes, Transform newSeen)
     {
         Stop();
         eyes = newEyes;
-        body = newBody;
+        seen = newSeen;
     }
 
     /// <summary>The path is moved onto the subject and travelled once, eased, while the camera looks at it.</summary>
@@ -44,7 +48,7 @@ public sealed class BirthCamera : Behaviour
     public void Stop()
     {
         eyes = null;
-        body = null;
+        seen = null;
         if (look is not null)
         {
             look.enabled = false;
@@ -56,9 +60,8 @@ public sealed class BirthCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        if (eyes is not null && body is not null && eyes.gameObject.Present())
-        {
-            transform.SetPositionAndRotation(eyes.Position, Angles.Yaw(body.EulerAngles.Y));
-        }
+        if (eyes is null || seen is null || !eyes.gameObject.Present() || !seen.gameObject.Present()) return;
+        var sight = seen.Position - eyes.Position;
+        if (sight.LengthSquared() > 1e-6f) transform.SetPositionAndRotation(eyes.Position, Angles.LookRotation(sight));
     }
 }

@@ -21,12 +21,20 @@ public sealed partial class SimManager
         if (foal is not null)
         {
             FaceToward(curPlayer.transform, foal.transform.Position);
-            birthCamera?.LookThroughEyes(foal.myBody?.eyePoint ?? foal.transform, foal.transform);
+            birthCamera?.LookThroughEyes(foal.myBody?.eyePoint ?? foal.transform, NewbornsFirstSight());
         }
 
         Invoke(nameof(FlashScreen), 8f);
         Invoke(nameof(EndBlinkingEyesEffect), 10f);
         Invoke(nameof(OrbitBaby), 10f);
+    }
+
+    /// <summary>The face the newborn sees first: its mother's, or the played animal's head when it has none.</summary>
+    private Transform NewbornsFirstSight()
+    {
+        var mother = tempPregnantAnimalIndex >= 0 ? MateAt(tempPregnantAnimalIndex) : null;
+        if (mother is not null) return mother.myBody?.eyePoint ?? mother.transform;
+        return Player.GetHeadTransform() ?? curPlayer.transform;
     }
 
     public void OrbitBaby()

@@ -159,6 +159,29 @@ public sealed class BirthTests
         Assert.Equal(origin.Z, foal.Z, 0.3f);
     }
 
+    [Theory]
+    [InlineData(3, BreedingHerd.SecondMare)]
+    [InlineData(0, SimManager.PlayedAnimalIsMother)]
+    public void Through_the_newborns_eyes_the_camera_looks_at_its_mothers_face(int pregnantPackId, int motherSlot)
+    {
+        var herd = BreedingHerd.Start();
+        herd.BreedReadyEgg(pregnantPackId);
+        var manager = herd.Manager;
+        manager.HatchEgg(EggRowButton);
+        Assert.Equal(motherSlot, manager.tempPregnantAnimalIndex);
+        herd.World.RunSeconds(2.1f);
+
+        var face = motherSlot >= 0 ? manager.MateAt(motherSlot)!.myBody!.eyePoint : manager.Player.GetHeadTransform()!;
+        var camera = manager.mainCamera.transform;
+        // Sampled over the view through the eyes, which lasts until the orbit begins.
+        for (int second = 0; second < 8; second++)
+        {
+            var sight = System.Numerics.Vector3.Normalize(face.Position - camera.Position);
+            Assert.True(System.Numerics.Vector3.Dot(camera.Forward, sight) > 0.98f, $"{second} s into the view the camera looked {camera.Forward}, the mother's face lay {sight}");
+            herd.World.RunSeconds(1f);
+        }
+    }
+
     [Fact]
     public void After_a_swap_of_the_played_animal_the_foal_still_takes_only_its_own_slot_and_keys()
     {

@@ -6,17 +6,20 @@ using Wildmane.Game.Tests.Core;
 
 namespace Wildmane.Game.Tests.Herd;
 
-/// <summary>A started world with two saved mates: slot 0 in the travel herd, slot 2 kept back from it.</summary>
+/// <summary>
+/// A started world with two saved mates: slot 0 in the travel herd, slot 2 kept back from it. Without a saved
+/// roster the game makes the roster afresh and keeps the saved travel herd.
+/// </summary>
 internal sealed class HerdWorld
 {
     public const int Follower = 0;
     public const int KeptBack = 2;
 
-    public HerdWorld()
+    public HerdWorld(bool savedRoster = true)
     {
-        var herd = SavedHerd.InSlot(slot: 1, kind: 0)
-            .Roster(0, 1, 2, 3, 4, 5, 6, 7, 8, 9)
-            .Member(0, level: 5)
+        var herd = SavedHerd.InSlot(slot: 1, kind: 0);
+        if (savedRoster) herd.Roster(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
+        herd.Member(0, level: 5)
             .Member(1, level: 5)
             .Member(3, level: 5)
             .Mate(Follower)

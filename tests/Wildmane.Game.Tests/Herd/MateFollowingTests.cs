@@ -3,10 +3,12 @@ namespace Wildmane.Game.Tests.Herd;
 /// <summary>Mates of the travel herd go to their formation places around the played animal; mates kept back stay put.</summary>
 public sealed class MateFollowingTests
 {
-    [Fact]
-    public void AFollowingMateClosesOnItsPlaceWhenThePlayerWalksOffAndStopsThere()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFollowingMateClosesOnItsPlaceWhenThePlayerWalksOffAndStopsThere(bool savedRoster)
     {
-        var herd = new HerdWorld();
+        var herd = new HerdWorld(savedRoster);
         var mate = herd.Mate(HerdWorld.Follower);
         herd.Stand(1f);
         herd.WalkPlayer(yaw: 90f, speed: 5f, seconds: 12f);
