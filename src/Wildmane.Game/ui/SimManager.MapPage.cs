@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Graphics;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
@@ -8,6 +9,9 @@ public sealed partial class SimManager
 {
     public const string KnownDenSprite = "houseIcon";
     public const string HiddenDenSprite = "hiddenObject";
+
+    private static readonly Color KnownDenColor = new(0.98f, 0.96f, 0.9f);
+    private static readonly Color UnknownDenColor = new(0.55f, 0.53f, 0.5f);
 
     /// <summary>World x and z to map units.</summary>
     public float mapBounds = 0.195f;
@@ -29,12 +33,15 @@ public sealed partial class SimManager
         if (mapPanel.Present() && mapPanel.activeSelf)
         {
             mapPanel.SetActive(false);
+            ShowInPlayControls();
             PlayInterfaceSound(uiClickSound);
             return;
         }
 
         PlayInterfaceSound(uiClickSound);
         UpdateMainMapIcons();
+        // Like the menu, the map hides the in-play controls, which would otherwise lie over it.
+        toggleGUIObjects?.SetActive(false);
         mapPanel?.SetActive(true);
         if (denIsDiscovered && Prefs.GetInt(Keys.OfSlot(MapTooltipKey)) == 0)
         {
@@ -61,6 +68,7 @@ public sealed partial class SimManager
             icon.raycastTarget = known;
             denMapButtons[i].enabled = known;
             denListLabels[i].gameObject.SetActive(forKind);
+            denListLabels[i].color = known ? KnownDenColor : UnknownDenColor;
             denListButtons[i].gameObject.SetActive(known);
         }
 

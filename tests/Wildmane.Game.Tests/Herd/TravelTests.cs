@@ -100,6 +100,7 @@ public sealed class TravelTests
         m.EnteredDen(2);
         m.ShowMapPanel();
         Assert.True(m.mapPanel!.activeSelf);
+        Assert.False(m.toggleGUIObjects!.activeSelf);
         Assert.Equal(SimManager.KnownDenSprite, m.denMapIcons[2].spriteName);
         Assert.Equal(SimManager.HiddenDenSprite, m.denMapIcons[0].spriteName);
         Assert.True(m.denMapButtons[3].enabled);
@@ -113,6 +114,7 @@ public sealed class TravelTests
 
         m.ShowMapPanel();
         Assert.False(m.mapPanel.activeSelf);
+        Assert.True(m.toggleGUIObjects.activeSelf);
         gui.tooltipTitleText.text = "";
         m.ShowMapPanel();
         Assert.Equal("", gui.tooltipTitleText.text);

@@ -39,7 +39,8 @@ public static class HudBuilder
         keys.Bind("C", buttons.FlyDown);
         keys.Bind("G", buttons.Land);
         keys.Bind("V", buttons.View);
-        keys.Bind("M", buttons.Map);
+        // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
+        keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);
         canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.

@@ -21,7 +21,8 @@ public static class MapPageBuilder
 
     public static void Build(Transform canvas, SimManager m)
     {
-        var page = Panel(canvas, "Map", Centre, Vector2.Zero, new Vector2(880f, 540f), new Color(0.07f, 0.06f, 0.05f, 0.92f));
+        // Left of the middle, so the travel hint at the upper right stays readable beside it.
+        var page = Panel(canvas, "Map", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(860f, 540f), new Color(0.07f, 0.06f, 0.05f, 0.92f));
         var t = page.transform;
         Label(t, "Heading", "Map", TopLeft, new Vector2(24f, 16f), new Vector2(300f, 40f), 30f, TextAlign.Left, AccentColor);
         TextButton(t, "Close", "Close", new Vector2(1f, 0f), new Vector2(-20f, 16f), new Vector2(120f, 44f), m.ShowMapPanel);
