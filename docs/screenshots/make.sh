@@ -81,6 +81,25 @@ herd() {
     run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
 }
 
-for name in "${@:-start fight bond birth herd}"; do
+# A level-20 leader at home in Meadow Hollow with two followers; Greenwood Thicket and Frost Cave known too.
+map() {
+    local dir q s d
+    dir="$(saves map)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 000WolfLevel int 20
+    for d in 0 2 3; do pref "$dir" "00DensDiscovered$d" int 1; done
+    for q in 1 2; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 4))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    run "$dir" 7 "$here/scripts/map-page.input" 520 200:map-page
+}
+
+for name in "${@:-start fight bond birth herd map}"; do
     for n in $name; do "$n"; done
 done

@@ -6,6 +6,9 @@ public sealed partial class SimManager
     public GameObject? toggleablePlayerColliders;
     public GameObject? bossUIPanel;
 
+    /// <summary>The panels a boss fight hides; every respawn shows them again.</summary>
+    public GameObject[] bossFightHiddenPanels = [];
+
     /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
     public void PlayerKilled(bool trySwap)
     {
@@ -32,9 +35,11 @@ public sealed partial class SimManager
 
     public void EndBossFight() => bossUIPanel?.SetActive(false);
 
-    /// <summary>The respawn: the founder back in play at the den or the spawn point, with fresh needs.</summary>
+    /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>
     public void ResetGame()
     {
+        StopPackAttack();
+        ForfeitRace();
         int founderSlot = GetNaturalOrderIndex(0);
         if (founderSlot != 0)
         {
@@ -43,11 +48,16 @@ public sealed partial class SimManager
             MateKilled(mateSlot);
         }
 
+        Respawn();
+    }
+
+    /// <summary>Back in play at the home den (or the spawn point): revived, needs fresh, the herd beside it, the wild calmed.</summary>
+    private void Respawn()
+    {
         var den = CurrentDen;
         if (denIsDiscovered && den is not null)
         {
-            curPlayer.transform.Position = den.denCenterTransform.Position;
-            curPlayer.transform.Rotation = Angles.Yaw(90f);
+            PlacePlayer(den.denCenterTransform.Position, 90f);
             curZoneIndex = den.denZoneIndex;
         }
         else
@@ -56,17 +66,22 @@ public sealed partial class SimManager
         }
 
         Player.ResetState();
+        curTarget = null;
+        StopPackAttack();
         ResetNeeds();
 
         for (int m = 0; m < MateSlotCount; m++)
         {
-            if (!HasMate(m) || !mateAliveStatus[m]) continue;
-            mateAnimals[m]!.transform.Position = denIsDiscovered && den is not null
+            if (MateAt(m) is not { } mate || !mateAliveStatus[m]) continue;
+            mate.transform.Position = denIsDiscovered && den is not null
                 ? den.allDenEggSpots.denLandSpots[m].Position
                 : DropNearPlayer(4f);
+            mate.SetDenMode();
         }
 
+        ResetDinosaurs();
         bossUIPanel?.SetActive(false);
+        foreach (var panel in bossFightHiddenPanels) panel.SetActive(true);
         allGUIObjects?.SetActive(true);
     }
 

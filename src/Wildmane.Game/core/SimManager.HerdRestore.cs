@@ -114,11 +114,17 @@ public sealed partial class SimManager
         for (int k = 0; k < FollowPlaceCount; k++)
         {
             if (!TryReadSavedInt(Keys.OfPlace(k, "WolfFollowIndex"), out int packId)) continue;
-            int mateSlot = Math.Clamp(GetNaturalOrderIndex(packId) - 1, 0, MateSlotCount - 1);
-            bool accepted = packId == 0 || Prefs.HasKey(Keys.OfKind("HasMate", GetNaturalOrderIndex(packId) - 1));
-            if (!accepted) continue;
+            // Only a mate follows: a place naming the animal in play (left by a reset of the roster) is dropped.
+            int natural = Array.IndexOf(packIndexOrganization, packId);
+            if (natural < 1)
+            {
+                if (packId == packIndexOrganization[0]) Prefs.DeleteKey(Keys.OfPlace(k, "WolfFollowIndex"));
+                continue;
+            }
+
+            if (!Prefs.HasKey(Keys.OfKind("HasMate", natural - 1))) continue;
             mateFollowingIDs[k] = packId;
-            mateIsFollowing[mateSlot] = true;
+            mateIsFollowing[natural - 1] = true;
         }
     }
 

@@ -110,6 +110,18 @@ public sealed partial class MateBehaviorController : Behaviour
         if (isHatched) Idle();
     }
 
+    /// <summary>
+    /// Out of den life after a respawn or a journey: no fight goes on, and the mate takes up its herd role again
+    /// (a travel-herd member follows, one kept back idles). A race or a challenge keeps the mate as it is.
+    /// </summary>
+    public void SetDenMode()
+    {
+        if (isRacing || isChalleging) return;
+        isBonded = true;
+        if (isFollowing) FollowPlayer();
+        else Idle();
+    }
+
     /// <summary>Runs exactly one of the three behaviours (or none).</summary>
     public void SwitchTo(Behaviour? behaviour)
     {

@@ -27,6 +27,8 @@ public sealed partial class SimManager
         isInDen = true;
         Invoke(nameof(ShowInsideMenus), 0.01f);
         tempDenIndex = ClampDenIndex(enteredDenIndex);
+        // Once entered, a den stays known for travel, also across a reset of the herd.
+        Prefs.SetInt(Keys.OfKind("DensDiscovered", tempDenIndex), 1);
         if (denIsDiscovered && tempDenIndex == curDenIndex) return;
         denIsDiscovered = true;
         curDenIndex = tempDenIndex;

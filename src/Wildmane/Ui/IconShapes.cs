@@ -43,6 +43,10 @@ internal static class IconShapes
         ("icon_down", IconFlightSymbols.Chevrons(up: false)),
         ("icon_land", IconFlightSymbols.LandingArrow()),
         ("icon_view", IconFlightSymbols.Eye()),
+        ("icon_map", IconMapSymbols.FoldedMap()),
+        ("houseIcon", IconMapSymbols.House()),
+        ("hiddenObject", IconMapSymbols.Hidden()),
+        ("mapPlayer", IconMapSymbols.PlayerArrow()),
         // The quest button shows its quest's status.
         ("readyToStart", Star(Vector2.Zero, 0.95f, 0.4f)),
         ("inProgress", Ring(Vector2.Zero, 0.92f, 0.62f)),

@@ -51,7 +51,7 @@ public sealed class RestoreTests
         var m = WorldHost.Started(herd.Store).Manager;
         Assert.Equal(1, m.mateFollowingIDs[0]);
         Assert.Equal(SimManager.EmptyFollowPlace, m.mateFollowingIDs[1]); // pack 2 stands in mate slot 1, which is empty
-        Assert.Equal(0, m.mateFollowingIDs[2]); // the founder is always accepted
+        Assert.Equal(SimManager.EmptyFollowPlace, m.mateFollowingIDs[2]); // the founder is in play: never its own follower
         Assert.True(m.mateIsFollowing[0]);
         Assert.True(m.MateAt(0)!.isFollowing);
         Assert.False(m.MateAt(2)!.isFollowing);

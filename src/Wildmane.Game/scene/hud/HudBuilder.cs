@@ -14,6 +14,7 @@ public static class HudBuilder
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager);
         MenuBuilder.Build(canvas.transform, manager, gui);
+        MapPageBuilder.Build(canvas.transform, manager);
         GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         BondPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
@@ -38,6 +39,8 @@ public static class HudBuilder
         keys.Bind("C", buttons.FlyDown);
         keys.Bind("G", buttons.Land);
         keys.Bind("V", buttons.View);
+        // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
+        keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);
         canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.

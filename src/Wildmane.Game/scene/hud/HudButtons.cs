@@ -21,6 +21,7 @@ public sealed class HudButtons
     public Button Eat { get; set; } = null!;
     public Slider EatBar { get; set; } = null!;
     public Button Menu { get; set; } = null!;
+    public Button Map { get; set; } = null!;
     public Button NextTarget { get; set; } = null!;
     public Button Unlock { get; set; } = null!;
     public Button TakeFlight { get; set; } = null!;

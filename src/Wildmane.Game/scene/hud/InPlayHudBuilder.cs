@@ -105,6 +105,7 @@ public static class InPlayHudBuilder
         buttons.Heal = IconButton(parent, "Heal", "icon_heal", BottomRight, new Vector2(-170f, -150f), 62f, m.StartHealing, "Heal [R]");
         buttons.Interact = IconButton(parent, "Interact", "icon_paw", BottomRight, new Vector2(-260f, -130f), 62f, caption: "Act [F]");
         buttons.Menu = IconButton(parent, "Menu", "icon_menu", TopRight, new Vector2(-12f, 56f), 54f, m.ToggleHUDPanel, "Menu [Tab]", captionLeft: true);
+        buttons.Map = IconButton(parent, "Map", "icon_map", TopRight, new Vector2(-12f, 196f), 54f, m.ShowMapPanel, "Map [M]", captionLeft: true);
         buttons.Drink = IconButton(parent, "Drink", "icon_drink", BottomRight, new Vector2(-360f, -40f), 62f, caption: "Drink [F]");
         buttons.DrinkBar = HoldBar(buttons.Drink);
         m.drinkButton = buttons.Drink.gameObject;
