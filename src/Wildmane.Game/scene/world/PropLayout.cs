@@ -25,8 +25,8 @@ internal sealed class PropLayout
     private const float EdibleSpacing = 50f;
     private const float EdibleChance = 0.35f;
     private const float EdibleMaxTilt = 0.3f;
-    private const float SpawnRingRadius = 18f;
-    private const int SpawnRingCount = 6;
+    private const float SpawnPatchDistance = 17f;
+    private static readonly float[] SpawnPatchBearings = [-25f, 0f, 25f];
 
     /// <summary>Per zone, the ground layers edible grass grows on.</summary>
     public static readonly int[][] EdibleGrassLayers =
@@ -47,7 +47,7 @@ internal sealed class PropLayout
         Trees = [.. TreeKindTable.Kinds.SelectMany((kind, index) => PlaceTrees(kind, index))];
         Rocks = PlaceRocks();
         Tufts = PlaceTufts();
-        EdibleTufts = [.. PlaceEdibleTuftsAroundSpawn(), .. PlaceEdibleTufts()];
+        EdibleTufts = [.. PlaceEdibleTuftsAheadOfSpawn(), .. PlaceEdibleTufts()];
     }
 
     public static PropLayout Shared => shared.Value;
@@ -61,7 +61,7 @@ internal sealed class PropLayout
     /// <summary>Kind = zone; the steppe's tufts have kind −1.</summary>
     public IReadOnlyList<PropPlacement> Tufts { get; }
 
-    /// <summary>Kind = zone; a ring around the spawn point, then tufts spread over the grass of the whole map.</summary>
+    /// <summary>Kind = zone; a patch ahead of the spawn point, then tufts spread over the grass of the whole map.</summary>
     public IReadOnlyList<PropPlacement> EdibleTufts { get; }
 
     public const int SteppeKind = -1;
@@ -118,14 +118,13 @@ internal sealed class PropLayout
         return [.. tufts];
     }
 
-    private IEnumerable<PropPlacement> PlaceEdibleTuftsAroundSpawn()
+    private IEnumerable<PropPlacement> PlaceEdibleTuftsAheadOfSpawn()
     {
-        var spawn = SpawnPointTable.Ground;
-        for (int k = 0; k < SpawnRingCount; k++)
+        foreach (float bearing in SpawnPatchBearings)
         {
-            float angle = (SpawnPointTable.Yaw + k * 360f / SpawnRingCount) * MathF.PI / 180f;
-            var p = spawn + SpawnRingRadius * new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-            if (GrowsEdibleGrass(p)) yield return EdibleTuft(p, k * 60f);
+            float angle = (SpawnPointTable.Yaw + bearing) * MathF.PI / 180f;
+            var p = SpawnPointTable.Ground + SpawnPatchDistance * new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            if (GrowsEdibleGrass(p)) yield return EdibleTuft(p, bearing + 90f);
         }
     }
 
