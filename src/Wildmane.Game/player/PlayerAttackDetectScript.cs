@@ -76,5 +76,5 @@ public sealed class PlayerAttackDetectScript : Behaviour
     /// <summary>Food whose eat prompt goes when it leaves the reach; a fish keeps its prompt.</summary>
     private static bool IsEatPromptFood(GameObject left) =>
         left.CompareTag(WildTags.Enemy) || left.CompareTag("Snack") || left.CompareTag("Egg") || left.CompareTag("Crop")
-        || left.CompareTag("GrassEdible") || left.CompareTag("Nut") || left.CompareTag("Fruit");
+        || left.CompareTag(PlayerController.EdibleGrassTag) || left.CompareTag("Nut") || left.CompareTag("Fruit");
 }

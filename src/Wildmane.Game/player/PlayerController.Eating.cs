@@ -6,6 +6,11 @@ namespace Wildmane.Game;
 // still, and a full bar eats one bite of the food.
 public sealed partial class PlayerController
 {
+    public const string EdibleGrassTag = "GrassEdible";
+
+    /// <summary>How far below the ground eaten grass waits until it is placed again.</summary>
+    private const float EatenGrassDrop = 6f;
+
     /// <summary>The eating reach touches food the animal may eat: the prompt is aimed at it.</summary>
     public void ShowEatAction(GameObject objectToEat)
     {
@@ -24,6 +29,7 @@ public sealed partial class PlayerController
         myAnimator.SetBool("isEating", true);
         myRigidbody.velocity = Vector3.Zero;
         if (food.CompareTag(WildTags.Enemy)) food.GetComponent<EnemyAggressiveScript>()?.GetHealthPanel();
+        else if (food.CompareTag(EdibleGrassTag)) GrassOf(food)?.ShakePlant();
         if (carryingPrey) ReleasePrey();
     }
 
@@ -37,17 +43,35 @@ public sealed partial class PlayerController
         PlayIdle();
     }
 
-    /// <summary>A full bar: one bite of a carcass that still has meat.</summary>
+    /// <summary>A full bar: one bite of a carcass that still has meat, or a whole tuft of grass.</summary>
     private void EatCurrentFood()
     {
-        if (curObjectToEat is not { } food || !food.CompareTag(WildTags.Enemy)) return;
+        if (curObjectToEat is not { } food) return;
+        if (food.CompareTag(EdibleGrassTag)) EatGrass(food);
+        else if (food.CompareTag(WildTags.Enemy)) EatCarcass(food);
+    }
+
+    private static void EatCarcass(GameObject food)
+    {
         if (food.GetComponent<EnemyAggressiveScript>() is not { eatenLevel: > 0 } carcass) return;
         carcass.LoseEatLevel();
         SimManager.instance.EatEnemy(food, false);
     }
 
-    /// <summary>What the eating reach may offer: a carcass with meat left, to a meat eater.</summary>
+    /// <summary>The tuft goes out of sight under the ground until it is placed again somewhere ahead.</summary>
+    private static void EatGrass(GameObject food)
+    {
+        var tuft = food.transform.Parent ?? food.transform;
+        tuft.Position -= new Vector3(0f, EatenGrassDrop, 0f);
+        SimManager.instance.EatGrass();
+        GrassOf(food)?.Reposition();
+    }
+
+    private static GrassMover? GrassOf(GameObject food) => food.transform.Parent?.gameObject.GetComponent<GrassMover>();
+
+    /// <summary>What the eating reach may offer: a carcass with meat left to a meat eater, grass to a plant eater.</summary>
     public bool CanEat(GameObject food) =>
-        food.CompareTag(WildTags.Enemy) && animal.isCarnivore
-        && food.GetComponent<EnemyAggressiveScript>() is { dead: true, eatenLevel: > 0 };
+        food.CompareTag(EdibleGrassTag) ? animal.eatsPlants
+        : food.CompareTag(WildTags.Enemy) && animal.isCarnivore
+          && food.GetComponent<EnemyAggressiveScript>() is { dead: true, eatenLevel: > 0 };
 }

@@ -235,8 +235,10 @@ public sealed class WorldMapBuilderTests
     [Fact]
     public void PropsAreStaticAndKeepOffWaterAndDenPads()
     {
+        // Only edible grass moves (it grows again elsewhere once eaten).
+        var edible = map.Root.transform.Find("Edible Grass")!;
         var renderers = map.Root.GetComponentsInChildren<MeshRenderer>();
-        Assert.All(renderers, r => Assert.True(r.isStatic));
+        Assert.All(renderers, r => Assert.Equal(!r.transform.IsChildOf(edible), r.isStatic));
         var trees = map.Root.transform.Find("Trees")!;
         Assert.InRange(trees.childCount, 1000, 4000);
         var footprint = WorldTerrain.Shared.Field.Water;
@@ -246,6 +248,25 @@ public sealed class WorldMapBuilderTests
             Assert.False(footprint.IsWet(p));
             Assert.All(DenTable.Dens, d => Assert.True(Vector2.Distance(p, d.Center) > DenTable.PadRadius + DenTable.PadBlend));
         }
+    }
+
+    [Fact]
+    public void EdibleGrassGrowsOnItsZonesGrassNearTheSpawnAndOverTheMap()
+    {
+        var tufts = map.Root.transform.Find("Edible Grass")!.Children.ToList();
+        Assert.InRange(tufts.Count, 150, 600);
+        var terrain = WorldTerrain.Shared;
+        foreach (var tuft in tufts)
+        {
+            var p = tuft.Position;
+            Assert.Contains(terrain.LayerAt(p.X, p.Z), PropLayout.EdibleGrassLayers[ZoneTable.ZoneAtGround(p.X, p.Z)]);
+            Assert.False(terrain.Field.Water.IsWet(new Vector2(p.X, p.Z)));
+            Assert.NotNull(tuft.gameObject.GetComponent<GrassMover>());
+            Assert.Single(map.Volumes, v => v.IsTrigger && v.Object.CompareTag(PlayerController.EdibleGrassTag) && v.Object.transform.Parent == tuft);
+        }
+
+        var spawn = SpawnPointTable.Ground;
+        Assert.True(tufts.Count(t => Vector2.Distance(new(t.Position.X, t.Position.Z), spawn) < 30f) >= 3, "too little grass by the spawn point");
     }
 
     [Fact]

@@ -22,6 +22,21 @@ internal sealed class PropLayout
 
     private static readonly int[] TuftLayers = [TerrainLayers.MeadowGrass, TerrainLayers.DryGrass, TerrainLayers.ForestFloor];
 
+    private const float EdibleSpacing = 50f;
+    private const float EdibleChance = 0.35f;
+    private const float EdibleMaxTilt = 0.3f;
+    private const float SpawnPatchDistance = 17f;
+    private static readonly float[] SpawnPatchBearings = [-25f, 0f, 25f];
+
+    /// <summary>Per zone, the ground layers edible grass grows on.</summary>
+    public static readonly int[][] EdibleGrassLayers =
+    [
+        [TerrainLayers.MeadowGrass, TerrainLayers.DryGrass],
+        [TerrainLayers.MeadowGrass],
+        [TerrainLayers.MeadowGrass],
+        [TerrainLayers.MeadowGrass, TerrainLayers.ForestFloor],
+    ];
+
     private readonly WorldTerrain terrain;
     private readonly ClearGround clear;
 
@@ -32,6 +47,7 @@ internal sealed class PropLayout
         Trees = [.. TreeKindTable.Kinds.SelectMany((kind, index) => PlaceTrees(kind, index))];
         Rocks = PlaceRocks();
         Tufts = PlaceTufts();
+        EdibleTufts = [.. PlaceEdibleTuftsAheadOfSpawn(), .. PlaceEdibleTufts()];
     }
 
     public static PropLayout Shared => shared.Value;
@@ -44,6 +60,9 @@ internal sealed class PropLayout
 
     /// <summary>Kind = zone; the steppe's tufts have kind −1.</summary>
     public IReadOnlyList<PropPlacement> Tufts { get; }
+
+    /// <summary>Kind = zone; a patch ahead of the spawn point, then tufts spread over the grass of the whole map.</summary>
+    public IReadOnlyList<PropPlacement> EdibleTufts { get; }
 
     public const int SteppeKind = -1;
 
@@ -98,6 +117,35 @@ internal sealed class PropLayout
 
         return [.. tufts];
     }
+
+    private IEnumerable<PropPlacement> PlaceEdibleTuftsAheadOfSpawn()
+    {
+        foreach (float bearing in SpawnPatchBearings)
+        {
+            float angle = (SpawnPointTable.Yaw + bearing) * MathF.PI / 180f;
+            var p = SpawnPointTable.Ground + SpawnPatchDistance * new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            if (GrowsEdibleGrass(p)) yield return EdibleTuft(p, bearing + 90f);
+        }
+    }
+
+    private IEnumerable<PropPlacement> PlaceEdibleTufts()
+    {
+        const int seed = 4000;
+        foreach (var (p, cell) in Candidates(EdibleSpacing, seed))
+        {
+            if (Noise.Hash01(cell.X, cell.Y, seed + 1) < EdibleChance && GrowsEdibleGrass(p)) yield return EdibleTuft(p, Noise.Hash01(cell.X, cell.Y, seed + 3) * 360f);
+        }
+    }
+
+    /// <summary>The ground a grazer's grass is placed on later too: its zone's grass layers, flat enough, clear.</summary>
+    private bool GrowsEdibleGrass(Vector2 p)
+    {
+        var normal = terrain.NormalAt(p.X, p.Y);
+        return EdibleGrassLayers[ZoneTable.ZoneAtGround(p.X, p.Y)].Contains(terrain.LayerAt(p.X, p.Y))
+            && MathF.Abs(normal.X) < EdibleMaxTilt && MathF.Abs(normal.Z) < EdibleMaxTilt && clear.IsClear(p);
+    }
+
+    private PropPlacement EdibleTuft(Vector2 p, float yaw) => new(ZoneTable.ZoneAtGround(p.X, p.Y), terrain.GroundPoint(p), yaw, Vector3.One);
 
     /// <summary>One jittered point per grid cell over the map (inside the walls), with the cell's coordinates for its hashes.</summary>
     private static IEnumerable<(Vector2 Point, (int X, int Y) Cell)> Candidates(float spacing, int seed)

@@ -26,6 +26,7 @@ internal sealed class PropMeshes
         crowns = [.. shapes.Select(BuildCrown)];
         Rock = Primitives.Sphere(1f, 7, 4, "Boulder");
         Tuft = BuildTuft();
+        EdibleTuft = BuildEdibleTuft();
     }
 
     public static PropMeshes Shared => shared.Value;
@@ -38,6 +39,9 @@ internal sealed class PropMeshes
     public Mesh Rock { get; }
 
     public Mesh Tuft { get; }
+
+    /// <summary>A thick clump, larger than a plain tuft, standing on its origin.</summary>
+    public Mesh EdibleTuft { get; }
 
     private static Mesh BuildTrunk(TreeShape shape) => shape switch
     {
@@ -97,6 +101,25 @@ internal sealed class PropMeshes
         }
 
         return c.Build("Grass Tuft");
+    }
+
+    /// <summary>An outer ring of blades leaning out and an inner ring standing nearly upright.</summary>
+    private static Mesh BuildEdibleTuft()
+    {
+        var outer = Primitives.Cone(0.1f, 1.1f, 4);
+        var inner = Primitives.Cone(0.12f, 1.3f, 4);
+        var c = new MeshCombiner();
+        for (int i = 0; i < 7; i++)
+        {
+            c.Add(outer, Matrix4x4.CreateTranslation(0f, 0.55f, 0f) * Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateRotationY(i * MathF.Tau / 7f));
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            c.Add(inner, Matrix4x4.CreateTranslation(0f, 0.65f, 0f) * Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateRotationY((i + 0.5f) * MathF.Tau / 4f));
+        }
+
+        return c.Build("Edible Grass");
     }
 
     /// <summary>A primitive centred on its origin, lifted so that it stands on the ground.</summary>

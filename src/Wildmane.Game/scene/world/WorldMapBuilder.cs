@@ -29,6 +29,7 @@ public static class WorldMapBuilder
             var safeZones = LandmarkBuilder.BuildSafeZones(objects, terrain, parent);
             BoundaryBuilder.Build(objects, parent);
             PropBuilder.Build(objects, layout, materials, parent);
+            EdibleGrassBuilder.Build(objects, layout, materials, parent);
             map = new WorldMap(root, terrains, materials, zones, dens, spawn, arenas, bodies, floodPlane, RaceWaypoints.Build(terrain), safeZones, objects.Volumes);
             return root;
         });

@@ -31,6 +31,8 @@ public sealed class WorldMaterials
 
     public Material SteppeGrass { get; } = new("Steppe Grass", ZonePalette.DryGrass);
 
+    public Material EdibleGrass { get; } = new("Edible Grass", ZonePalette.EdibleGrass);
+
     /// <summary>Boulders by zone.</summary>
     public IReadOnlyList<Material> Rock { get; }
 

@@ -9,6 +9,9 @@ public static class ZonePalette
     public static readonly IReadOnlyList<Color> Grass =
         [Color.FromHex("6FA040"), Color.FromHex("4F8A35"), Color.FromHex("8AA078"), Color.FromHex("5A7A35")];
 
+    /// <summary>Grass a grazer can eat: fresher and brighter than the tufts around it, so it is found.</summary>
+    public static readonly Color EdibleGrass = Color.FromHex("7CC83A");
+
     /// <summary>Steppe tufts (the dry south-west of zone 0).</summary>
     public static readonly Color DryGrass = Color.FromHex("B0A050");
 

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Wildmane.Engine.Tweening;
+
+namespace Wildmane.Game;
+
+/// <summary>
+/// A recyclable world prop (edible grass for now): the manager places it again on allowed ground once it has
+/// been used, and the eating shakes its visible body.
+/// </summary>
+public sealed class GrassMover : Behaviour
+{
+    private const float ShakeTime = 0.25f;
+    private static readonly Vector3 ShakeSwell = new(0.2f, 0f, 0.2f);
+    private static readonly Vector3 ShakeRest = new(0.1f, 0f, 0.1f);
+
+    /// <summary>The allowed ground layers of one zone.</summary>
+    public sealed class ZoneTextureIndexArray
+    {
+        public int[] zoneSpawnTextures = [];
+    }
+
+    public Transform myTransform = null!;
+    public Transform? lerpBody;
+
+    public float heightVariance;
+    public float rayHeight = 50f;
+
+    /// <summary>Per zone: the ground layers the prop may stand on.</summary>
+    public ZoneTextureIndexArray[] acceptableSpawnTextures = [];
+
+    /// <summary>The ray starts above the played animal's height rather than above zero.</summary>
+    public bool adjustForPlayer = true;
+
+    /// <summary>The body's rest scale, which the shake swells from.</summary>
+    public Vector3 myScale;
+
+    protected override void Start()
+    {
+        myTransform = transform;
+        if (lerpBody is not null) myScale = lerpBody.LocalScale;
+    }
+
+    /// <summary>Placed again near the played animal, on its allowed ground.</summary>
+    public void Reposition() => StartCoroutine(SimManager.instance.RepositionGrass(this));
+
+    /// <summary>The body swells and settles a little wider, as if something pulled at it.</summary>
+    public void ShakePlant()
+    {
+        if (lerpBody is null) return;
+        var tweens = TweenManager.For(scene);
+        tweens.Scale(lerpBody, myScale + ShakeSwell, ShakeTime).SetEase(Ease.InOutBounce);
+        tweens.Scale(lerpBody, myScale + ShakeRest, ShakeTime).SetDelay(ShakeTime).SetEase(Ease.InOutBounce);
+    }
+
+    /// <summary>Whether the ground layer may carry this prop in the zone; a zone without a list carries nothing.</summary>
+    public bool AcceptsGround(int zone, int layer) =>
+        zone >= 0 && zone < acceptableSpawnTextures.Length && acceptableSpawnTextures[zone].zoneSpawnTextures.Contains(layer);
+}
