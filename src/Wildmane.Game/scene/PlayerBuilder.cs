@@ -33,6 +33,7 @@ public static class PlayerBuilder
     private const float RoarRadius = 8f;
 
     private static readonly Color WaterSpray = new(0.85f, 0.92f, 1f, 0.8f);
+    private static readonly Color MarkingColor = new(0.95f, 0.9f, 0.45f, 0.8f);
     private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
     public static GameObject Build(Scene scene, Camera camera)
@@ -118,6 +119,10 @@ public static class PlayerBuilder
         player.startFastSwimParticle = Effect(root, "Fast Swim Burst", active: true);
         player.wakeParticles = Effect(root, "Wake", active: true);
         player.leaveWaterParticles = Effect(root, "Leave Water", active: true);
+        player.peeParticleEffect = Effect(root, "Marking", active: false);
+        player.peeParticleEffect.color = MarkingColor;
+        player.peeCollider = Detector(root, "Marking Spot", "Untagged", ReachRadius, enabled: false);
+        player.peeSoundClip = sounds.swimSoundClip;
         var wind = Child(root, "Wind").AddComponent<AudioSource>();
         wind.clip = clips?.Get(SoundNames.Whoosh);
         wind.loop = true;
