@@ -103,9 +103,11 @@ public sealed partial class PlayerController
         if (curPrey is not null || carryingPrey || isSwimming || lockedOnEnemy || curAgeIndex == FoalAgeIndex) return;
         curPrey = babyToCarry;
         carryingPrey = true;
-        babyToCarry.GetComponent<MateBehaviorController>()?.Grabbed(gameObject);
+        var foal = babyToCarry.GetComponent<MateBehaviorController>();
+        foal?.Grabbed(gameObject);
         var held = babyToCarry.transform;
-        held.SetParent(MouthPoint);
+        var mouth = MouthPoint;
+        held.SetParent(mouth);
         if (babyToCarry.GetComponent<Rigidbody>() is { } body)
         {
             body.isKinematic = false;
@@ -113,13 +115,15 @@ public sealed partial class PlayerController
             body.isKinematic = true;
         }
 
+        // Held by the middle of its back, crosswise under the mouth.
         held.LocalPosition = Vector3.Zero;
-        held.LocalEulerAngles = new Vector3(90f, -90f, 0f);
+        held.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        if (foal?.myBody is { } foalBody) held.Position += mouth.Position - foalBody.body.Position;
     }
 
     /// <summary>The talons hold for a flyer in the air, the mouth otherwise.</summary>
     private Transform CarryPoint =>
         (!isGrounded && animal.canFly ? legTreatPosition : null) ?? MouthPoint;
 
-    private Transform MouthPoint => mouthTreatPosition ?? headReach;
+    private Transform MouthPoint => mouthTreatPosition ?? Body?.mouth ?? headReach;
 }

@@ -50,11 +50,30 @@ public sealed class FoalCarryingTests
         Assert.True(Foal.myRigidbody!.isKinematic);
         // A foal is no prey for the den.
         Assert.False(P.CheckForCarryingPrey());
+        // Held by its back under the mouth, and still there a moment later.
+        herd.World.RunSeconds(1f);
+        float off = Vector3.Distance(P.Body!.mouth.Position, Foal.myBody!.body.Position);
+        Assert.True(off < 0.3f, $"the foal's back is {off} m from the mouth");
 
         herd.World.RunSeconds(0.5f);
         P.Attack();
         AssertMouthEmpty();
         AssertPutDown(Foal);
+    }
+
+    [Fact]
+    public void TheFoalStaysInTheMouthWhileTheAnimalWalksAndTurns()
+    {
+        P.moveInput = new Vector2(0f, 40f);
+        herd.World.RunSeconds(1f);
+        P.GrabBaby(Foal.gameObject);
+        P.moveInput = new Vector2(-40f, 10f);
+        for (int i = 0; i < 40; i++)
+        {
+            herd.World.RunSteps(1);
+            float off = Vector3.Distance(P.Body!.mouth.Position, Foal.myBody!.body.Position);
+            Assert.True(off < 0.05f, $"step {i}: the foal's back is {off} m from the mouth");
+        }
     }
 
     [Theory]
