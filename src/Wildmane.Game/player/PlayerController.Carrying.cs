@@ -44,14 +44,8 @@ public sealed partial class PlayerController
         }
 
         if (!carryingPrey) return;
-        if (preyObj.GetComponent<Collider>() is { } collider) collider.enabled = false;
-        if (preyObj.GetComponent<Rigidbody>() is { } body)
-        {
-            body.isKinematic = false;
-            body.velocity = Vector3.Zero;
-            body.isKinematic = true;
-        }
-
+        SetColliderEnabled(preyObj, false);
+        HoldStill(preyObj);
         eatButton?.SetActive(false);
     }
 
@@ -78,7 +72,7 @@ public sealed partial class PlayerController
             else
             {
                 prey.GetComponent<EnemyBehaviorController>()?.Released();
-                if (prey.GetComponent<Collider>() is { } collider) collider.enabled = true;
+                SetColliderEnabled(prey, true);
             }
 
             if (prey.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
@@ -108,17 +102,21 @@ public sealed partial class PlayerController
         var held = babyToCarry.transform;
         var mouth = MouthPoint;
         held.SetParent(mouth);
-        if (babyToCarry.GetComponent<Rigidbody>() is { } body)
-        {
-            body.isKinematic = false;
-            body.velocity = Vector3.Zero;
-            body.isKinematic = true;
-        }
+        HoldStill(babyToCarry);
 
         // Held by the middle of its back, crosswise under the mouth.
         held.LocalPosition = Vector3.Zero;
         held.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         if (foal?.myBody is { } foalBody) held.Position += mouth.Position - foalBody.body.Position;
+    }
+
+    /// <summary>A held body keeps no speed of its own: it moves only with what holds it.</summary>
+    private static void HoldStill(GameObject held)
+    {
+        if (held.GetComponent<Rigidbody>() is not { } body) return;
+        body.isKinematic = false;
+        body.velocity = Vector3.Zero;
+        body.isKinematic = true;
     }
 
     /// <summary>The talons hold for a flyer in the air, the mouth otherwise.</summary>
