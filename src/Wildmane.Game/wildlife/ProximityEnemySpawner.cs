@@ -104,7 +104,8 @@ public sealed partial class ProximityEnemySpawner : Behaviour
         myDinos.Clear();
     }
 
-    private void PlaceGroup()
+    /// <summary>Scatters the group handed out around the spawner, places each member and shows the egg a group of egg layers earns.</summary>
+    internal void PlaceGroup()
     {
         var s = transform.Position;
         float d = horizontalSpawnDistance;
