@@ -57,7 +57,7 @@ public static class WorldScene
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
-        WildlifeBuilder.Build(scene, manager, map.SpawnPoint);
+        WildlifeBuilder.Build(scene, manager);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
         for (int m = 0; m < SimManager.MateSlotCount; m++) manager.mateDeathTimers[m] = MateDeathTimer.Create(manager, m);

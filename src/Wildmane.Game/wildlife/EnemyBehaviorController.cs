@@ -55,7 +55,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
     public bool alertActive;
     public GameObject? alarmingObject;
 
-    /// <summary>While set, the animal keeps its spawner from shutting down.</summary>
+    /// <summary>In a bond game with the played animal: it keeps its spawner from shutting down until the game's verdict.</summary>
     public bool isBonding;
 
     /// <summary>The collider the played animal's attacks and carrying deal with.</summary>
@@ -228,6 +228,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         isGrabbed = false;
         myCarrier = null;
         isInDen = false;
+        isBonding = false;
         offeredName = "";
         isGrounded = true;
         isAvoidingObstacle = false;
