@@ -43,6 +43,8 @@ public sealed class PlayableAfterChangeTests
         Assert.False(m.hudPanel is { activeSelf: true }, "the menu stayed open");
         Assert.DoesNotContain(m.curPackIndex, m.mateFollowingIDs);
         Assert.Equal(m.curHealth / (float)m.maxHealth, m.healthSlider!.value, 3);
+        Assert.Equal(m.GetPlayerName(), m.playerNameLabel!.text);
+        Assert.Equal(m.curLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), m.experienceLevelLabel!.text);
 
         var from = player.transform.Position;
         player.moveInput = new Vector2(0f, 40f);
@@ -51,6 +53,15 @@ public sealed class PlayableAfterChangeTests
         Assert.True(player.canMove && player.canAct, $"canMove {player.canMove}, canAct {player.canAct}");
         float walked = HerdWorld.Flat(from, player.transform.Position);
         Assert.True(walked > 2f, $"the stick moved the animal {walked} m");
+
+        // A living mate with a travel place walks with the animal in play; after a swap the former played animal is one.
+        if (change == Change.Swap) Assert.True(m.MateAt(0)!.isFollowing, "the former played animal does not follow");
+        for (int slot = 0; slot < SimManager.MateSlotCount; slot++)
+        {
+            if (m.MateAt(slot) is not { isFollowing: true } follower || !m.mateAliveStatus[slot]) continue;
+            float apart = HerdWorld.Flat(follower.transform.Position, player.transform.Position);
+            Assert.True(apart < 20f, $"the mate in slot {slot} stayed {apart} m behind");
+        }
     }
 
     /// <summary>Locked on to a wild horse, and eating the horse or drinking.</summary>

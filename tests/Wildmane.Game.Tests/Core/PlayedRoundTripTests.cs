@@ -22,9 +22,10 @@ public sealed class PlayedRoundTripTests
         m.IncreaseSkill2();
         m.SetDog(0, m.GetFollowIndex(m.packIndexOrganization[1]));
         m.GainExperience(m.experienceToNextLevel + 120, "");
-        if (m.denList.Count > 0) m.EnteredDen(m.denList.Count - 1);
+        m.EnteredDen(m.denList.Count - 1);
         m.BreedBaby(m.packIndexOrganization[1], "Dam", "Sire");
         world.RunSeconds(3.5f);
+        Assert.True(m.denIsDiscovered && m.curDenIndex > 0 && m.eggObjects.Any(e => e is not null) && m.curPackIndex != 0);
 
         var before = Snapshot(m);
         var after = Snapshot(WorldHost.Started(world.Store).Manager);
