@@ -236,6 +236,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         myPackDinos.Clear();
         spawnGroup = null;
         myAgressiveBehavior.ClearFight();
+        myIdleBehavior.ClearFlight();
         SetPhysical(false);
     }
 
@@ -252,10 +253,10 @@ public sealed partial class EnemyBehaviorController : Behaviour
         if (ReferenceEquals(spawnGroup, group)) spawnGroup = null;
     }
 
-    /// <summary>Under physics (thrown into the air) or moved by its animation and kept on the ground.</summary>
+    /// <summary>Under physics (thrown into the air) or moved by its animation and kept on the ground; a flier is always under physics.</summary>
     internal void SetPhysical(bool physical)
     {
-        if (myRigidbody is not null) myRigidbody.isKinematic = !physical;
+        if (myRigidbody is not null) myRigidbody.isKinematic = !physical && !myIdleBehavior.canFly;
     }
 
     internal bool IsPhysical => myRigidbody is not null && !myRigidbody.isKinematic;
