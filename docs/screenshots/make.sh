@@ -100,6 +100,15 @@ map() {
     run "$dir" 7 "$here/scripts/map-page.input" 520 200:map-page
 }
 
-for name in "${@:-start fight bond birth herd map}"; do
+# Tree 2 at level 3 shows the stealth button: pressed, the body fades in its mist; the calls panel opens beside.
+stealth() {
+    local dir
+    dir="$(saves stealth)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000Skill_2_Level int 3
+    run "$dir" 7 "$here/scripts/stealth.input" 200 200:stealth
+}
+
+for name in "${@:-start fight bond birth herd map stealth}"; do
     for n in $name; do "$n"; done
 done

@@ -208,6 +208,7 @@ public sealed partial class PlayerController
         runSpeedModifier = stat3Level / 200f + 1f;
         critChanceModifier = stat4Level / 200f + 1f;
         dodgeChanceModifier = stat4Level / 10f + 1f;
+        if (isEnraged) RaiseByRage();
         CalculateAttackDamage();
     }
 

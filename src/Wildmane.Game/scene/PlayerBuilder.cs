@@ -33,6 +33,7 @@ public static class PlayerBuilder
     private const float RoarRadius = 8f;
 
     private static readonly Color WaterSpray = new(0.85f, 0.92f, 1f, 0.8f);
+    private static readonly Color StealthMist = new(0.55f, 0.6f, 0.7f, 0.5f);
     private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
     public static GameObject Build(Scene scene, Camera camera)
@@ -122,6 +123,10 @@ public static class PlayerBuilder
         wind.clip = clips?.Get(SoundNames.Whoosh);
         wind.loop = true;
         player.wooshSoundSource = wind;
+        player.abilitySoundSource = Child(root, "Ability Sound").AddComponent<AudioSource>();
+        player.stealthSound = clips?.Get(SoundNames.Rustle);
+        player.stealthParticles = Effect(root, "Stealth", active: false);
+        player.stealthParticles.color = StealthMist;
 
         root.AddComponent<RelationshipMember>();
         return root;

@@ -73,6 +73,8 @@ public static class WorldScene
         var buttons = HudBuilder.Build(canvas, manager, gui, playerController);
         BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
+        // The ability grid reaches into the stick's touch area: built after it, it lies over it and takes its clicks.
+        AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager, playerController);
     }
 
     /// <summary>The in-play buttons call the played animal's actions; those still to come are not offered yet.</summary>
