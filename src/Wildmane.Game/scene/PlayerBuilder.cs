@@ -33,7 +33,7 @@ public static class PlayerBuilder
     private const float RoarRadius = 8f;
 
     private static readonly Color WaterSpray = new(0.85f, 0.93f, 1f, 0.55f);
-    private static readonly Color Dust = new(0.62f, 0.55f, 0.45f, 0.4f);
+    private static readonly Color Dust = new(0.8f, 0.72f, 0.6f, 0.35f);
     private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
     public static GameObject Build(Scene scene, Camera camera)
@@ -221,12 +221,12 @@ public static class PlayerBuilder
     {
         var effect = Child(root, "Dust").AddComponent<ParticleEffect>();
         effect.color = Dust;
-        effect.size = 0.35f;
+        effect.size = 0.3f;
         effect.speed = 0.35f;
         effect.lift = 0.3f;
         effect.gravity = -0.15f;
         effect.lifetime = 1.1f;
-        effect.emissionRate = 12f;
+        effect.emissionRate = 16f;
         effect.burstCount = 0;
         effect.shapeRadius = 0.4f;
         return effect;

@@ -11,14 +11,15 @@ namespace Wildmane.Rendering;
 /// The live particles of the scene's particle effects: a burst for every play, a stream while looping, each
 /// particle flying out of the effect's sphere (thrown up by its lift, bent by its gravity) and shrinking away
 /// over its lifetime; a see-through colour fades out as well, so spray and dust thin away instead of popping.
-/// They are drawn as small instanced diamonds tinted by the effect's colour. Weather effects go to their own layer.
+/// They are drawn as small instanced beads tinted by the effect's colour. Weather effects go to their own layer.
 /// </summary>
 internal sealed class ParticleLayer
 {
     /// <summary>Above this many live particles new ones are not made, so that effects cannot sink the frame rate.</summary>
     private const int MaxParticles = 3000;
 
-    private readonly Mesh diamond = Engine.Rendering.Primitives.Sphere(0.5f, 4, 2, "Particle");
+    /// <summary>Round enough to read as a drop or a puff, not a chip of stone.</summary>
+    private readonly Mesh bead = Engine.Rendering.Primitives.Sphere(0.5f, 6, 4, "Particle");
     private readonly Dictionary<ParticleEffect, Emitter> emitters = new(ReferenceEqualityComparer.Instance);
     private readonly List<ParticleEffect> gone = [];
     private readonly Random random = new();
@@ -50,7 +51,7 @@ internal sealed class ParticleLayer
                 if (!view.Frustum.Intersects(new(p.Position - new Vector3(p.Size), p.Position + new Vector3(p.Size)))) continue;
                 var world = Matrix4x4.CreateScale(p.Size * MathF.Sqrt(left)) * Matrix4x4.CreateTranslation(p.Position);
                 bool seeThrough = p.Color.a < 1f;
-                into.Add(diamond, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
+                into.Add(bead, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
             }
         }
 
