@@ -100,6 +100,15 @@ map() {
     run "$dir" 7 "$here/scripts/map-page.input" 520 200:map-page
 }
 
+# Tree 2 at level 3 shows the stealth button: pressed, the body fades in its mist; the calls panel opens beside.
+stealth() {
+    local dir
+    dir="$(saves stealth)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000Skill_2_Level int 3
+    run "$dir" 7 "$here/scripts/stealth.input" 200 200:stealth
+}
+
 # A level-10 leader with a foal (pack ID 1, joined a month old on the clock's first day) kept back beside it: the
 # leader walks off, comes back, picks the foal up with a bite and walks on with it in its mouth.
 carry() {
@@ -117,6 +126,6 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
-for name in "${@:-start fight bond birth herd map carry}"; do
+for name in "${@:-start fight bond birth herd map stealth carry}"; do
     for n in $name; do "$n"; done
 done

@@ -91,9 +91,9 @@ public sealed class AudioSource : Behaviour
         get => (float)(main?.Position ?? 0);
         set
         {
-            if (main is null) return;
-            double length = main.Clip.length;
-            main = new SourceVoice(Audio.NextVoiceId(), main.Clip, 1f, Math.Clamp(value, 0.0, Math.Max(0.0, length - 1e-6)));
+            if (main is not { } playing) return;
+            double length = playing.Clip.length;
+            main = new SourceVoice(Audio.NextVoiceId(), playing.Clip, 1f, Math.Clamp(value, 0.0, Math.Max(0.0, length - 1e-6)));
         }
     }
 
@@ -176,10 +176,12 @@ public sealed class AudioSource : Behaviour
     {
         if (isPaused) return;
         double clipSeconds = seconds * currentPitch;
-        if (main is not null && !Advance(main, clipSeconds, loop)) main = null;
+        if (main is { } playing) main = Advance(ref playing, clipSeconds, loop) ? playing : null;
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
-            if (!Advance(oneShots[i], clipSeconds, false)) oneShots.RemoveAt(i);
+            var shot = oneShots[i];
+            if (Advance(ref shot, clipSeconds, false)) oneShots[i] = shot;
+            else oneShots.RemoveAt(i);
         }
     }
 
@@ -189,11 +191,11 @@ public sealed class AudioSource : Behaviour
         if (isPaused || (main is null && oneShots.Count == 0)) return;
         var (left, right) = EarGains(listener);
         float gain = currentVolume * masterVolume;
-        if (main is not null) into.Add(Voice(main, loop, gain, left, right));
+        if (main is { } playing) into.Add(Voice(playing, loop, gain, left, right));
         foreach (var shot in oneShots) into.Add(Voice(shot, false, gain, left, right));
     }
 
-    private static bool Advance(SourceVoice voice, double clipSeconds, bool loops)
+    private static bool Advance(ref SourceVoice voice, double clipSeconds, bool loops)
     {
         if (voice.Fresh)
         {
@@ -204,7 +206,7 @@ public sealed class AudioSource : Behaviour
         return voice.Advance(clipSeconds, loops);
     }
 
-    private AudioVoice Voice(SourceVoice voice, bool loops, float gain, float left, float right)
+    private AudioVoice Voice(in SourceVoice voice, bool loops, float gain, float left, float right)
     {
         float g = gain * voice.VolumeScale;
         return new AudioVoice(voice.Id, voice.Clip, voice.Position, loops, currentPitch, g * left, g * right);

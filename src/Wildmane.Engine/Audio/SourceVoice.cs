@@ -1,14 +1,17 @@
 namespace Wildmane.Engine.Audio;
 
-/// <summary>One playback of a clip on a source: the clip, where it is, and its share of the source's volume.</summary>
-internal sealed class SourceVoice(long id, AudioClip clip, float volumeScale, double position = 0)
+/// <summary>
+/// One playback of a clip on a source: the clip, where it is, and its share of the source's volume. A value, so
+/// playing a sound makes no garbage.
+/// </summary>
+internal struct SourceVoice(long id, AudioClip clip, float volumeScale, double position = 0)
 {
     // Frame times are single-precision: a clip counts as played out this close to its end.
     private const double EndTolerance = 1e-6;
 
-    public long Id { get; } = id;
-    public AudioClip Clip { get; } = clip;
-    public float VolumeScale { get; } = volumeScale;
+    public readonly long Id { get; } = id;
+    public readonly AudioClip Clip { get; } = clip;
+    public readonly float VolumeScale { get; } = volumeScale;
     public double Position { get; private set; } = position;
 
     /// <summary>Started this frame: it is heard from where it starts, so its first frame does not move it.</summary>

@@ -5,7 +5,8 @@ using Wildmane.Engine.Scenes;
 namespace Wildmane.Engine.Effects;
 
 /// <summary>
-/// A particle effect at its object's position: bursts or a looping stream of simple particles.
+/// A particle effect at its object's position: bursts or a looping stream of simple particles. A see-through
+/// colour fades as the particles age; an opaque one only shrinks.
 /// The game only plays, stops and tunes it; the program draws the live particles. It lists itself in the
 /// scene's <see cref="RenderRegistry"/> while enabled, so the program never searches the scene for effects.
 /// </summary>
@@ -29,6 +30,12 @@ public sealed class ParticleEffect : Behaviour
 
     public float lifetime { get; set; } = 1f;
     public float speed { get; set; } = 2f;
+
+    /// <summary>Upward speed added to every particle's start, so a burst can throw up an arc.</summary>
+    public float lift { get; set; }
+
+    /// <summary>Pulls particles down (m/s²); negative lets them drift up.</summary>
+    public float gravity { get; set; }
 
     /// <summary>Radius of the sphere particles start in.</summary>
     public float shapeRadius { get; set; } = 0.3f;

@@ -15,7 +15,10 @@ namespace Wildmane.Engine.Physics;
 /// </summary>
 internal sealed class TriggerPass
 {
-    private readonly TriggerSweep sweep = new();
+    /// <summary>Pairs to make room for per collider before any were found: an animal's senses meet a few others.</summary>
+    private const int PairsPerCollider = 8;
+
+    private readonly TriggerGrid grid = new();
     private readonly List<(PrimitiveCollider A, PrimitiveCollider B)> found = [];
     private (PrimitiveCollider A, PrimitiveCollider B)[] ordered = [];
     private int[] firstOf = [];
@@ -23,11 +26,14 @@ internal sealed class TriggerPass
     private List<ColliderPair> now = [];
     private HashSet<long> beforeKeys = [];
     private HashSet<long> nowKeys = [];
+    private int mostPairs;
 
     public void Run(IReadOnlyList<Rigidbody> bodies, IReadOnlyList<PrimitiveCollider> colliders, ContactDispatcher dispatcher)
     {
         found.Clear();
-        sweep.Find(colliders, found);
+        KeepRoom(colliders.Count);
+        grid.Find(colliders, found);
+        mostPairs = Math.Max(mostPairs, found.Count);
         int count = Order(bodies);
         for (int i = 0; i < count; i++)
         {
@@ -49,6 +55,25 @@ internal sealed class TriggerPass
         (beforeKeys, nowKeys) = (nowKeys, beforeKeys);
         now.Clear();
         nowKeys.Clear();
+    }
+
+    /// <summary>
+    /// Gives the pair stores room for twice the most pairs yet seen, and some for each collider, before the pass: a
+    /// crowd gathering raises the count step by step, and stores grown only as far as each step needs would allocate
+    /// again and again.
+    /// </summary>
+    private void KeepRoom(int colliderCount)
+    {
+        int needed = Math.Max(2 * mostPairs, PairsPerCollider * colliderCount);
+        if (found.Capacity >= needed) return;
+        // Twice over again, so the next growth waits for the count to double.
+        int room = 2 * needed;
+        found.Capacity = room;
+        before.Capacity = Math.Max(before.Capacity, room);
+        now.Capacity = Math.Max(now.Capacity, room);
+        beforeKeys.EnsureCapacity(room);
+        nowKeys.EnsureCapacity(room);
+        if (ordered.Length < room) ordered = new (PrimitiveCollider, PrimitiveCollider)[room];
     }
 
     private static void Raise(ContactDispatcher dispatcher, ColliderPair pair, ContactEvent kind)

@@ -17,5 +17,14 @@ public sealed class Faction(int id, string name)
 
     public List<Relationship> Relationships { get; } = [];
 
-    public Relationship? FindRelationship(int subjectId) => Relationships.Find(r => r.SubjectId == subjectId);
+    public Relationship? FindRelationship(int subjectId)
+    {
+        // A loop, not a search with a lambda, which would allocate its closure at every look-up.
+        foreach (var r in Relationships)
+        {
+            if (r.SubjectId == subjectId) return r;
+        }
+
+        return null;
+    }
 }

@@ -52,7 +52,16 @@ public sealed class RelationshipDatabase : Component
     }
 
     /// <summary>The first faction with that ID, or null.</summary>
-    public Faction? FindFaction(int id) => factions.Find(f => f.Id == id);
+    public Faction? FindFaction(int id)
+    {
+        // A loop, not a search with a lambda: the hourly trait changes look factions up many times over.
+        foreach (var f in factions)
+        {
+            if (f.Id == id) return f;
+        }
+
+        return null;
+    }
 
     /// <summary>The trait's value; 0 for a faction the database does not hold.</summary>
     public float GetPersonalityTrait(int factionId, int traitIndex) => FindFaction(factionId)?.PersonalityTraits[traitIndex] ?? 0f;

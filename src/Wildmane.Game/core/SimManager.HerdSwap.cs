@@ -40,11 +40,10 @@ public sealed partial class SimManager
         int p = curPackIndex;
         AnchorMateHoverPanel(mate);
 
+        // The former played animal becomes a mate by the mate formulas, keeping its health share, as a restart would make it.
         mateCurrentLevel[m] = curLevel;
         mateCurExperience[m] = curExperience;
-        mateExperienceToNextLevel[m] = experienceToNextLevel;
-        mateMaxHealth[m] = maxHealth;
-        mateCurrentHealth[m] = curHealth;
+        SetMateLevelNumbers(m, q, curLevel, curHealth / (float)maxHealth);
         mate.SetPitch(player.voicePitch);
 
         int formerAsMateAge = MemberAgeIndex(q, 0);

@@ -29,8 +29,7 @@ public sealed partial class SimManager
 
         SetLabel(statPointsAvailable, $"+{availableStatPoints}");
         UpdateStatUpgrades();
-        int p = curPackIndex;
-        Player.UpdateStatBoosters(stat_1_EffectIncreaseAmount[p], stat_2_EffectIncreaseAmount[p], stat_3_EffectIncreaseAmount[p], stat_4_EffectIncreaseAmount[p]);
+        ApplyStatBoosters();
     }
 
     public void RestoreSkillPoints()

@@ -16,11 +16,10 @@ public sealed partial class SimManager
     /// <summary>Experience a mate needs at a level: 1000 at level 1, 1500 at level 2.</summary>
     public static int MateExperienceNeed(int level) => (int)MathF.Ceiling((1f + (level - 1) * 0.5f) * 1000f);
 
-    /// <summary>A mate's maximum health when it levels up.</summary>
-    public static int MateMaxHealthAtLevelUp(int firstStat, int level) =>
-        (int)MathF.Ceiling((firstStat / 10f + 1f) * 200f * ((level - 1) / 6f + 1f));
-
-    /// <summary>A mate's maximum health when the herd is loaded (a gentler level curve than at level-up).</summary>
+    /// <summary>
+    /// A mate's maximum health from its first stat and level: the same at load, level-up, bond and swap, so a
+    /// restart gives a mate back the maximum it had.
+    /// </summary>
     public static int MateMaxHealthAtLoad(int firstStat, int level) =>
         (int)MathF.Ceiling((firstStat / 10f + 1f) * 200f * ((level - 1) / 5f + 1f));
 
@@ -108,13 +107,22 @@ public sealed partial class SimManager
         mateCurrentLevel[mateIndex]++;
         int level = mateCurrentLevel[mateIndex];
         mateCurExperience[mateIndex] -= mateExperienceToNextLevel[mateIndex];
-        mateExperienceToNextLevel[mateIndex] = MateExperienceNeed(level);
         Prefs.SetInt(Keys.OfMember(packId, "WolfLevel"), level);
-        mateMaxHealth[mateIndex] = MateMaxHealthAtLevelUp(stat_1_EffectIncreaseAmount[packId], level);
-        mateCurrentHealth[mateIndex] = mateMaxHealth[mateIndex];
+        SetMateLevelNumbers(mateIndex, packId, level, 1f);
         MateAt(mateIndex)?.Fight.UpdateStatsForLevel(level);
         if (level > 2 && level <= 90 && (level - 2) % 3 == 1) AddStatPoint(mateIndex);
         if (level > 4 && level <= 50 && level % 10 == 0) AddSkillPoint(mateIndex);
+    }
+
+    /// <summary>
+    /// The experience need and maximum health of the mate in a slot at a level, by the mate formulas; its health
+    /// keeps the given share of the maximum, at least 1 (whoever holds a slot this way is alive).
+    /// </summary>
+    private void SetMateLevelNumbers(int mateSlot, int packId, int level, float healthShare)
+    {
+        mateExperienceToNextLevel[mateSlot] = MateExperienceNeed(level);
+        mateMaxHealth[mateSlot] = MateMaxHealthAtLoad(stat_1_EffectIncreaseAmount[packId], level);
+        mateCurrentHealth[mateSlot] = Math.Max(1, (int)(healthShare * mateMaxHealth[mateSlot]));
     }
 
     private static readonly int[] LevelAchievementLevels = [10, 25, 50, 100, 200];

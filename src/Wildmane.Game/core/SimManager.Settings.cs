@@ -8,6 +8,9 @@ public sealed partial class SimManager
 {
     private static readonly string[] LevelNames = ["Very Low", "Low", "Medium", "High", "Very High"];
 
+    /// <summary>The spawn-enabling sphere's radius by view distance level.</summary>
+    private static readonly float[] SpawnSphereRadii = [65f, 80f, SpawnEnabler.DefaultRadius, 135f, 185f];
+
     public int volumeLevel = 10;
     public int musicVolumeLevel = 5;
     public int uiVolumeLevel = 5;
@@ -28,6 +31,9 @@ public sealed partial class SimManager
     public Material? lowQualityWaterMat, highQualityWaterMat, LQ_River_Material;
     public Material[] HQ_River_Materials = [];
     public GameObject[] extraAnimalSpawns = [];
+
+    /// <summary>The played animal's spawn-enabling sphere.</summary>
+    public SpawnEnabler? enemySpawnCollider;
     public Sprite[] transparencySprites = [];
     public Label[] transparencyLabels = [];
 
@@ -159,6 +165,7 @@ public sealed partial class SimManager
             render.detailDistance = reach.PropShare;
         }
 
+        if (enemySpawnCollider is not null) enemySpawnCollider.radius = SpawnSphereRadii[level];
         for (int i = 0; i < extraAnimalSpawns.Length; i++)
         {
             if (level == 2) extraAnimalSpawns[i].SetActive(false);

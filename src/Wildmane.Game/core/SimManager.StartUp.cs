@@ -42,10 +42,13 @@ public sealed partial class SimManager
         Prefs.SetInt(Keys.OfSlot("SeenInstructions"), 1);
     }
 
-    /// <summary>Until the player customises the kind, the played animal gets a new random name at every start.</summary>
+    /// <summary>
+    /// Until the player customises the kind, the founder gets a new random name at every start; a member
+    /// swapped into play keeps the name it joined with.
+    /// </summary>
     private void NameUncustomizedAnimal()
     {
-        if (Prefs.GetInt(Keys.OfKind("CustomizedWolf")) == 0) SetRandomName(0);
+        if (Prefs.GetInt(Keys.OfKind("CustomizedWolf")) == 0 && curPackIndex == 0) SetRandomName(0);
     }
 
     private void ArmStartTimers()

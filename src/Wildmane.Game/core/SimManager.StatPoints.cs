@@ -34,9 +34,16 @@ public sealed partial class SimManager
         Prefs.SetInt(Keys.OfMember(p, $"Stat_{n}_EffectIncreaseAmount"), levels[p]);
         UpdateStatUpgrades();
         SubtractStatPoint();
-        Player.UpdateStatBoosters(stat_1_EffectIncreaseAmount[p], stat_2_EffectIncreaseAmount[p], stat_3_EffectIncreaseAmount[p], stat_4_EffectIncreaseAmount[p]);
+        ApplyStatBoosters();
         if (n == 1) CalculateMaxHealth();
         UpdateStatsPanel();
+    }
+
+    /// <summary>The played animal's factors afresh from its four stats.</summary>
+    public void ApplyStatBoosters()
+    {
+        int p = curPackIndex;
+        Player.UpdateStatBoosters(stat_1_EffectIncreaseAmount[p], stat_2_EffectIncreaseAmount[p], stat_3_EffectIncreaseAmount[p], stat_4_EffectIncreaseAmount[p]);
     }
 
     /// <summary>The levels of stat n (1-4) of every herd member, by pack ID.</summary>

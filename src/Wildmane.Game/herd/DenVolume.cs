@@ -4,7 +4,7 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// A den's trigger box: the played animal's body coming in and going out tells the simulation manager which den
-/// it is in. Only the body's own solid collider counts, so the animal's probes and detectors never enter a den twice.
+/// it is in; coming home also ends every chase after it. Only the body's own solid collider counts.
 /// </summary>
 public sealed class DenVolume : Behaviour
 {
@@ -13,13 +13,13 @@ public sealed class DenVolume : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsPlayedBody(other)) SimManager.instance.EnteredDen(denIndex);
+        if (!PlayedBody.Is(other)) return;
+        SimManager.instance.EnteredDen(denIndex);
+        SimManager.instance.CheckForSafeReward();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsPlayedBody(other)) SimManager.instance.ExitDen();
+        if (PlayedBody.Is(other)) SimManager.instance.ExitDen();
     }
-
-    private static bool IsPlayedBody(Collider other) => !other.isTrigger && other.gameObject == SimManager.instance.curPlayer;
 }

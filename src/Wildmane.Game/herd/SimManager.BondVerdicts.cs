@@ -36,6 +36,8 @@ public sealed partial class SimManager
 
     private void ShowVerdict(string text, bool willJoin)
     {
+        // The game is over: from now on its spawner may take it back like any other.
+        if (curInteractEnemy is not null) curInteractEnemy.isBonding = false;
         if (curInteractEnemy is not null) ShowEnemyPanel(curInteractEnemy);
         SetLabel(enemyInteract_DescriptionLabel, text);
         enemyInteract_StartButtons?.SetActive(false);

@@ -74,6 +74,8 @@ public sealed partial class SimManager
     public void StartBondMission()
     {
         enemyInteract_Panel?.SetActive(false);
+        // Held out of its pool for the whole game, however far the game takes the played animal.
+        if (curInteractEnemy is not null && curBondTypeIndex is >= 0 and <= (int)EnemyBondScript.BondType.Clean) curInteractEnemy.isBonding = true;
         switch (curBondTypeIndex)
         {
             case (int)EnemyBondScript.BondType.Fight:

@@ -60,6 +60,9 @@ public sealed partial class SimManager
         int level = Math.Clamp(wild.myAgressiveBehavior.myLevel, BondMinLevel, BondMaxLevel);
         mateCurrentLevel[i] = level;
         Prefs.SetInt(Keys.OfMember(p, "WolfLevel"), level);
+        // A new member starts afresh: no experience and full health at its level, whoever held the slot before.
+        mateCurExperience[i] = 0;
+        SetMateLevelNumbers(i, p, level, 1f);
         mate.Fight.UpdateStatsForLevel(level);
         mate.GetLoved();
 

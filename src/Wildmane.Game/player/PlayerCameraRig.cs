@@ -22,6 +22,14 @@ public sealed partial class PlayerCameraRig : Behaviour
     /// <summary>The ground under the camera is looked for from this far above it.</summary>
     private const float GroundProbeRise = 20f;
 
+    /// <summary>How fast the camera's height follows the animal: slowly in a jump, so the body is seen to rise.</summary>
+    private const float AirborneHeightFollow = 2.5f;
+
+    private const float HeightFollow = 25f;
+
+    /// <summary>A height change beyond this (a teleport, a swap) is taken at once.</summary>
+    private const float HeightSnap = 5f;
+
     /// <summary>The followed object.</summary>
     public Transform? target;
 
@@ -78,6 +86,9 @@ public sealed partial class PlayerCameraRig : Behaviour
     public int groundLayers;
 
     private bool zoomRangeSet;
+
+    /// <summary>The height the camera follows, eased toward the followed object's.</summary>
+    private float followHeight = float.NaN;
 
     public Vector2 InputRotation => _input_rotation;
 
@@ -145,7 +156,8 @@ public sealed partial class PlayerCameraRig : Behaviour
         }
         else
         {
-            var placed = followed.Position + Vector3.Transform(new Vector3(0f, 0f, -distance), _rotation) + LookOffset(followed);
+            var followedAt = followed.Position with { Y = FollowHeight(followed.Position.Y, dt) };
+            var placed = followedAt + Vector3.Transform(new Vector3(0f, 0f, -distance), _rotation) + LookOffset(followed);
             transform.Position = AboveGround(placed);
             transform.Rotation = _rotation;
         }
@@ -204,6 +216,15 @@ public sealed partial class PlayerCameraRig : Behaviour
         {
             distance = Math.Clamp(Vector3.Distance(look, hit.point) - WallGap, NearestPullIn, FarthestPullIn);
         }
+    }
+
+    /// <summary>Eases the followed height; in a jump it lags, so the animal rises in the picture instead of the ground sinking.</summary>
+    private float FollowHeight(float height, float dt)
+    {
+        if (float.IsNaN(followHeight) || MathF.Abs(height - followHeight) > HeightSnap) return followHeight = height;
+        bool leaping = myPlayer.Present() && !myPlayer.isGrounded && !myPlayer.isSwimming && !myPlayer.isFlying;
+        followHeight = Lerp(followHeight, height, Math.Clamp(dt * (leaping ? AirborneHeightFollow : HeightFollow), 0f, 1f));
+        return followHeight;
     }
 
     /// <summary>A place under the ground (a slope rising behind the animal) is lifted onto it.</summary>

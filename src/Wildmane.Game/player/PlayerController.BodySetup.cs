@@ -52,6 +52,9 @@ public sealed partial class PlayerController
     {
         ReleasePhysicsObject();
         ReleasePrey();
+        // Eating and drinking belong to the body that began them: the one taking its place starts free to move.
+        StopEating();
+        StopDrinking();
         // In first person the body shown so far comes back before it goes, and the new one is hidden.
         if (isPOV) ShowBody(true);
         for (int i = 0; i < animalTransforms.Length; i++) animalTransforms[i]?.gameObject.SetActive(i == newAnimalIndex);
@@ -205,6 +208,7 @@ public sealed partial class PlayerController
         runSpeedModifier = stat3Level / 200f + 1f;
         critChanceModifier = stat4Level / 200f + 1f;
         dodgeChanceModifier = stat4Level / 10f + 1f;
+        if (isEnraged) RaiseByRage();
         CalculateAttackDamage();
     }
 

@@ -10,11 +10,7 @@ public sealed partial class PlayerController
     /// <summary>Kind 9 keeps whatever ground contact it had when revived.</summary>
     private const int KeepsGroundOnRevival = 9;
 
-    public bool isStealthed, canGoStealth = true;
-    public bool spikeyFurActive, sharpFangsActive, isTracking, autoDodgeEnabled, ability3_2IsActive;
-    public bool isEnraged;
-    public float nonRageAtkModifier = 1f, nonRageAtkSpeedModifier = 1f, nonRageRunSpeedModifier = 1f;
-    public bool canRoar = true, canGrowl = true, canPee = true;
+    public bool canPee = true;
 
     /// <summary>Called by the simulation manager when health runs out (and after a fall).</summary>
     public void PlayerKilled()
@@ -86,9 +82,10 @@ public sealed partial class PlayerController
     {
         CancelInvoke(nameof(SetNormalSpeed));
         if (isEnraged) EndRage();
-        if (isStealthed) ToggleStealthMode();
-        spikeyFurActive = sharpFangsActive = isTracking = autoDodgeEnabled = ability3_2IsActive = false;
-        SimManager.instance.ability3_2IsActive = false;
+        EndStealth();
+        CanStealthAgain();
+        spikeyFurActive = sharpFangsActive = isTracking = autoDodgeEnabled = false;
+        DeactivateAbility3_2();
         SetNormalSpeed();
         CalculateRunSpeed();
 
@@ -102,33 +99,4 @@ public sealed partial class PlayerController
         if (eatSlider is not null) eatSlider.value = 0f;
         eatButton?.SetActive(false);
     }
-
-    /// <summary>The rage ends: the three factors it raised get their saved values back.</summary>
-    public void EndRage()
-    {
-        isEnraged = false;
-        attackDamageModifier = nonRageAtkModifier;
-        attackSpeedModifier = nonRageAtkSpeedModifier;
-        runSpeedModifier = nonRageRunSpeedModifier;
-    }
-
-    /// <summary>Going into stealth and out of it again; the look of it comes with the abilities.</summary>
-    public void ToggleStealthMode()
-    {
-        if (isStealthed)
-        {
-            isStealthed = false;
-        }
-        else if (!lockedOnEnemy && canGoStealth && !isSwimming)
-        {
-            isStealthed = true;
-            StopRunning();
-            canGoStealth = false;
-            RestartTimer(nameof(CanStealthAgain), 5f);
-        }
-
-        if (carryingPrey) ReleasePrey();
-    }
-
-    public void CanStealthAgain() => canGoStealth = true;
 }

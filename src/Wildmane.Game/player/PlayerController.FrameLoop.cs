@@ -13,6 +13,7 @@ public sealed partial class PlayerController
         rotateAmount = 0f;
         forceAmount = 0f;
         if (isAlive) StepFrame();
+        KickUpDust();
         UpdateAnimatorVariables();
     }
 

@@ -26,7 +26,7 @@ public sealed partial class PlayerController
         SimManager.instance.PlayerHit(dmgAmount);
         floatingText?.Show((-dmgAmount).ToString(CultureInfo.InvariantCulture), Color.Red, HitTextTime);
         if (isEating) CancelEating();
-        if (isStealthed) ToggleStealthMode();
+        EndStealth();
     }
 
     /// <summary>A hit of a share of the maximum health.</summary>

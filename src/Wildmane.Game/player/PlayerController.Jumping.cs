@@ -48,7 +48,7 @@ public sealed partial class PlayerController
         Invoke(nameof(CanJumpAgain), JumpRecovery);
         jumpCooldownSprite?.Fire(JumpCooldown);
 
-        if (isStealthed) ToggleStealthMode();
+        EndStealth();
         if (isDragging) ReleasePrey();
         if (isInWater) PlayerSurfaceSplash();
     }

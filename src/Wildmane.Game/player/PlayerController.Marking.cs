@@ -30,7 +30,7 @@ public sealed partial class PlayerController
 
         StopRunning();
         ReleasePrey();
-        if (isStealthed) ToggleStealthMode();
+        EndStealth();
     }
 
     public void CanPeeAgain()

@@ -1,8 +1,20 @@
 namespace Wildmane.Game;
 
-// Water effects around the body: splashes while moving in shallow water and the splash of a fall or a jump.
+// Effects around the feet: splashes while moving in shallow water, the splash of a fall or a jump, and dust
+// kicked up while running on dry ground.
 public sealed partial class PlayerController
 {
+    /// <summary>Running feet on dry ground kick up dust; it stops as soon as they leave it or slow down.</summary>
+    private void KickUpDust()
+    {
+        if (dustParticles is null) return;
+        bool moving = forceAmount != 0f || rotateAmount != 0f;
+        bool kicking = isAlive && isRunning && moving && isGrounded && !isInWater && !isSwimming;
+        if (kicking == dustParticles.isPlaying) return;
+        if (kicking) dustParticles.Play(true);
+        else dustParticles.Stop();
+    }
+
     private void ShowRunWaterSplashes()
     {
         if (runWaterParticles is null || (runWaterParticles.gameObject.activeSelf && runWaterParticles.isPlaying)) return;

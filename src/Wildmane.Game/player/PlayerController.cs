@@ -53,6 +53,9 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
 
     public Camera? playerCamera;
     public ParticleEffect? runWaterParticles, startFastSwimParticle, splashParticles, wakeParticles, leaveWaterParticles;
+
+    /// <summary>Kicked up while the animal runs on dry ground.</summary>
+    public ParticleEffect? dustParticles;
     public AudioSource? wooshSoundSource;
 
     /// <summary>The playable kinds by kind index, and the model object of each (scene).</summary>

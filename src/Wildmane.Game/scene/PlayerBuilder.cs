@@ -32,7 +32,9 @@ public static class PlayerBuilder
     private const float ReachRadius = 0.8f;
     private const float RoarRadius = 8f;
 
-    private static readonly Color WaterSpray = new(0.85f, 0.92f, 1f, 0.8f);
+    private static readonly Color WaterSpray = new(0.85f, 0.93f, 1f, 0.55f);
+    private static readonly Color Dust = new(0.8f, 0.72f, 0.6f, 0.35f);
+    private static readonly Color StealthMist = new(0.55f, 0.6f, 0.7f, 0.5f);
     private static readonly Color MarkingColor = new(0.95f, 0.9f, 0.45f, 0.8f);
     private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
@@ -119,6 +121,7 @@ public static class PlayerBuilder
         player.startFastSwimParticle = Effect(root, "Fast Swim Burst", active: true);
         player.wakeParticles = Effect(root, "Wake", active: true);
         player.leaveWaterParticles = Effect(root, "Leave Water", active: true);
+        player.dustParticles = DustEffect(root);
         player.peeParticleEffect = Effect(root, "Marking", active: false);
         player.peeParticleEffect.color = MarkingColor;
         player.peeCollider = Detector(root, "Marking Spot", "Untagged", ReachRadius, enabled: false);
@@ -127,6 +130,10 @@ public static class PlayerBuilder
         wind.clip = clips?.Get(SoundNames.Whoosh);
         wind.loop = true;
         player.wooshSoundSource = wind;
+        player.abilitySoundSource = Child(root, "Ability Sound").AddComponent<AudioSource>();
+        player.stealthSound = clips?.Get(SoundNames.Rustle);
+        player.stealthParticles = Effect(root, "Stealth", active: false);
+        player.stealthParticles.color = StealthMist;
 
         root.AddComponent<RelationshipMember>();
         return root;
@@ -204,13 +211,34 @@ public static class PlayerBuilder
         return detector;
     }
 
+    /// <summary>Water thrown up from the feet: small pale drops that arc up, fall back and fade.</summary>
     private static ParticleEffect Effect(GameObject root, string name, bool active)
     {
         var holder = Child(root, name);
         var effect = holder.AddComponent<ParticleEffect>();
         effect.color = WaterSpray;
-        effect.size = 0.15f;
+        effect.size = 0.09f;
+        effect.speed = 1.2f;
+        effect.lift = 2.6f;
+        effect.gravity = 9f;
+        effect.lifetime = 0.6f;
         holder.SetActive(active);
+        return effect;
+    }
+
+    /// <summary>Dust kicked up by running feet: a few soft puffs that drift up slowly and fade.</summary>
+    private static ParticleEffect DustEffect(GameObject root)
+    {
+        var effect = Child(root, "Dust").AddComponent<ParticleEffect>();
+        effect.color = Dust;
+        effect.size = 0.3f;
+        effect.speed = 0.35f;
+        effect.lift = 0.3f;
+        effect.gravity = -0.15f;
+        effect.lifetime = 1.1f;
+        effect.emissionRate = 16f;
+        effect.burstCount = 0;
+        effect.shapeRadius = 0.4f;
         return effect;
     }
 }

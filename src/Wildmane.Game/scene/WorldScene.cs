@@ -57,7 +57,7 @@ public static class WorldScene
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
-        WildlifeBuilder.Build(scene, manager, map.SpawnPoint);
+        WildlifeBuilder.Build(scene, manager);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
         for (int m = 0; m < SimManager.MateSlotCount; m++) manager.mateDeathTimers[m] = MateDeathTimer.Create(manager, m);
@@ -73,6 +73,8 @@ public static class WorldScene
         var buttons = HudBuilder.Build(canvas, manager, gui, playerController);
         BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
+        // The ability grid reaches into the stick's touch area: built after it, it lies over it and takes its clicks.
+        AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager, playerController);
     }
 
     /// <summary>The in-play buttons call the played animal's actions; those still to come are not offered yet.</summary>

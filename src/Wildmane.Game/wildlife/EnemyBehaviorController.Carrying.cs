@@ -22,7 +22,7 @@ public sealed partial class EnemyBehaviorController
         return animationBody;
     }
 
-    /// <summary>Put down level on the ground; outside a den the carcass disappears 30 s later unless still needed.</summary>
+    /// <summary>Put down level on the ground; outside a den the carcass disappears 30 s later unless still needed, inside it stays as den prey.</summary>
     public void Released()
     {
         Level();
@@ -36,6 +36,8 @@ public sealed partial class EnemyBehaviorController
         if (mainCollider is not null) mainCollider.enabled = true;
         myCarrier = null;
         isInDen = SimManager.instance.isInDen;
-        if (!isInDen) myAgressiveBehavior.DelayedDissapear();
+        // Den prey belongs to the den now: its spawner must never take it back.
+        if (isInDen) LeaveSpawnGroup();
+        else myAgressiveBehavior.DelayedDissapear();
     }
 }

@@ -205,12 +205,15 @@ public sealed partial class EnemyBehaviorController
         for (int i = 0; i < myPackDinos.Count; i++) PackMember(i)?.Flee(false);
     }
 
-    /// <summary>A group member still out in the world; one gone back to its pool meanwhile is skipped.</summary>
+    /// <summary>
+    /// A group member still out in the world with this group; one gone back to its pool meanwhile is skipped, also
+    /// when it has since been handed out again to another group.
+    /// </summary>
     private EnemyBehaviorController? PackMember(int i)
     {
         var member = myPackDinos[i];
         if (!member.Present() || !member.activeInHierarchy) return null;
         var hub = member.GetComponent<EnemyBehaviorController>();
-        return hub is null || hub.isPooled ? null : hub;
+        return hub is null || hub.isPooled || hub.spawnGroup is null || !ReferenceEquals(hub.spawnGroup, spawnGroup) ? null : hub;
     }
 }

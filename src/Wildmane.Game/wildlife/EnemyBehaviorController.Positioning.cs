@@ -59,6 +59,7 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
     private void HandleConstantPositioning()
     {
         myAnimator?.SetFloat(WildAnimatorParameters.RandomFloat, Random.Value);
+        if (IsDead && !isGrabbed && myIdleBehavior.IsAirborne) FallFromTheAir();
         if (isGrabbed || IsDead || !gameObject.activeInHierarchy) return;
         if (myEnemyType == EnemyType.fish)
         {
@@ -67,7 +68,8 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
             return;
         }
 
-        CheckGround();
+        if (myIdleBehavior.canFly) CheckFlierGround();
+        else CheckGround();
         if (!myAgressiveBehavior.enabled) CheckForObstacle();
     }
 
@@ -95,6 +97,32 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
             myIdleBehavior.SetGrounded(false);
             Level();
         }
+    }
+
+    /// <summary>
+    /// A flier counts as down only with its feet at the ground, so that it lands where it touches down rather than
+    /// dropping from the height a walker's probe reaches; the idle behaviour decides whether that ends the flight.
+    /// </summary>
+    private void CheckFlierGround()
+    {
+        var p = transform.Position;
+        float ground = terrain?.SampleHeight(p) ?? p.Y;
+        bool down = p.Y - ground <= LandingHeight;
+        isGrounded = down;
+        if (down) Level();
+        if (down != myIdleBehavior.isGrounded) myIdleBehavior.SetGrounded(down);
+    }
+
+    /// <summary>Killed in the air: it drops, and lies where it lands.</summary>
+    private void FallFromTheAir()
+    {
+        if (myRigidbody is not null) myRigidbody.useGravity = true;
+        var p = transform.Position;
+        float ground = terrain?.SampleHeight(p) ?? p.Y;
+        if (p.Y - ground > LandingHeight) return;
+        myIdleBehavior.canBeGrounded = true;
+        myIdleBehavior.SetGrounded(true);
+        LandOnGround();
     }
 
     private void SetInWater(bool entering)
@@ -172,8 +200,17 @@ public sealed partial class EnemyBehaviorController : IAnimatorMoveHandler
     /// </summary>
     void IAnimatorMoveHandler.OnAnimatorMove(Animator animator)
     {
-        if (isGrabbed || IsPhysical) return;
+        if (isGrabbed) return;
         var p = transform.Position;
+        if (myIdleBehavior.canFly)
+        {
+            // Up and down belong to the body (its flight, or gravity on the ground); the animation carries it along.
+            var along = animator.deltaPosition with { Y = 0f };
+            if (along != Vector3.Zero) transform.Position = p + along;
+            return;
+        }
+
+        if (IsPhysical) return;
         var next = p + animator.deltaPosition;
         if (terrain is not null && !IsDead && myEnemyType != EnemyType.fish)
         {

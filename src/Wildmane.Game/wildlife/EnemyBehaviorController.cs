@@ -55,7 +55,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
     public bool alertActive;
     public GameObject? alarmingObject;
 
-    /// <summary>While set, the animal keeps its spawner from shutting down.</summary>
+    /// <summary>In a bond game with the played animal: it keeps its spawner from shutting down until the game's verdict.</summary>
     public bool isBonding;
 
     /// <summary>The collider the played animal's attacks and carrying deal with.</summary>
@@ -228,6 +228,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         isGrabbed = false;
         myCarrier = null;
         isInDen = false;
+        isBonding = false;
         offeredName = "";
         isGrounded = true;
         isAvoidingObstacle = false;
@@ -235,6 +236,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         myPackDinos.Clear();
         spawnGroup = null;
         myAgressiveBehavior.ClearFight();
+        myIdleBehavior.ClearFlight();
         SetPhysical(false);
     }
 
@@ -251,10 +253,10 @@ public sealed partial class EnemyBehaviorController : Behaviour
         if (ReferenceEquals(spawnGroup, group)) spawnGroup = null;
     }
 
-    /// <summary>Under physics (thrown into the air) or moved by its animation and kept on the ground.</summary>
+    /// <summary>Under physics (thrown into the air) or moved by its animation and kept on the ground; a flier is always under physics.</summary>
     internal void SetPhysical(bool physical)
     {
-        if (myRigidbody is not null) myRigidbody.isKinematic = !physical;
+        if (myRigidbody is not null) myRigidbody.isKinematic = !physical && !myIdleBehavior.canFly;
     }
 
     internal bool IsPhysical => myRigidbody is not null && !myRigidbody.isKinematic;

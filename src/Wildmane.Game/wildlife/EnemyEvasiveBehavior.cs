@@ -18,6 +18,7 @@ public sealed class EnemyEvasiveBehavior : Behaviour
     public Animator? myAnimator;
     public EnemyAggressiveScript myAggresiveScript = null!;
     public EnemyIdleBehavior myIdleScript = null!;
+    public AnimalSoundsScript? mySoundScript;
 
     /// <summary>The heading it runs toward, in 0-360.</summary>
     public float targetRotation;
@@ -29,6 +30,7 @@ public sealed class EnemyEvasiveBehavior : Behaviour
         myAnimator ??= GetComponent<Animator>();
         myAggresiveScript ??= GetComponent<EnemyAggressiveScript>()!;
         myIdleScript ??= GetComponent<EnemyIdleBehavior>()!;
+        mySoundScript ??= GetComponent<AnimalSoundsScript>();
         hub = GetComponent<EnemyBehaviorController>()!;
     }
 
@@ -39,6 +41,7 @@ public sealed class EnemyEvasiveBehavior : Behaviour
         myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, FleeMoveSpeed);
         AimAway();
         Invoke(nameof(ReturnToIdle), FleeTime);
+        mySoundScript?.SetRunState(true);
         InvokeRepeating(nameof(ChangeAngleRandomly), ReaimTime, ReaimTime);
     }
 

@@ -1,4 +1,5 @@
 using Wildmane.Engine.Animation;
+using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
@@ -38,6 +39,10 @@ public sealed partial class EnemyIdleBehavior : Behaviour
     public bool canFly;
     public bool isGrounded = true;
 
+    /// <summary>The sound bank beside its animation: whether it runs.</summary>
+    public AnimalSoundsScript? mySoundScript;
+    public Rigidbody? myRigidbody;
+
     /// <summary>The turn rate, never negative: idle curves always bend the same way.</summary>
     public float newYRotation;
     public bool tweenRotation;
@@ -54,13 +59,18 @@ public sealed partial class EnemyIdleBehavior : Behaviour
     private EasedValue turnEase;
     private bool started;
 
-    protected override void Awake() => myAnimator ??= GetComponent<Animator>();
+    protected override void Awake()
+    {
+        myAnimator ??= GetComponent<Animator>();
+        mySoundScript ??= GetComponent<AnimalSoundsScript>();
+    }
 
     protected override void Start()
     {
         started = true;
         if (doRotation) Invoke(nameof(RotateAnimal), Random.Range(minRotateTime, maxRotateTime));
         ChangeSpeed();
+        if (canFly) TakeFlight();
     }
 
     /// <summary>Every return to idle faces the world's forward direction before wandering on.</summary>
@@ -114,32 +124,70 @@ public sealed partial class EnemyIdleBehavior : Behaviour
     {
         if (gameObject.activeInHierarchy)
         {
-            float r = Random.Value;
-            if (r >= runningChance && !alwayRun)
-            {
-                if (r <= walkingChance)
-                {
-                    swimSpeed = Speed.slow;
-                    EaseMoveSpeed(walkSpeed);
-                }
-                else
-                {
-                    swimSpeed = Speed.still;
-                    moveSpeed = 0f;
-                    canMove = false;
-                    myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, 0f);
-                }
-            }
-            else
-            {
-                swimSpeed = r < runningChance * 0.5f ? Speed.fast : Speed.normal;
-                EaseMoveSpeed(swimSpeed == Speed.fast ? runSpeed : trotSpeed);
-            }
-
-            if (swimSpeed != Speed.still && canSwim && isInWater) myAnimator?.SetBool(WildAnimatorParameters.IsSwimming, true);
+            ChooseSpeed(Random.Value);
+            MaySwitchFlight();
         }
 
         Invoke(nameof(ChangeSpeed), Random.Range(minRotateTime, maxRotateTime));
+    }
+
+    /// <summary>The tier for the draw r; a flier in the air never walks or stands, it trots or runs on.</summary>
+    internal void ChooseSpeed(float r)
+    {
+        if (r >= runningChance && !alwayRun && !IsFlying)
+        {
+            if (r <= walkingChance)
+            {
+                swimSpeed = Speed.slow;
+                EaseMoveSpeed(walkSpeed);
+            }
+            else
+            {
+                StopMoving();
+                if (!IsAirborne) StartIdling();
+            }
+
+            mySoundScript?.SetRunState(false);
+        }
+        else
+        {
+            swimSpeed = r < runningChance * 0.5f ? Speed.fast : Speed.normal;
+            EaseMoveSpeed(swimSpeed == Speed.fast ? runSpeed : trotSpeed);
+            mySoundScript?.SetRunState(swimSpeed == Speed.fast);
+        }
+
+        if (IsAirborne) FlyOn();
+        else if (swimSpeed != Speed.still && canSwim && isInWater) myAnimator?.SetBool(WildAnimatorParameters.IsSwimming, true);
+    }
+
+    public void StopMoving()
+    {
+        swimSpeed = Speed.still;
+        moveSpeed = 0f;
+    }
+
+    /// <summary>Stands where it is: no turning, the animation at rest.</summary>
+    public void StartIdling()
+    {
+        canMove = false;
+        myAnimator?.SetFloat(WildAnimatorParameters.MoveSpeed, 0f);
+    }
+
+    /// <summary>Stands and drops every pending timer.</summary>
+    public void CancelAllInvokes()
+    {
+        swimSpeed = Speed.still;
+        CancelInvoke();
+    }
+
+    public void SetWaterState(bool isWaterState) => isInWater = isWaterState;
+
+    /// <summary>Goes back to its species pool, its easing dropped.</summary>
+    public void DestroySelf()
+    {
+        moveEase = default;
+        turnEase = default;
+        SimManager.instance.ReturnDinosaur(gameObject);
     }
 
     /// <summary>Eases the turn rate for the tier: gentle while walking, sharper while trotting; a standing animal keeps its turn.</summary>
@@ -164,8 +212,6 @@ public sealed partial class EnemyIdleBehavior : Behaviour
     public void TweenTurnSpeed(float newVal) => newYRotation = newVal;
 
     public void SetMoveSpeed(float newVal) => moveSpeed = swimSpeed == Speed.still ? 0f : newVal;
-
-    public void SetGrounded(bool isTrue) => isGrounded = isTrue;
 
     /// <summary>A game reset puts the animal back on its spawn point.</summary>
     public void ResetState() => transform.Position = initPosition;

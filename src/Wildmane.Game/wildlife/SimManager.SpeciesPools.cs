@@ -22,20 +22,27 @@ public sealed partial class SimManager
     public List<GameObject> allEnemiesList = [];
 
     /// <summary>A group of one forest species drawn from the list, near the herd's level; empty when no listed species has room.</summary>
-    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal)
+    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal) =>
+        GetDinosaurs(possibleAnimalIndexes, canForceSpawnAnimal, []);
+
+    /// <summary>As <see cref="GetDinosaurs(int[], bool)"/>, adding the group to a list the caller keeps.</summary>
+    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal, List<GameObject> result)
     {
         int forced = canForceSpawnAnimal ? curAnimalIndex : -1;
-        return HandOutGroup(forestAnimalList, EnemyBehaviorController.EnemyType.forestAnimal, possibleAnimalIndexes, forced, 1.1f, 1.4f);
+        return HandOutGroup(forestAnimalList, EnemyBehaviorController.EnemyType.forestAnimal, possibleAnimalIndexes, forced, 1.1f, 1.4f, result);
     }
 
     /// <summary>A group of one critter species drawn from the list; empty when no listed species has room.</summary>
-    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes) =>
-        HandOutGroup(critterEnemiesList, EnemyBehaviorController.EnemyType.critter, possibleAnimalIndexes, -1, 1f, 1.4f);
+    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes) => GetCritterEnemy(possibleAnimalIndexes, []);
+
+    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes, List<GameObject> result) =>
+        HandOutGroup(critterEnemiesList, EnemyBehaviorController.EnemyType.critter, possibleAnimalIndexes, -1, 1f, 1.4f, result);
 
     /// <summary>Up to the given number of fish, each of its own random species, near the played animal's level.</summary>
-    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn)
+    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn) => GetHumanEnemy(possibleAnimalIndexes, numToSpawn, []);
+
+    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn, List<GameObject> result)
     {
-        var result = new List<GameObject>();
         if (possibleAnimalIndexes.Length == 0) return result;
         for (int f = 0; f < numToSpawn; f++)
         {
@@ -106,9 +113,8 @@ public sealed partial class SimManager
     /// Draws a species from the list, then walks forward through the list (never wrapping) to the first species
     /// with room for a whole group of its own rolled size.
     /// </summary>
-    private List<GameObject> HandOutGroup(Dinosaurs[] pools, EnemyBehaviorController.EnemyType family, int[] possibleAnimalIndexes, int forcedSpecies, float minScale, float maxScale)
+    private List<GameObject> HandOutGroup(Dinosaurs[] pools, EnemyBehaviorController.EnemyType family, int[] possibleAnimalIndexes, int forcedSpecies, float minScale, float maxScale, List<GameObject> result)
     {
-        var result = new List<GameObject>();
         if (possibleAnimalIndexes.Length == 0) return result;
         int i = Random.Range(0, possibleAnimalIndexes.Length);
         int s = possibleAnimalIndexes[i];

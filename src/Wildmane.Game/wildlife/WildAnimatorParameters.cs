@@ -8,6 +8,8 @@ public static class WildAnimatorParameters
     public const string IsDead = "isDead";
     public const string IsFighting = "isFighting";
     public const string IsSwimming = "isSwimming";
+    public const string IsFlying = "isFlying";
+    public const string Fly = "fly";
     public const string Roar = "roar";
     public const string Growl = "growl";
     public const string Attack = "attack";

@@ -9,15 +9,17 @@ namespace Wildmane.Rendering;
 
 /// <summary>
 /// The live particles of the scene's particle effects: a burst for every play, a stream while looping, each
-/// particle flying straight out of the effect's sphere and shrinking away over its lifetime. They are drawn
-/// as small instanced diamonds tinted by the effect's colour. Weather effects go to their own layer.
+/// particle flying out of the effect's sphere (thrown up by its lift, bent by its gravity) and shrinking away
+/// over its lifetime; a see-through colour fades out as well, so spray and dust thin away instead of popping.
+/// They are drawn as small instanced beads tinted by the effect's colour. Weather effects go to their own layer.
 /// </summary>
 internal sealed class ParticleLayer
 {
     /// <summary>Above this many live particles new ones are not made, so that effects cannot sink the frame rate.</summary>
     private const int MaxParticles = 3000;
 
-    private readonly Mesh diamond = Engine.Rendering.Primitives.Sphere(0.5f, 4, 2, "Particle");
+    /// <summary>Round enough to read as a drop or a puff, not a chip of stone.</summary>
+    private readonly Mesh bead = Engine.Rendering.Primitives.Sphere(0.5f, 6, 4, "Particle");
     private readonly Dictionary<ParticleEffect, Emitter> emitters = new(ReferenceEqualityComparer.Instance);
     private readonly List<ParticleEffect> gone = [];
     private readonly Random random = new();
@@ -40,7 +42,7 @@ internal sealed class ParticleLayer
         foreach (var (effect, emitter) in emitters)
         {
             Emit(effect, emitter, dt);
-            emitter.Step(dt);
+            emitter.Step(dt, effect.gravity);
             live += emitter.Particles.Count;
             if (emitter.Particles.Count == 0 && (effect.IsDestroyed || !effect.isActiveAndEnabled)) gone.Add(effect);
             foreach (var p in emitter.Particles)
@@ -48,7 +50,8 @@ internal sealed class ParticleLayer
                 float left = 1f - p.Age / p.Lifetime;
                 if (!view.Frustum.Intersects(new(p.Position - new Vector3(p.Size), p.Position + new Vector3(p.Size)))) continue;
                 var world = Matrix4x4.CreateScale(p.Size * MathF.Sqrt(left)) * Matrix4x4.CreateTranslation(p.Position);
-                into.Add(diamond, world, p.Color, p.Color.a < 1f);
+                bool seeThrough = p.Color.a < 1f;
+                into.Add(bead, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
             }
         }
 
@@ -93,7 +96,8 @@ internal sealed class ParticleLayer
         live++;
         var direction = RandomDirection();
         var start = effect.transform.Position + RandomDirection() * (effect.shapeRadius * MathF.Cbrt((float)random.NextDouble()));
-        emitter.Particles.Add(new Particle(start, direction * effect.speed, effect.lifetime, effect.size, effect.color));
+        var velocity = direction * effect.speed + new Vector3(0f, effect.lift, 0f);
+        emitter.Particles.Add(new Particle(start, velocity, effect.lifetime, effect.size, effect.color));
     }
 
     private Vector3 RandomDirection()
@@ -111,25 +115,28 @@ internal sealed class ParticleLayer
         public float Owed { get; set; }
         public List<Particle> Particles { get; } = [];
 
-        public void Step(float dt)
+        public void Step(float dt, float gravity)
         {
             for (int i = Particles.Count - 1; i >= 0; i--)
             {
                 var p = Particles[i];
                 p.Age += dt;
+                p.Velocity -= new Vector3(0f, gravity * dt, 0f);
                 p.Position += p.Velocity * dt;
                 if (p.Age >= p.Lifetime) Particles.RemoveAt(i);
+                else Particles[i] = p;
             }
         }
     }
 
-    private sealed class Particle(Vector3 position, Vector3 velocity, float lifetime, float size, Color color)
+    /// <summary>A value, so a stream of particles makes no garbage.</summary>
+    private struct Particle(Vector3 position, Vector3 velocity, float lifetime, float size, Color color)
     {
-        public Vector3 Position { get; set; } = position;
-        public Vector3 Velocity { get; } = velocity;
-        public float Lifetime { get; } = lifetime;
-        public float Size { get; } = size;
-        public Color Color { get; } = color;
-        public float Age { get; set; }
+        public Vector3 Position = position;
+        public Vector3 Velocity = velocity;
+        public readonly float Lifetime = lifetime;
+        public readonly float Size = size;
+        public readonly Color Color = color;
+        public float Age;
     }
 }

@@ -159,6 +159,7 @@ public sealed class MateTreatTests
         Assert.False(fish.activeSelf);
         Assert.Equal(killed + 1, herd.World.Store.GetInt(herd.World.Keys.OfKind("AnimalsKilled")));
         herd.World.RunSeconds(0.3f);
-        Assert.Equal(0.3f, HerdWorld.Flat(mate.transform.Position, fish.transform.Position), 1);
+        // The mate stays at its meal while it eats.
+        Assert.True(HerdWorld.Flat(mate.transform.Position, fish.transform.Position) < 0.5f);
     }
 }

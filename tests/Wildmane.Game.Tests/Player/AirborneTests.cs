@@ -39,6 +39,29 @@ public sealed class AirborneTests
         Assert.Equal(PlayerPad.GroundY, pad.Position.Y, 1);
     }
 
+    /// <summary>The camera's height lags in the air, so the body is seen to rise off the ground, and catches up after landing.</summary>
+    [Fact]
+    public void TheCameraLetsAJumpRiseInThePictureAndCatchesUpOnLanding()
+    {
+        var pad = PlayerPad.Started();
+        var p = pad.Player;
+        var camera = pad.Manager.playerCameraScript!.transform;
+        pad.World.RunSeconds(3f);
+        float restGap = camera.Position.Y - pad.Position.Y;
+
+        p.Jump();
+        float deepestGap = restGap;
+        for (int i = 0; i < 4f / WorldHost.Step && !(p.isGrounded && pad.Position.Y < PlayerPad.GroundY + 0.05f); i++)
+        {
+            pad.World.RunSteps(1);
+            deepestGap = MathF.Min(deepestGap, camera.Position.Y - pad.Position.Y);
+        }
+
+        Assert.True(restGap - deepestGap > 0.6f, $"the camera rose with the body: gap {restGap} at rest, {deepestGap} at least");
+        pad.World.RunSeconds(1f);
+        Assert.Equal(restGap, camera.Position.Y - pad.Position.Y, 1);
+    }
+
     [Fact]
     public void AJumpDuringItsCooldownIsIgnored()
     {

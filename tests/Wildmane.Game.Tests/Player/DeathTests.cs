@@ -10,6 +10,9 @@ public sealed class DeathTests
     private readonly PlayerPad pad = PlayerPad.Started();
     private PlayerController P => pad.Player;
 
+    /// <summary>The attack and run factors the stats give, before a rage raised them.</summary>
+    private (float Damage, float Run) statFactors;
+
     /// <summary>Every timed ability, speed boost, heal-on-hit and open detector a living animal may have.</summary>
     private void GiveAbilityStates()
     {
@@ -18,9 +21,7 @@ public sealed class DeathTests
         P.IncreaseRunSpeed(1.2f);
         P.CalculateRunSpeed();
         P.Invoke(nameof(PlayerController.SetNormalSpeed), 15f);
-        P.nonRageAtkModifier = P.attackDamageModifier;
-        P.nonRageAtkSpeedModifier = P.attackSpeedModifier;
-        P.nonRageRunSpeedModifier = P.runSpeedModifier;
+        statFactors = (P.attackDamageModifier, P.runSpeedModifier);
         P.isEnraged = true;
         P.attackDamageModifier *= 1.5f;
         P.runSpeedModifier *= 1.5f;
@@ -37,8 +38,7 @@ public sealed class DeathTests
         Assert.False(pad.Manager.ability3_2IsActive);
         Assert.False(P.isEnraged);
         Assert.False(P.isStealthed);
-        Assert.Equal(P.nonRageAtkModifier, P.attackDamageModifier);
-        Assert.Equal(P.nonRageRunSpeedModifier, P.runSpeedModifier);
+        Assert.Equal(statFactors, (P.attackDamageModifier, P.runSpeedModifier));
         Assert.Equal(P.Age.runSpeed, P.dogSpeed, 4);
         Assert.Equal(P.Age.runSpeed, P.forceMultiplier, 4);
         Assert.False(P.mouthCollider!.enabled || P.swipeCollider!.enabled || P.roarCollider!.enabled);

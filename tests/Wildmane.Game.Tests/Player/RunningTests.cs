@@ -114,6 +114,33 @@ public sealed class RunningTests
         Assert.False(P.isRunning);
     }
 
+    /// <summary>Running feet on dry ground kick up dust; walking, standing and wading do not.</summary>
+    [Fact]
+    public void RunningOnDryGroundKicksUpDustAndWalkingOrWadingDoesNot()
+    {
+        var dust = P.dustParticles!;
+        var run = pad.World.Scene.FindAll<Button>().Single(b => b.gameObject.name == "Run");
+        pad.StandUpAndWalk();
+        pad.World.RunSeconds(0.5f);
+        Assert.False(dust.isPlaying);
+
+        run.Press();
+        pad.World.RunSteps(1);
+        run.Release(click: true);
+        pad.World.RunSeconds(0.5f);
+        Assert.True(P.isRunning);
+        Assert.True(dust.isPlaying && dust.isLooping);
+
+        pad.Water(pad.Position + new Vector3(0f, 0.2f, 0f), new Vector3(40f, 2f, 40f));
+        pad.World.RunSeconds(0.3f);
+        Assert.True(P.isInWater);
+        Assert.False(dust.isPlaying);
+
+        pad.Release();
+        pad.World.RunSteps(2);
+        Assert.False(dust.isPlaying);
+    }
+
     /// <summary>Shift is a hold, and it may come before the move key, or with it, while the animal still lies.</summary>
     [Theory]
     [InlineData(true)]

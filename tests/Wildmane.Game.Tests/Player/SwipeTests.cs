@@ -65,6 +65,21 @@ public sealed class SwipeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwipeOrANovaBlastTargetsTheAnimalItHits(bool nova)
+    {
+        var enemy = fight.Enemy();
+        P.attackDamage = 10;
+
+        if (nova) P.NovaBlastHit(enemy.gameObject);
+        else P.SwipeEnemy(enemy.gameObject);
+
+        Assert.True(FightPad.Taken(enemy) > 0);
+        Assert.Same(enemy.transform, fight.Manager.curTarget);
+    }
+
+    [Theory]
     [InlineData(false, 0f, 0)]
     [InlineData(true, 0f, 5)]
     [InlineData(true, 2f, 6)]

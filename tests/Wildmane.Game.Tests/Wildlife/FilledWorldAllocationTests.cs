@@ -14,12 +14,15 @@ public sealed class FilledWorldAllocationTests
     private const int Mates = 9;
 
     [Theory]
-    [InlineData(false)] // the herd idles beside a standing leader
-    [InlineData(true)] // the herd follows a leader walking in a wide circle
-    public void AFilledWorldAllocatesNothingPerFrameOnceRunning(bool leaderWalks)
+    [InlineData(false, null)] // the herd idles beside a standing leader
+    [InlineData(true, null)] // the herd follows a leader walking in a wide circle
+    [InlineData(true, WeatherBranch.RainStorm)] // rain, puddles, clouds and lightning over the walk
+    [InlineData(true, WeatherBranch.Snowstorm)] // snow and its fog over the walk
+    public void AFilledWorldAllocatesNothingPerFrameOnceRunning(bool leaderWalks, WeatherBranch? weather)
     {
         var (world, live) = FilledWorldWithItsHerdFollowing();
         var manager = world.Manager;
+        if (weather is { } branch) manager.StartWeather(branch);
         var leader = new Leader(manager.curPlayer, world.Scene.Services.Get<TerrainSet>(), leaderWalks);
         // The first mate ever to get up from lying binds the stand-up timer's operation, once per process:
         // that one-time cost belongs in the warm-up, whenever the random idling first lays a mate down.

@@ -253,6 +253,23 @@ public sealed class PerceptionTests
     }
 
     [Fact]
+    public void AMemberBackFromItsPoolInAnotherGroupNoLongerAnswersItsOldGroup()
+    {
+        var wild = WildWorld.Started();
+        var pack = PlaceGroup(wild, Coyote, 30f);
+        var gone = pack[^1];
+        wild.Manager.ReturnDinosaur(gone.gameObject);
+        var again = wild.Place(Coyote, -30f);
+        Assert.Same(gone, again);
+        var elk = wild.Place(Elk, 32f);
+
+        pack[0].PerimeterBreach(elk.mainCollider!);
+
+        Assert.True(pack[0].myAgressiveBehavior.enabled);
+        Assert.False(again.myAgressiveBehavior.enabled);
+    }
+
+    [Fact]
     public void AnimalsNoticeEachOtherThroughTheirPerimeters()
     {
         var wild = WildWorld.Started();

@@ -134,6 +134,27 @@ public sealed class ReactionTests
         Assert.Equal(gained, m.curExperience - before);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnteringADenOrASafeZoneEndsTheChaseWithOneReward(bool den)
+    {
+        var wild = WildWorld.Started();
+        var m = wild.Manager;
+        var place = den
+            ? wild.World.Scene.FindAll<DenVolume>().First().transform
+            : wild.World.Scene.FindAll<SafeZoneVolume>().First().transform;
+        var chasers = new[] { wild.Place(Coyote, 6f), wild.Place(Coyote, 8f) };
+        foreach (var chaser in chasers) chaser.ActivateAgressiveBehavior(true, null);
+        int before = m.curExperience;
+
+        m.curPlayer.transform.Position = place.Position;
+        wild.World.RunSteps(3);
+
+        Assert.All(chasers, c => Assert.False(c.myAgressiveBehavior.enabled));
+        Assert.Equal((int)(m.packXPBoost * 500), m.curExperience - before);
+    }
+
     [Fact]
     public void ReachingSafetyUnchasedEarnsNothing()
     {

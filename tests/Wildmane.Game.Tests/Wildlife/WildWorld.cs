@@ -5,7 +5,10 @@ using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Tests.Wildlife;
 
-/// <summary>The started world with its species pools, every starter animal back in its pool, and helpers to place animals.</summary>
+/// <summary>
+/// The started world with its species pools, every spawned animal back in its pool and the spawners held still
+/// (so none hands out a group of its own meanwhile), and helpers to place animals.
+/// </summary>
 internal sealed class WildWorld
 {
     private WildWorld(WorldHost world)
@@ -21,9 +24,10 @@ internal sealed class WildWorld
     {
         var world = WorldHost.Started(store);
         var manager = world.Manager;
-        if (manager.forestAnimalList.Length == 0) WildlifeBuilder.Build(world.Scene, manager, manager.playerSpawnPoint);
-        // The starter groups place their animals on the first frame after the late start.
+        if (manager.forestAnimalList.Length == 0) WildlifeBuilder.Build(world.Scene, manager);
+        // The spawners by the start put their groups out on the first frame after the late start.
         world.RunSteps(2);
+        manager.enemySpawnCollider!.enabled = false;
         manager.ReturnDinosaurs([.. manager.allEnemiesList]);
         return new WildWorld(world);
     }

@@ -71,6 +71,23 @@ public sealed class TerrainHeightTests
     }
 
     [Fact]
+    public void TheLandRisesGentlyFromTheFloodMeadows()
+    {
+        // Beside the meadows the ground climbs back to the land; a steep bank there forms a rim that hides
+        // whatever stands below it. Landforms, dens, arenas, lakes and the border rise keep their own slopes.
+        float steepest = MathF.Cos(12f * MathF.PI / 180f);
+        var steep = new List<Vector2>();
+        ForEachSample((p, h) =>
+        {
+            bool rising = Field.InFloodReach(p) && h > WaterCourseTable.RiverMeadows.MaxHeight + 0.05f;
+            if (!rising || NearAPlace(p, 40f) || MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) > 880f) return;
+            if (Terrain.NormalAt(p.X, p.Y).Y < steepest) steep.Add(p);
+        });
+
+        Assert.Empty(steep);
+    }
+
+    [Fact]
     public void TheStreamRunsIntoTheLakeBetweenSlopesNotWalls()
     {
         // Its last reach cuts some 20 m into the plains; banks as narrow as the shallow river's stood there as

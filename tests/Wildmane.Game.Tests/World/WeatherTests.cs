@@ -135,7 +135,7 @@ public sealed class WeatherTests
         Assert.Equal(2, M.curZoneIndex);
         MovePlayerTo(new Vector3(680f, 0f, 600f));
         Assert.Equal(1, M.curZoneIndex);
-        MovePlayerTo(new Vector3(60f, 0f, -260f));
+        MovePlayerTo(new Vector3(30f, 0f, -310f));
         Assert.Equal(0, M.curZoneIndex);
     }
 

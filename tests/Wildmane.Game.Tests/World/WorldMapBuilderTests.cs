@@ -107,8 +107,8 @@ public sealed class WorldMapBuilderTests
     public void TheSpawnPointStandsOnTheGroundFacingItsYaw()
     {
         var p = map.SpawnPoint.Position;
-        Assert.Equal(60f, p.X);
-        Assert.Equal(-260f, p.Z);
+        Assert.Equal(30f, p.X);
+        Assert.Equal(-310f, p.Z);
         Assert.Equal(map.Terrains.SampleHeight(p), p.Y, 0.01f);
         Assert.Equal(20f, map.SpawnPoint.EulerAngles.Y, 0.01f);
     }

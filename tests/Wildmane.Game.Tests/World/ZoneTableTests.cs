@@ -6,7 +6,7 @@ namespace Wildmane.Game.Tests.World;
 public sealed class ZoneTableTests
 {
     [Theory]
-    [InlineData(60f, 5f, -260f, ZoneTable.OpenPlains)] // the spawn point
+    [InlineData(30f, 7f, -310f, ZoneTable.OpenPlains)] // the spawn point
     [InlineData(500f, 10f, 500f, ZoneTable.Greenwood)]
     [InlineData(200f, 0f, 200f, ZoneTable.Greenwood)] // box edges belong to the box
     [InlineData(980f, 0f, 980f, ZoneTable.Greenwood)]

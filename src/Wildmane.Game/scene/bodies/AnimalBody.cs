@@ -106,6 +106,9 @@ public sealed class AnimalBody : Component
     private Color coatColor = Color.White;
     private Color coatTint = Color.White;
 
+    /// <summary>1 for a solid body; below it the coat, mane and feathers are drawn see-through.</summary>
+    private float alpha = 1f;
+
     /// <summary>The age and gender scale, on all axes, on top of the plan's own size.</summary>
     public void SetModelScale(float newScale) => transform.LocalScale = new Vector3(plan.Scale * newScale);
 
@@ -130,12 +133,23 @@ public sealed class AnimalBody : Component
 
     /// <summary>
     /// The tint over the coat colour (the caller has taken off the gender's colour difference): the coat material
-    /// shows the coat colour times the tint; alpha is always 1.
+    /// shows the coat colour times the tint, at the body's alpha.
     /// </summary>
     public void SetTint(Color newColor)
     {
         coatTint = newColor;
-        coat.color = (coatColor * coatTint) with { a = 1f };
+        coat.color = (coatColor * coatTint) with { a = alpha };
+    }
+
+    /// <summary>How solid the coloured parts are drawn: 1 solid, less see-through (blended after the solid surfaces).</summary>
+    public void SetAlpha(float newAlpha)
+    {
+        alpha = newAlpha;
+        foreach (var material in (ReadOnlySpan<Material>)[coat, maneMaterial, featherMaterial])
+        {
+            material.transparent = alpha < 1f;
+            material.color = material.color with { a = alpha };
+        }
     }
 
     /// <summary>
@@ -149,9 +163,9 @@ public sealed class AnimalBody : Component
     }
 
     /// <summary>Gives the body's own mane the colour of a mane choice.</summary>
-    public void SetManeColor(Color newColor) => maneMaterial.color = newColor with { a = 1f };
+    public void SetManeColor(Color newColor) => maneMaterial.color = newColor with { a = alpha };
 
-    public void SetFeatherTint(Color newColor) => featherMaterial.color = newColor with { a = 1f };
+    public void SetFeatherTint(Color newColor) => featherMaterial.color = newColor with { a = alpha };
 
     public void ShowFeathers(bool featherOn) => feathers?.gameObject.SetActive(featherOn);
 

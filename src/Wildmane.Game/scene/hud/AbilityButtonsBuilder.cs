@@ -6,8 +6,8 @@ namespace Wildmane.Game.Scenes.Hud;
 
 /// <summary>
 /// The skill trees' ability buttons in play, three per tree, in a grid left of the screen's middle that closes up
-/// around the hidden ones. Each shows from its tree level (the skill redraw decides). Of the nine, reducing the
-/// defences around the animal and stunning it act now; the rest wait for the abilities themselves.
+/// around the hidden ones. Each shows from its tree level (the skill redraw decides) and starts its ability on the
+/// played animal, whose overlay on the button holds the cooldown.
 /// </summary>
 public static class AbilityButtonsBuilder
 {
@@ -16,10 +16,7 @@ public static class AbilityButtonsBuilder
     private const int PerLine = 5;
     private const float Diameter = 52f;
 
-    private const float WeakenCooldown = 45f;
-    private const float StunCooldown = 90f;
-
-    public static void Build(Transform controls, SimManager m)
+    public static void Build(Transform controls, SimManager m, PlayerController player)
     {
         var grid = Group(controls, "Skill Grid", TopLeft, new Vector2(12f, 306f), new Vector2(CellSize.X * PerLine, CellSize.Y * 2f))
             .gameObject.AddComponent<Grid>();
@@ -31,6 +28,7 @@ public static class AbilityButtonsBuilder
         for (int t = 0; t < SkillTable.Trees.Count; t++)
         {
             var buttons = new GameObject[SimManager.AbilityButtonLevels.Length];
+            var overlays = player.AbilityOverlays(t + 1);
             for (int k = 0; k < buttons.Length; k++)
             {
                 var upgrade = SkillTable.Trees[t][SimManager.AbilityButtonLevels[k] - 1];
@@ -39,21 +37,14 @@ public static class AbilityButtonsBuilder
                 int cell = t * buttons.Length + k;
                 button.rect.pivot = new Vector2(0.5f, 0f);
                 button.rect.position = (new Vector2(cell % PerLine, cell / PerLine) + button.rect.pivot) * CellSize;
-                var cooldown = InPlayHudBuilder.Cooldown(button);
-                if (t == 0 && k == 0) button.Clicked += () => Use(cooldown, WeakenCooldown, m.ReduceEnemyDefenses);
-                if (t == 1 && k == 1) button.Clicked += () => Use(cooldown, StunCooldown, m.StunNearbyEnemies);
+                overlays[k] = InPlayHudBuilder.Cooldown(button);
+                int tree = t + 1, number = k + 1;
+                button.Clicked += () => player.UseAbility(tree, number);
                 buttons[k] = button.gameObject;
                 button.gameObject.SetActive(false);
             }
 
             m.skillButtons[t] = buttons;
         }
-    }
-
-    private static void Use(SkillButton cooldown, float cooldownTime, Action ability)
-    {
-        if (cooldown.IsCoolingDown) return;
-        ability();
-        cooldown.Fire(cooldownTime);
     }
 }

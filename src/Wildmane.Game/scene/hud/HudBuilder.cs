@@ -12,7 +12,7 @@ public static class HudBuilder
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
-        AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager);
+        CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
         GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);

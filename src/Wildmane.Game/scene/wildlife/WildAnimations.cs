@@ -25,6 +25,7 @@ public static class WildAnimations
             [
                 AnimatorParameter.Float(P.MoveSpeed), AnimatorParameter.Float(P.RandomFloat),
                 AnimatorParameter.Bool(P.IsDead), AnimatorParameter.Bool(P.IsFighting), AnimatorParameter.Bool(P.IsSwimming),
+                AnimatorParameter.Bool(P.IsFlying), AnimatorParameter.Trigger(P.Fly),
                 AnimatorParameter.Trigger(P.Roar), AnimatorParameter.Trigger(P.Growl), AnimatorParameter.Trigger(P.Attack),
                 AnimatorParameter.Trigger(P.Hit), AnimatorParameter.Trigger(P.Die), AnimatorParameter.Trigger(P.Alert),
                 AnimatorParameter.Bool(P.IsSitting), AnimatorParameter.Trigger(P.Sit), AnimatorParameter.Trigger(P.RoarChallenge),
@@ -36,12 +37,18 @@ public static class WildAnimations
                 new(P.IdleState)
                 {
                     Blend = Locomotion("Idle", gait),
-                    Transitions = [To("Fight", 0.3f, IsTrue(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
+                    Transitions = [To("Fly", 0.3f, IsTrue(P.IsFlying)), To("Fight", 0.3f, IsTrue(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
                 },
                 new("Fight")
                 {
                     Blend = Locomotion("Fight Idle", gait),
-                    Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
+                    Transitions = [To("Fly", 0.3f, IsTrue(P.IsFlying)), To(P.IdleState, 0.3f, IsFalse(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
+                },
+                new("Fly")
+                {
+                    // A flier in the air never stands: trot is its cruise, a flight from danger its fastest.
+                    Blend = new BlendTree(P.MoveSpeed, [new(0f, "Fly", 1f, 0f), new(0.6f, "Fly", 1f, species.FlySpeed * 0.6f), new(1f, "Fly", 0.8f, species.FlySpeed), new(2f, "Fly", 0.6f, species.FlySpeed * 1.5f)]),
+                    Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsFlying))],
                 },
                 new("Swimming")
                 {
@@ -63,6 +70,7 @@ public static class WildAnimations
             AnyStateTransitions =
             [
                 new("Death") { Conditions = [Triggered(P.Die)], Duration = 0.2f },
+                new("Fly") { Conditions = [Triggered(P.Fly), IsTrue(P.IsFlying), IsFalse(P.IsDead)], Duration = 0.3f },
                 new("Attack") { Conditions = [Triggered(P.Attack), IsFalse(P.IsDead)], Duration = 0.1f, CanTransitionToSelf = true },
                 new("Hit") { Conditions = [Triggered(P.Hit), IsFalse(P.IsDead)], Duration = 0.1f },
                 new("Roar") { Conditions = [Triggered(P.Roar), IsFalse(P.IsDead)], Duration = 0.2f },

@@ -37,6 +37,9 @@ public sealed record WildSpecies(
     public bool Swims { get; init; }
     public bool Flies { get; init; }
 
+    /// <summary>A flier's cruising speed in the air, m/s.</summary>
+    public float FlySpeed { get; init; }
+
     /// <summary>Any hit kills it.</summary>
     public bool OneHit { get; init; }
     public bool CanRide { get; init; }

@@ -22,6 +22,9 @@ public static class WildTemplates
     /// <summary>Within this distance an animal notices who comes near; its alert meter rises within 15.</summary>
     private const float PerimeterRadius = 12f;
 
+    /// <summary>The air slows a flier's climbs and dives, as it does the played fliers'.</summary>
+    private const float FlierDrag = 1.5f;
+
     public static Template For(WildSpecies species, EnemyType family, int index)
     {
         var coats = CoatsOf(species, family, index);
@@ -40,10 +43,12 @@ public static class WildTemplates
             layer = Layers.Wild,
         };
         root.AddComponent<AudioSource>();
+        root.AddComponent<AnimalSoundsScript>();
         var body = root.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        // Under physics (thrown into the air) it stays upright.
+        // Under physics (thrown into the air, or a flier) it stays upright.
         body.constraints = RigidbodyConstraints.FreezeRotation;
+        body.isKinematic = !species.Flies;
+        if (species.Flies) body.drag = FlierDrag;
         var animator = root.AddComponent<Animator>();
         animator.controller = controller;
 

@@ -2,16 +2,16 @@ using static Wildmane.Game.EnemyBehaviorController;
 
 namespace Wildmane.Game.Scenes.Wildlife;
 
-/// <summary>The species pools of the world scene, their holder, and the starter groups that roam near the spawn point.</summary>
+/// <summary>The species pools of the world scene, their holder, and the spawners that hand their animals out.</summary>
 public static class WildlifeBuilder
 {
-    public static void Build(Scene scene, SimManager manager, Transform spawnPoint)
+    public static void Build(Scene scene, SimManager manager)
     {
         manager.dinoPoolHolder = new GameObject(scene, "Wild Animal Pool");
         manager.forestAnimalList = Pools(ForestSpeciesTable.Species, EnemyType.forestAnimal);
         manager.humanEnemiesList = Pools(FishSpeciesTable.Species, EnemyType.fish);
         manager.critterEnemiesList = Pools(CritterSpeciesTable.Species, EnemyType.critter);
-        StarterSpawnGroup.PlaceAround(scene, spawnPoint.Position);
+        SpawnerBuilder.Build(scene, manager);
     }
 
     private static SimManager.Dinosaurs[] Pools(IReadOnlyList<WildSpecies> table, EnemyType family) =>

@@ -15,6 +15,9 @@ public sealed record FloodMeadow(
     float MaxHeight,
     float FloodRise)
 {
-    /// <summary>The meadows fade back into the land over this distance beyond the outer edge.</summary>
-    public const float EdgeBlend = 30f;
+    /// <summary>
+    /// The meadows fade back into the land over this distance beyond the outer edge: wide enough that the
+    /// rise to the land (up to some 8 m) is a gentle slope, not a bank whose rim hides what stands below it.
+    /// </summary>
+    public const float EdgeBlend = 100f;
 }

@@ -76,7 +76,7 @@ internal sealed class PropLayout
             if (zone != kind.Zone || IsSteppe(p, zone) != kind.Steppe) continue;
             if (!kind.Layers.Contains(terrain.LayerAt(p.X, p.Y))) continue;
             var ground = terrain.GroundPoint(p);
-            if (ground.Y > kind.MaxHeight || SlopeDegrees(p) > kind.MaxSlope || !clear.IsClear(p)) continue;
+            if (ground.Y > kind.MaxHeight || terrain.SlopeDegrees(p) > kind.MaxSlope || !clear.IsClear(p)) continue;
             float size = Shaping.Lerp(kind.MinScale, kind.MaxScale, Noise.Hash01(cell.X, cell.Y, seed + 2));
             yield return new PropPlacement(index, ground, Noise.Hash01(cell.X, cell.Y, seed + 3) * 360f, new Vector3(size));
         }
@@ -90,7 +90,7 @@ internal sealed class PropLayout
         {
             int layer = terrain.LayerAt(p.X, p.Y);
             if (Noise.Hash01(cell.X, cell.Y, seed + 1) >= RockChance[layer]) continue;
-            if (SlopeDegrees(p) > RockMaxSlope || !clear.IsClear(p)) continue;
+            if (terrain.SlopeDegrees(p) > RockMaxSlope || !clear.IsClear(p)) continue;
             int zone = ZoneTable.ZoneAtGround(p.X, p.Y);
             float size = 0.6f + 1.8f * Noise.Hash01(cell.X, cell.Y, seed + 2);
             var scale = new Vector3(size * 1.2f, size * (0.5f + 0.4f * Noise.Hash01(cell.X, cell.Y, seed + 4)), size);
@@ -109,7 +109,7 @@ internal sealed class PropLayout
         foreach (var (p, cell) in Candidates(TuftSpacing, seed))
         {
             if (Noise.Hash01(cell.X, cell.Y, seed + 1) >= TuftChance) continue;
-            if (!TuftLayers.Contains(terrain.LayerAt(p.X, p.Y)) || SlopeDegrees(p) > TuftMaxSlope || !clear.IsClear(p)) continue;
+            if (!TuftLayers.Contains(terrain.LayerAt(p.X, p.Y)) || terrain.SlopeDegrees(p) > TuftMaxSlope || !clear.IsClear(p)) continue;
             int zone = ZoneTable.ZoneAtGround(p.X, p.Y);
             float size = 0.8f + 0.6f * Noise.Hash01(cell.X, cell.Y, seed + 2);
             tufts.Add(new PropPlacement(IsSteppe(p, zone) ? SteppeKind : zone, terrain.GroundPoint(p), Noise.Hash01(cell.X, cell.Y, seed + 3) * 360f, new Vector3(size)));
@@ -164,6 +164,4 @@ internal sealed class PropLayout
     }
 
     private static bool IsSteppe(Vector2 p, int zone) => zone == ZoneTable.OpenPlains && Relief.InSteppe(p.X, p.Y);
-
-    private float SlopeDegrees(Vector2 p) => MathF.Acos(Math.Clamp(terrain.NormalAt(p.X, p.Y).Y, -1f, 1f)) * 180f / MathF.PI;
 }

@@ -48,6 +48,9 @@ internal sealed class WorldTerrain
     }
 
     /// <summary>The ground on a point of the grid, at its sampled height.</summary>
+    /// <summary>How steep the ground is at a point, in degrees from level.</summary>
+    public float SlopeDegrees(Vector2 p) => MathF.Acos(Math.Clamp(NormalAt(p.X, p.Y).Y, -1f, 1f)) * 180f / MathF.PI;
+
     public Vector3 GroundPoint(Vector2 ground) => new(ground.X, HeightAt(ground.X, ground.Y), ground.Y);
 
     internal static WorldTerrain Generate()
