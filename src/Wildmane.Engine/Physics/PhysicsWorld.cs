@@ -46,6 +46,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         solver.DynamicTree.Filter = ShapeRegistry.MayTouch;
         fields = new HeightFields(solver);
         shapes = new ShapeRegistry(solver);
+        ShapeRegistry.WarmRemoval(solver.CreateRigidBody());
         terrainContacts = new TerrainContacts(solver, fields);
         bodies = new BodySet(solver, shapes, new UprightMover(solver, fields), terrainContacts);
         joints = new JointSet(solver);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Wildmane.Engine.Collections;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 using JitterWorld = Jitter2.World;
 
@@ -23,7 +24,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
-    private readonly Dictionary<ulong, ColliderShape> byId = [];
+    // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
+    private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
 
     public bool HasPending => pending.Count > 0;
 
@@ -218,8 +220,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.shape = null;
         if (c.attached is { } rb)
         {
-            rb.colliders.Remove(c);
-            if (trigger) carriedTriggers.Remove(c);
+            rb.colliders.RemoveSame(c);
+            if (trigger) carriedTriggers.RemoveSame(c);
             else if (rb.body is not null) BodySet.Weigh(rb);
         }
 
@@ -245,7 +247,20 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     {
         var space = new JitterWorld();
         space.DynamicTree.Filter = static (_, _) => false;
+        WarmRemoval(CreateStatic(space));
         return space;
+    }
+
+    /// <summary>
+    /// The solver grows its free lists the first time a shape and a body leave it; a throwaway body does that
+    /// while the world is made, so the first animal taken out of play makes no garbage.
+    /// </summary>
+    internal static void WarmRemoval(JitterBody body)
+    {
+        var shape = new Jitter2.Collision.Shapes.SphereShape(0.5f);
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        body.World.Remove(body);
     }
 
     private static JitterBody CreateStatic(JitterWorld world)
