@@ -57,6 +57,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>The overlapping trigger pairs the last step found, whether or not anything listens to them: how much work the crowd makes.</summary>
+    public int TriggerPairCount => triggers.FoundCount;
+
     public static PhysicsWorld Of(Scene scene)
     {
         var world = scene.Services.Find<PhysicsWorld>();

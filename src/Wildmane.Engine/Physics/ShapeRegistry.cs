@@ -12,8 +12,9 @@ namespace Wildmane.Engine.Physics;
 /// The listed primitive colliders and their solver shapes: each solid one rides the nearest listed rigid body on
 /// its object or above it, or else a static solver body of its own. Trigger shapes stay out of the solver, whose
 /// tree would search every moved trigger for pairs it only throws away: each sits on a holder body of its own in
-/// a space that is never stepped, whose tree serves the trigger pass and trigger queries; a carried trigger's
-/// holder copies its carrier's pose after every step. Shapes are built at the next step or query after a
+/// a space that is never stepped, whose tree serves trigger queries (the trigger pass reads the shapes' bounds); a
+/// carried trigger's holder copies its carrier's pose after every step, and the tree catches up with those poses
+/// only when a query asks for triggers. Shapes are built at the next step or query after a
 /// collider is listed or changed, and follow their transforms at the start of each step.
 /// </summary>
 internal sealed class ShapeRegistry(JitterWorld solver)
@@ -26,6 +27,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> carriedTriggers = [];
     // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
     private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
+    private bool carriedTreeBehind;
 
     public bool HasPending => pending.Count > 0;
 
@@ -37,8 +39,15 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     public int TriggerLayers { get; private set; }
 
-    /// <summary>The tree of the trigger shapes, apart from the solver's.</summary>
-    public DynamicTree TriggerTree => triggerSpace.DynamicTree;
+    /// <summary>The tree of the trigger shapes, apart from the solver's, brought up to the carried triggers' poses.</summary>
+    public DynamicTree TriggerTree
+    {
+        get
+        {
+            if (carriedTreeBehind) RefitCarriedTriggers();
+            return triggerSpace.DynamicTree;
+        }
+    }
 
     /// <summary>Every listed collider; those not built yet have no shape.</summary>
     public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
@@ -120,14 +129,24 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         }
     }
 
-    /// <summary>Brings each carried trigger's holder to its carrier's new pose.</summary>
+    /// <summary>
+    /// Brings each carried trigger's holder and bounds to its carrier's new pose. The tree is left behind: keeping it
+    /// up to date would cost a tree update for every trigger moved past its margin, each step, for the few queries that ask.
+    /// </summary>
     public void FollowCarriers()
     {
         foreach (var c in carriedTriggers)
         {
             var body = c.attached!.body!;
-            SolverPose.Place(triggerSpace, c.standalone!, body.Position, body.Data.Orientation);
+            if (SolverPose.Write(c.standalone!, body.Position, body.Data.Orientation)) carriedTreeBehind = true;
         }
+    }
+
+    private void RefitCarriedTriggers()
+    {
+        var tree = triggerSpace.DynamicTree;
+        foreach (var c in carriedTriggers) SolverPose.Refit(tree, c.standalone!);
+        carriedTreeBehind = false;
     }
 
     public ColliderShape? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
