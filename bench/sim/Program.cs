@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Storage;
 using Wildmane.Game;
 using Wildmane.Game.Scenes;
 
 // The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
 // step, so each measured frame is one physics step plus one frame update. Prints the mean, the 99th
-// percentile and the bytes allocated per frame in steady state.
+// percentile, the bytes allocated per frame in steady state, and the overlapping trigger pairs per step with the
+// frame's cost per pair, so the curve shows whether the cost follows the work.
 //
 //   --wild N      wild animals around the played animal (100)
 //   --density D   wild animals per hectare, which sets the square they stand in (39: a hundred in 160 m)
@@ -34,17 +36,21 @@ for (int a = 0; a < args.Length; a++)
 }
 
 int[] counts = curve ? [100, 200, 400] : [wild];
-double first = 0;
+double first = 0, firstPairs = 0;
 foreach (int count in counts)
 {
-    double mean = Measure(count);
-    if (first == 0) first = mean;
-    if (curve) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"curve wild {count} mean_ms {mean:F3} times_the_first {mean / first:F2}"));
+    var (mean, meanPairs) = Measure(count);
+    if (first == 0) (first, firstPairs) = (mean, meanPairs);
+    if (curve)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"curve wild {count} mean_ms {mean:F3} times_the_first {mean / first:F2} pairs {meanPairs:F0} pairs_times_the_first {meanPairs / firstPairs:F2}"));
+    }
 }
 
 return 0;
 
-double Measure(int count)
+(double Mean, double Pairs) Measure(int count)
 {
     // The square holding the animals at the wanted density, centred on the played animal.
     float side = (float)(Math.Sqrt(count / density) * 100.0);
@@ -66,7 +72,9 @@ double Measure(int count)
     for (int i = 0; i < 10; i++) host.Frame(Step);
     int liveAtStart = WildCrowd.Live(manager);
 
+    var physics = PhysicsWorld.Of(host.CurrentScene!);
     var times = new double[frames];
+    long pairs = 0;
     long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var clock = new Stopwatch();
     for (int i = 0; i < frames; i++)
@@ -74,6 +82,7 @@ double Measure(int count)
         clock.Restart();
         host.Frame(Step);
         times[i] = clock.Elapsed.TotalMilliseconds;
+        pairs += physics.TriggerPairCount;
     }
 
     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -86,7 +95,9 @@ double Measure(int count)
         $"frames {frames} square_m {side:F0} live_wild_animals {liveAtStart} at the start {WildCrowd.Live(manager)} at the end mates {mates} following {following}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated_bytes_per_frame {allocated / (double)frames:F0}"));
-    return mean;
+    double meanPairs = pairs / (double)frames;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"trigger_pairs_per_step {meanPairs:F0} frame_us_per_pair {mean * 1000.0 / Math.Max(1.0, meanPairs):F3}"));
+    return (mean, meanPairs);
 }
 
 // A saved herd of nine mates, five of them in the travel herd (all it has places for).

@@ -41,6 +41,16 @@ fight() {
     run "$(saves fight)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fight.txt" 420 330:fight-lock-on 420:fight-hit-back
 }
 
+# A level-4 animal sweeps its bites round it among the coyotes south of the start (seed 1) and kills one: the win
+# test's run, whose save the game first makes in a short run of its own.
+kill() {
+    local dir
+    dir="$(saves kill)"
+    run "$dir" 1 "" 30
+    pref "$dir" 000WolfLevel int 4
+    run "$dir" 1 "$repo/tests/Wildmane.Smoke.Tests/scripts/win-fight.txt" 1640 1640:kill
+}
+
 # A level-5 leader, so the herd has room: a wild horse whose meter fills offers to join (the paw button over it).
 bond() {
     local dir
@@ -126,6 +136,6 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
-for name in "${@:-start fight bond birth herd map stealth carry}"; do
+for name in "${@:-start fight kill bond birth herd map stealth carry}"; do
     for n in $name; do "$n"; done
 done

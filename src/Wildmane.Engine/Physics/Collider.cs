@@ -27,6 +27,9 @@ public abstract class Collider : Behaviour
     /// <summary>The world's number for this collider, which keys its contact pairs; 0 until first listed.</summary>
     internal int id;
 
+    /// <summary>This collider's pairs in the trigger pass's last two lists.</summary>
+    internal TriggerPairHeads triggerPairs;
+
     public bool isTrigger
     {
         get => trigger;

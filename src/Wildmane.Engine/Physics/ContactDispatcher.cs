@@ -15,7 +15,14 @@ internal sealed class ContactDispatcher
     private readonly List<List<Behaviour>> buffers = [];
     private readonly ContactListeners listeners = new();
 
+    private static readonly int TriggerBits =
+        ContactListeners.Bit(ContactEvent.TriggerEnter) | ContactListeners.Bit(ContactEvent.TriggerStay) | ContactListeners.Bit(ContactEvent.TriggerExit);
+
     private int depth;
+
+    /// <summary>Whether a behaviour on either side of the pair, or on an object carrying one, listens to any trigger report.</summary>
+    public bool HearsTriggers(in ColliderPair pair) =>
+        ((HeardBy(pair.First.gameObject) | HeardBy(pair.Second.gameObject) | HeardByCarrier(pair.FirstCarrier) | HeardByCarrier(pair.SecondCarrier)) & TriggerBits) != 0;
 
     /// <summary>Reports a contact to one side; a collision's facts become a <see cref="Collision"/> only for a behaviour that listens.</summary>
     public void Notify(Collider self, GameObject? carrier, ContactEvent kind, Collider other, in CollisionFacts facts = default)
@@ -60,6 +67,8 @@ internal sealed class ContactDispatcher
             depth--;
         }
     }
+
+    private int HeardByCarrier(GameObject? carrier) => carrier is null ? 0 : HeardBy(carrier);
 
     /// <summary>Which reports the object's behaviours hear, kept on the object until its components change.</summary>
     private int HeardBy(GameObject target)

@@ -46,6 +46,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         solver.DynamicTree.Filter = ShapeRegistry.MayTouch;
         fields = new HeightFields(solver);
         shapes = new ShapeRegistry(solver);
+        ShapeRegistry.WarmRemoval(solver.CreateRigidBody());
         terrainContacts = new TerrainContacts(solver, fields);
         bodies = new BodySet(solver, shapes, new UprightMover(solver, fields), terrainContacts);
         joints = new JointSet(solver);
@@ -55,6 +56,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     }
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>The overlapping trigger pairs the last step found, whether or not anything listens to them: how much work the crowd makes.</summary>
+    public int TriggerPairCount => triggers.FoundCount;
 
     public static PhysicsWorld Of(Scene scene)
     {

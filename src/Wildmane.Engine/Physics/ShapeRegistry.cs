@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Wildmane.Engine.Collections;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 using JitterWorld = Jitter2.World;
 
@@ -11,8 +12,9 @@ namespace Wildmane.Engine.Physics;
 /// The listed primitive colliders and their solver shapes: each solid one rides the nearest listed rigid body on
 /// its object or above it, or else a static solver body of its own. Trigger shapes stay out of the solver, whose
 /// tree would search every moved trigger for pairs it only throws away: each sits on a holder body of its own in
-/// a space that is never stepped, whose tree serves the trigger pass and trigger queries; a carried trigger's
-/// holder copies its carrier's pose after every step. Shapes are built at the next step or query after a
+/// a space that is never stepped, whose tree serves trigger queries (the trigger pass reads the shapes' bounds); a
+/// carried trigger's holder copies its carrier's pose after every step, and the tree catches up with those poses
+/// only when a query asks for triggers. Shapes are built at the next step or query after a
 /// collider is listed or changed, and follow their transforms at the start of each step.
 /// </summary>
 internal sealed class ShapeRegistry(JitterWorld solver)
@@ -23,7 +25,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
-    private readonly Dictionary<ulong, ColliderShape> byId = [];
+    // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
+    private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
+    private bool carriedTreeBehind;
 
     public bool HasPending => pending.Count > 0;
 
@@ -35,8 +39,15 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     public int TriggerLayers { get; private set; }
 
-    /// <summary>The tree of the trigger shapes, apart from the solver's.</summary>
-    public DynamicTree TriggerTree => triggerSpace.DynamicTree;
+    /// <summary>The tree of the trigger shapes, apart from the solver's, brought up to the carried triggers' poses.</summary>
+    public DynamicTree TriggerTree
+    {
+        get
+        {
+            if (carriedTreeBehind) RefitCarriedTriggers();
+            return triggerSpace.DynamicTree;
+        }
+    }
 
     /// <summary>Every listed collider; those not built yet have no shape.</summary>
     public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
@@ -118,14 +129,24 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         }
     }
 
-    /// <summary>Brings each carried trigger's holder to its carrier's new pose.</summary>
+    /// <summary>
+    /// Brings each carried trigger's holder and bounds to its carrier's new pose. The tree is left behind: keeping it
+    /// up to date would cost a tree update for every trigger moved past its margin, each step, for the few queries that ask.
+    /// </summary>
     public void FollowCarriers()
     {
         foreach (var c in carriedTriggers)
         {
             var body = c.attached!.body!;
-            SolverPose.Place(triggerSpace, c.standalone!, body.Position, body.Data.Orientation);
+            if (SolverPose.Write(c.standalone!, body.Position, body.Data.Orientation)) carriedTreeBehind = true;
         }
+    }
+
+    private void RefitCarriedTriggers()
+    {
+        var tree = triggerSpace.DynamicTree;
+        foreach (var c in carriedTriggers) SolverPose.Refit(tree, c.standalone!);
+        carriedTreeBehind = false;
     }
 
     public ColliderShape? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
@@ -218,8 +239,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.shape = null;
         if (c.attached is { } rb)
         {
-            rb.colliders.Remove(c);
-            if (trigger) carriedTriggers.Remove(c);
+            rb.colliders.RemoveSame(c);
+            if (trigger) carriedTriggers.RemoveSame(c);
             else if (rb.body is not null) BodySet.Weigh(rb);
         }
 
@@ -245,7 +266,20 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     {
         var space = new JitterWorld();
         space.DynamicTree.Filter = static (_, _) => false;
+        WarmRemoval(CreateStatic(space));
         return space;
+    }
+
+    /// <summary>
+    /// The solver grows its free lists the first time a shape and a body leave it; a throwaway body does that
+    /// while the world is made, so the first animal taken out of play makes no garbage.
+    /// </summary>
+    internal static void WarmRemoval(JitterBody body)
+    {
+        var shape = new Jitter2.Collision.Shapes.SphereShape(0.5f);
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        body.World.Remove(body);
     }
 
     private static JitterBody CreateStatic(JitterWorld world)

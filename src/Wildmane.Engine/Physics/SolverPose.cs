@@ -25,18 +25,29 @@ internal static class SolverPose
     /// <summary>Writes the pose and refreshes the shapes' bounds, waking nothing: for holders in a space that is never stepped.</summary>
     public static void Place(JitterWorld solver, JitterBody body, in JVector position, in JQuaternion orientation)
     {
+        if (Write(body, position, orientation)) Refit(solver.DynamicTree, body);
+    }
+
+    /// <summary>Writes the pose and refreshes the shapes' bounds but leaves the tree as it was; false if the pose was already so.</summary>
+    public static bool Write(JitterBody body, in JVector position, in JQuaternion orientation)
+    {
         ref var data = ref body.Data;
-        if (data.Position == position && data.Orientation == orientation) return;
+        if (data.Position == position && data.Orientation == orientation) return false;
         data.Position = position;
         data.Orientation = orientation;
-        var tree = solver.DynamicTree;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++) shapes[i].UpdateWorldBoundingBox(0f);
+        return true;
+    }
+
+    /// <summary>Puts back in the tree each of the body's shapes whose bounds left the margin the tree keeps around it.</summary>
+    public static void Refit(DynamicTree tree, JitterBody body)
+    {
         var shapes = body.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            shape.UpdateWorldBoundingBox(0f);
-            var bounds = shape.WorldBoundingBox;
-            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(bounds)) tree.Update(shape);
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
         }
     }
 }

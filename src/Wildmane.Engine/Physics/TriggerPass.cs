@@ -12,6 +12,10 @@ namespace Wildmane.Engine.Physics;
 /// (a pair of two carried colliders goes with the lower-numbered one), as the game's handlers may depend on
 /// which of two reports of one step comes first.
 /// </para>
+/// <para>
+/// Only pairs some behaviour on either side listens to are kept from step to step; a listener added to an object
+/// already inside hears the pair's enter at the next step.
+/// </para>
 /// </summary>
 internal sealed class TriggerPass
 {
@@ -22,11 +26,13 @@ internal sealed class TriggerPass
     private readonly List<(PrimitiveCollider A, PrimitiveCollider B)> found = [];
     private (PrimitiveCollider A, PrimitiveCollider B)[] ordered = [];
     private int[] firstOf = [];
-    private List<ColliderPair> before = [];
-    private List<ColliderPair> now = [];
-    private HashSet<long> beforeKeys = [];
-    private HashSet<long> nowKeys = [];
+    private TriggerPairList before = new();
+    private TriggerPairList now = new();
+    private int pass = 1;
     private int mostPairs;
+
+    /// <summary>The overlapping pairs the last pass found, heard or not.</summary>
+    public int FoundCount => found.Count;
 
     public void Run(IReadOnlyList<Rigidbody> bodies, IReadOnlyList<PrimitiveCollider> colliders, ContactDispatcher dispatcher)
     {
@@ -35,26 +41,27 @@ internal sealed class TriggerPass
         grid.Find(colliders, found);
         mostPairs = Math.Max(mostPairs, found.Count);
         int count = Order(bodies);
+        now.Begin(++pass, found.Capacity);
         for (int i = 0; i < count; i++)
         {
             var pair = ColliderPair.Of(ordered[i].A, ordered[i].B);
-            if (nowKeys.Add(pair.Key)) now.Add(pair);
+            // A pair no behaviour on either side listens to needs no bookkeeping: nothing would hear its reports.
+            if (dispatcher.HearsTriggers(pair)) now.Add(pair);
         }
 
-        foreach (var pair in before)
+        for (int i = 0; i < before.Count; i++)
         {
-            if (!nowKeys.Contains(pair.Key)) Raise(dispatcher, pair, ContactEvent.TriggerExit);
+            var pair = before[i];
+            if (!now.Contains(pair)) Raise(dispatcher, pair, ContactEvent.TriggerExit);
         }
 
-        foreach (var pair in now)
+        for (int i = 0; i < now.Count; i++)
         {
-            Raise(dispatcher, pair, beforeKeys.Contains(pair.Key) ? ContactEvent.TriggerStay : ContactEvent.TriggerEnter);
+            var pair = now[i];
+            Raise(dispatcher, pair, before.Contains(pair) ? ContactEvent.TriggerStay : ContactEvent.TriggerEnter);
         }
 
         (before, now) = (now, before);
-        (beforeKeys, nowKeys) = (nowKeys, beforeKeys);
-        now.Clear();
-        nowKeys.Clear();
     }
 
     /// <summary>
@@ -69,10 +76,6 @@ internal sealed class TriggerPass
         // Twice over again, so the next growth waits for the count to double.
         int room = 2 * needed;
         found.Capacity = room;
-        before.Capacity = Math.Max(before.Capacity, room);
-        now.Capacity = Math.Max(now.Capacity, room);
-        beforeKeys.EnsureCapacity(room);
-        nowKeys.EnsureCapacity(room);
         if (ordered.Length < room) ordered = new (PrimitiveCollider, PrimitiveCollider)[room];
     }
 

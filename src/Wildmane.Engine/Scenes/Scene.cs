@@ -17,9 +17,13 @@ public sealed class Scene
     private readonly CallbackList fixedUpdaters = new(nameof(Behaviour.FixedUpdate));
     private readonly CallbackList updaters = new(nameof(Behaviour.Update));
     private readonly CallbackList lateUpdaters = new(nameof(Behaviour.LateUpdate));
+    /// <summary>Room for the behaviours of a whole animal, so a first switch of one in play does not grow the list.</summary>
+    private const int BehaviourListCapacity = 64;
+
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startBuffer = [];
     private readonly List<GameObject> activityBuffer = [];
+    private readonly Stack<List<Behaviour>> spareBehaviourLists = new();
     private readonly List<Behaviour> constructed = [];
     private readonly List<IFixedStepSystem> fixedSystems = [];
     private readonly List<IFrameSystem> animationSystems = [];
@@ -135,11 +139,12 @@ public sealed class Scene
         var subtree = new List<GameObject>();
         Collect(obj, subtree);
         foreach (var o in subtree) o.destroying = true;
-        var behaviours = BehavioursOf(subtree);
+        var behaviours = RentBehavioursOf(subtree);
         behaviours.RemoveAll(static b => b.destroying); // already being destroyed on their own
         foreach (var b in behaviours) b.destroying = true;
         foreach (var b in behaviours) Deactivate(b);
         foreach (var b in behaviours) Dispose(b);
+        GiveBack(behaviours);
 
         obj.transform.Parent?.DetachChild(obj.transform);
         foreach (var o in subtree) o.MarkDestroyed();
@@ -222,7 +227,7 @@ public sealed class Scene
         obj.RefreshActivity(activityBuffer);
         if (activityBuffer.Count == 0) return;
         // The callbacks below may create, destroy or switch objects, so they work from a copy.
-        var behaviours = BehavioursOf(activityBuffer);
+        var behaviours = RentBehavioursOf(activityBuffer);
         foreach (var b in behaviours)
         {
             if (!b.gameObject.activeInHierarchy) Deactivate(b);
@@ -235,12 +240,14 @@ public sealed class Scene
             {
                 if (b.gameObject.activeInHierarchy) constructed.Add(b);
             }
-
-            return;
+        }
+        else
+        {
+            foreach (var b in behaviours) AwakeIfActive(b);
+            foreach (var b in behaviours) EnableIfActive(b);
         }
 
-        foreach (var b in behaviours) AwakeIfActive(b);
-        foreach (var b in behaviours) EnableIfActive(b);
+        GiveBack(behaviours);
     }
 
     internal void RaiseEnable(Behaviour b)
@@ -337,17 +344,28 @@ public sealed class Scene
         foreach (var child in obj.transform.Children) Collect(child.gameObject, into);
     }
 
-    private static List<Behaviour> BehavioursOf(List<GameObject> objs)
+    /// <summary>
+    /// The behaviours on the objects, in a list kept for reuse: switching objects on and off in play makes no
+    /// garbage, and a callback that switches others meanwhile takes a list of its own.
+    /// </summary>
+    private List<Behaviour> RentBehavioursOf(List<GameObject> objs)
     {
-        var result = new List<Behaviour>();
+        var result = spareBehaviourLists.Count > 0 ? spareBehaviourLists.Pop() : new List<Behaviour>(BehaviourListCapacity);
         foreach (var o in objs)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Behaviour b) result.Add(b);
+                if (components[i] is Behaviour b) result.Add(b);
             }
         }
 
         return result;
+    }
+
+    private void GiveBack(List<Behaviour> behaviours)
+    {
+        behaviours.Clear();
+        spareBehaviourLists.Push(behaviours);
     }
 }

@@ -33,6 +33,9 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int childCount => children.Count;
 
+    /// <summary>Makes room for this many children up front, for a holder that takes objects back in play.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>
     /// Changes on every change here or above and never returns to an earlier value, so that drawing and physics can
     /// cache what they derive from the world pose.

@@ -7,9 +7,14 @@ namespace Wildmane.Engine.Timing;
 /// name on that behaviour; the same name may be pending several times. Timers run on game time.
 /// A cancelled or fired one-shot entry goes back for reuse at once, even in the middle of a firing, so a timer
 /// restarted from a callback takes the entry it left and the queue never holds more than the pending timers.
+/// When the spare entries run out the queue makes as many again as are pending, so a crowd whose pending timers climb
+/// to a new peak allocates a few times in a session rather than at each new high.
 /// </summary>
 public sealed class TimerQueue(GameTime time)
 {
+    /// <summary>The fewest spare entries made at once.</summary>
+    private const int SpareStep = 32;
+
     private static readonly Comparison<Firing> EarliestFirst =
         static (a, b) => a.Entry.Due != b.Entry.Due ? a.Entry.Due.CompareTo(b.Entry.Due) : a.Sequence.CompareTo(b.Sequence);
 
@@ -29,7 +34,8 @@ public sealed class TimerQueue(GameTime time)
     internal void Arm(Behaviour owner, string name, Action<Behaviour> action, float delay, float period)
     {
         if (owner.IsDestroyed) return;
-        var entry = spare.Count > 0 ? spare.Pop() : new TimerEntry();
+        if (spare.Count == 0) MakeSpares();
+        var entry = spare.Pop();
         entry.Set(owner, name, action, time.TimeAsDouble + Math.Max(0f, delay), period, sequence++);
         entry.Index = entries.Count;
         entries.Add(entry);
@@ -101,6 +107,16 @@ public sealed class TimerQueue(GameTime time)
 
         due.Clear();
         DropDestroyed();
+    }
+
+    /// <summary>Doubles the entries (at least a step's worth more), with room in every list for all of them pending or spare at once.</summary>
+    private void MakeSpares()
+    {
+        int more = Math.Max(SpareStep, entries.Count);
+        int total = entries.Count + more;
+        entries.Capacity = Math.Max(entries.Capacity, total);
+        spare.EnsureCapacity(total);
+        for (int i = 0; i < more; i++) spare.Push(new TimerEntry());
     }
 
     /// <summary>Takes out the timers of behaviours destroyed since, which no cancel reached.</summary>

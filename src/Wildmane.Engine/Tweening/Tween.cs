@@ -102,6 +102,16 @@ public abstract class Tween
         Stopped();
     }
 
+    /// <summary>Puts the tween back before its delay, active, to run all its cycles again.</summary>
+    internal void Rewind()
+    {
+        delayLeft = Delay;
+        elapsed = 0f;
+        cyclesDone = 0;
+        begun = false;
+        IsActive = true;
+    }
+
     /// <summary>Advances by dt seconds.</summary>
     internal void Step(float dt)
     {

@@ -63,8 +63,27 @@ public sealed class TweenManager : IFrameSystem
         Add(new ValueTween<Color>(target, from, to, duration, setter, LerpColor));
 
     /// <summary>Moves to a world position, from wherever the transform is when the tween begins.</summary>
-    public ValueTween<Vector3> Move(Transform transform, Vector3 to, float duration) =>
-        Add(new ValueTween<Vector3>(transform, () => transform.Position, to, duration, p => transform.Position = p, LerpVector));
+    public MoveTween Move(Transform transform, Vector3 to, float duration) => Add(new MoveTween(transform, to, duration));
+
+    /// <summary>Runs a move again from its start toward a new end, from wherever the transform is when it begins, keeping its settings.</summary>
+    public MoveTween MoveAgain(MoveTween move, Vector3 to)
+    {
+        move.To = to;
+        move.Rewind();
+        // A move killed this frame is still listed until the frame's sweep.
+        if (!Listed(move)) tweens.Add(move);
+        return move;
+    }
+
+    private bool Listed(Tween tween)
+    {
+        foreach (var t in tweens)
+        {
+            if (ReferenceEquals(t, tween)) return true;
+        }
+
+        return false;
+    }
 
     public ValueTween<Vector3> MoveLocal(Transform transform, Vector3 to, float duration) =>
         Add(new ValueTween<Vector3>(transform, () => transform.LocalPosition, to, duration, p => transform.LocalPosition = p, LerpVector));

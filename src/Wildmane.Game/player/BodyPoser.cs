@@ -10,7 +10,7 @@ namespace Wildmane.Game;
 /// (a turn runs down the five bend bones, one frame per bone). It only turns bones and moves the hips; it
 /// allocates nothing and rebuilds no mesh. Used by the played animal, mates and wild animals alike.
 /// </summary>
-public sealed class BodyPoser : Behaviour
+public sealed partial class BodyPoser : Behaviour
 {
     /// <summary>Degrees of bend per degree-per-second of turning, before the per-bone amounts.</summary>
     private const float TurnToBend = 0.08f;
@@ -53,7 +53,7 @@ public sealed class BodyPoser : Behaviour
     protected override void LateUpdate()
     {
         float dt = Time.deltaTime;
-        if (body is null || dt <= 0f) return;
+        if (body is null || dt <= 0f || !PoseDue(ref dt)) return;
         clock += dt;
         sampler.Read(animator);
         Blend();

@@ -10,6 +10,9 @@ public sealed partial class EnemyAggressiveScript
     private const float SinkTime = 2f;
     private const float RetryTime = 30f;
 
+    // Kept for the next time this pooled animal sinks, so a death makes no garbage.
+    private MoveTween? sinkTween;
+
     /// <summary>One bite of the carcass; the last one makes it go half a second later, wherever it is.</summary>
     public void LoseEatLevel()
     {
@@ -44,7 +47,9 @@ public sealed partial class EnemyAggressiveScript
         {
             if (hub.isInDen) SimManager.instance.DenPreyEaten();
             LoseHealthPanel();
-            TweenManager.For(scene).Move(transform, transform.Position - new Vector3(0f, SinkDepth, 0f), SinkTime);
+            var tweens = TweenManager.For(scene);
+            var sunk = transform.Position - new Vector3(0f, SinkDepth, 0f);
+            sinkTween = sinkTween is null ? tweens.Move(transform, sunk, SinkTime) : tweens.MoveAgain(sinkTween, sunk);
             Invoke(nameof(ReturnToPool), SinkTime + 0.1f);
         }
         else if (!hub.isInDen)

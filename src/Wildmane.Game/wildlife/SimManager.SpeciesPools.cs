@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
+using Wildmane.Engine.Collections;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
@@ -79,7 +80,7 @@ public sealed partial class SimManager
         pool.pooledDinos.Add(go);
         pool.amountInPool++;
         hub.isPooled = true;
-        allEnemiesList.Remove(go);
+        allEnemiesList.RemoveSame(go);
     }
 
     /// <summary>A spawner's whole group goes back, in list order.</summary>

@@ -46,6 +46,35 @@ public sealed class TimerAllocationTests
         Assert.All(ticks, static t => Assert.True(t.Fired >= 8));
     }
 
+    [Fact]
+    public void PendingTimersClimbingToANewPeakAllocateNothingUntilTheyDouble()
+    {
+        var scene = TestScene.Create();
+        var waits = new List<Wait>();
+        for (int i = 0; i < 60; i++) waits.Add(new GameObject(scene, "Wait").AddComponent<Wait>());
+        // The crowd's first peak: 40 pending.
+        for (int i = 0; i < 40; i++) waits[i].Begin();
+        scene.Run(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 40; i < 60; i++) waits[i].Begin();
+        scene.Run(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(60, scene.Timers.PendingCount);
+    }
+
+    /// <summary>A long wait, pending through the test.</summary>
+    private sealed class Wait : Behaviour
+    {
+        public void Begin() => Invoke(nameof(Done), 100f);
+
+        public void Done()
+        {
+        }
+    }
+
     /// <summary>A one-shot that arms itself again from its callback, after a fixed wait or on the next whole second.</summary>
     private sealed class Tick : Behaviour
     {

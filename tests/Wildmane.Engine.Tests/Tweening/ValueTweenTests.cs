@@ -132,6 +132,30 @@ public sealed class ValueTweenTests
         VectorAssertNear(new Vector3(5f, 0f, 2f), obj.transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveRunAgainGoesFromWhereTheObjectIsToItsNewEndWithoutGarbage(bool killedFirst)
+    {
+        var obj = new GameObject(world.Scene, "Carcass");
+        var move = world.Tweens.Move(obj.transform, new Vector3(10f, 0f, 0f), 1f);
+        world.Frame(killedFirst ? 10 : 60);
+        if (killedFirst) move.Kill();
+        obj.transform.Position = new Vector3(0f, 0f, 4f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = world.Tweens.MoveAgain(move, new Vector3(0f, -2f, 4f));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Frame(25);
+
+        Assert.Same(move, again);
+        Assert.Equal(0, allocated);
+        VectorAssertNear(new Vector3(0f, -1f, 4f), obj.transform.Position);
+        world.Frame(60);
+        VectorAssertNear(new Vector3(0f, -2f, 4f), obj.transform.Position);
+        Assert.Equal(0, world.Tweens.ActiveCount);
+    }
+
     [Fact]
     public void AColourTweenBlendsEveryChannel()
     {

@@ -28,6 +28,30 @@ public sealed class BodyPoserTests
         Assert.Contains(rig.Body.legs, l => Quaternion.Dot(l.upper.restRotation, l.upper.transform.LocalRotation) < 0.999f);
     }
 
+    [Theory]
+    [InlineData(10f, 8)] // near and in view: every frame
+    [InlineData(60f, 4)]
+    [InlineData(120f, 2)]
+    [InlineData(-10f, 2)] // behind the camera
+    public void BodiesFarFromTheCameraOrBehindItArePosedLessOften(float ahead, int posesInEightFrames)
+    {
+        var rig = new BodyRig(BodyPlanTable.Horse);
+        new GameObject(rig.Scene, "Camera").AddComponent<Wildmane.Engine.Rendering.Camera>();
+        rig.Animal.transform.Position = new Vector3(0f, 0f, ahead);
+        rig.Animator!.SetFloat("moveSpeed", 1f);
+        rig.Run(40);
+
+        int poses = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var before = LegPose(rig);
+            rig.Run(1);
+            if (!LegPose(rig).SequenceEqual(before)) poses++;
+        }
+
+        Assert.Equal(posesInEightFrames, poses);
+    }
+
     [Fact]
     public void LegsPairUpInOpposition()
     {

@@ -11,6 +11,9 @@ public static class WildlifeBuilder
         manager.forestAnimalList = Pools(ForestSpeciesTable.Species, EnemyType.forestAnimal);
         manager.humanEnemiesList = Pools(FishSpeciesTable.Species, EnemyType.fish);
         manager.critterEnemiesList = Pools(CritterSpeciesTable.Species, EnemyType.critter);
+        // Every animal may come back to rest under the holder at once.
+        int all = manager.forestAnimalList.Concat(manager.humanEnemiesList).Concat(manager.critterEnemiesList).Sum(p => p.amountToPool);
+        manager.dinoPoolHolder.transform.ReserveChildren(all);
         SpawnerBuilder.Build(scene, manager);
     }
 
@@ -20,5 +23,6 @@ public static class WildlifeBuilder
             minToSpawn = species.GroupMin,
             maxToSpawn = species.GroupMax,
             amountToPool = species.Pool,
+            pooledDinos = new(species.Pool), // room for the whole pool, so taking animals back makes no garbage
         })];
 }
