@@ -18,8 +18,11 @@ public sealed partial class PlayerController
     {
         ReleasePhysicsObject();
         if (curPrey is not null || carryingPrey) ReleasePrey();
-        // A caught river fish is also to be killed here by its swimmer (FishScript.Killed) once the river fish swim.
-        if (carryObj.CompareTag(WildTags.Fish)) SetColliderEnabled(carryObj, false);
+        if (carryObj.CompareTag(WildTags.Fish))
+        {
+            carryObj.GetComponent<FishScript>()?.Killed();
+            SetColliderEnabled(carryObj, false);
+        }
 
         var held = carryObj.transform;
         held.SetParent(isGrounded ? MouthPoint : legTreatPosition ?? MouthPoint);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Tests.Player;
 
@@ -63,6 +64,29 @@ public sealed class CarryingTests
         Assert.Null(thing.transform.Parent);
         Assert.True(thing.GetComponent<Collider>()!.enabled);
         Assert.Equal(PlayerPad.GroundY, thing.transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void ACaughtRiverFishCountsOnceAsAKillAndSwimsNoMore()
+    {
+        var salmon = SpawnPropTemplates.Salmon().Instantiate(pad.World.Scene, MouthGround(), Quaternion.Identity);
+        var swimmer = salmon.GetComponent<FishScript>()!;
+        swimmer.enabled = true;
+        var track = new GameObject(pad.World.Scene, "Waypoint", MouthGround() + new Vector3(30f, 0f, 0f)).transform;
+        swimmer.SetTrack([track], 0);
+        int experience = pad.Manager.curExperience;
+
+        P.GrabPhysicsObject(salmon);
+        int afterCatch = pad.Manager.curExperience;
+        Assert.True(afterCatch > experience);
+        var held = salmon.transform.LocalPosition;
+        pad.World.RunSeconds(0.5f);
+        Assert.False(swimmer.isAlive);
+        Assert.Equal(held, salmon.transform.LocalPosition);
+
+        P.ReleasePhysicsObject();
+        P.GrabPhysicsObject(salmon);
+        Assert.Equal(afterCatch, pad.Manager.curExperience);
     }
 
     [Fact]
