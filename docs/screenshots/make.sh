@@ -119,6 +119,23 @@ stealth() {
     run "$dir" 7 "$here/scripts/stealth.input" 200 200:stealth
 }
 
-for name in "${@:-start fight kill bond birth herd map stealth}"; do
+# A level-10 leader with a foal (pack ID 1, joined a month old on the clock's first day) kept back beside it: the
+# leader walks off, comes back, picks the foal up with a bite and walks on with it in its mouth.
+carry() {
+    local dir s
+    dir="$(saves carry)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000WolfLevel int 10
+    pref "$dir" 00HasMate0 int 1
+    pref "$dir" 001WolfLevel int 1
+    pref "$dir" 001StartingAge int 1
+    pref "$dir" 001JoinDate text "'05/03/2019 12:00:00'"
+    pref "$dir" 001WolfColor int 2
+    pref "$dir" 001WolfPitch float 1.0
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "001$s" float 1.0; done
+    run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
+}
+
+for name in "${@:-start fight kill bond birth herd map stealth carry}"; do
     for n in $name; do "$n"; done
 done

@@ -142,8 +142,11 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
             return;
         }
 
-        SolverPose.Set(solver, body, rb.stepPosition.ToJitter(), rb.stepRotation.ToJitter());
         body.Velocity = JVector.Zero;
+        // A kinematic body the step did not move stays where its transform now is: a parent written just before
+        // (an animal carrying it in its mouth) has carried it along, and the next step reads it from there.
+        if (rb.mode == BodyMode.Kinematic && rb.stepPosition == rb.writtenPosition && rb.stepRotation == rb.writtenRotation) return;
+        SolverPose.Set(solver, body, rb.stepPosition.ToJitter(), rb.stepRotation.ToJitter());
         Write(rb, rb.stepPosition, rb.stepRotation);
     }
 

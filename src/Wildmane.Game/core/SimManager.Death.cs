@@ -69,6 +69,8 @@ public sealed partial class SimManager
         curTarget = null;
         StopPackAttack();
         ResetNeeds();
+        // A carried foal or carcass would be taken along to its carrier's place and stay held there.
+        DropAllCarriedPrey();
 
         for (int m = 0; m < MateSlotCount; m++)
         {

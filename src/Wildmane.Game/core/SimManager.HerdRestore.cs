@@ -266,6 +266,7 @@ public sealed partial class SimManager
         MateEggPanel(m)?.SetActive(false);
         if (hasMate)
         {
+            MateAt(m)?.LetGoOfHolds();
             scene.Destroy(mateAnimals[m]);
             mateAnimals[m] = null;
             mateRelationMemberScripts[m] = null;

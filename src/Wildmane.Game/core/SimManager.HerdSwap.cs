@@ -110,8 +110,10 @@ public sealed partial class SimManager
     /// <summary>Age index from an age in months: baby under 6, young under 12, else the given adult index.</summary>
     private static int AgeIndexFromAge(int ageMonths, int otherwise) => ageMonths < 6 ? 2 : ageMonths < 12 ? 1 : otherwise;
 
+    /// <summary>The played animal and every living mate put down what they carry.</summary>
     private void DropAllCarriedPrey()
     {
+        Player.ReleasePrey();
         for (int m = 0; m < MateSlotCount; m++)
         {
             if (mateAliveStatus[m]) MateAt(m)?.ReleasePrey();

@@ -93,6 +93,18 @@ public sealed partial class MateBehaviorController
         if (prey.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
     }
 
+    /// <summary>
+    /// Before the mate leaves the world or falls: it puts down what it carries, and whoever carries it puts it
+    /// down, so that nobody is taken away with it or left holding it.
+    /// </summary>
+    public void LetGoOfHolds()
+    {
+        ReleasePrey();
+        if (!myCarrier.Present()) return;
+        if (myCarrier.GetComponent<PlayerController>() is { } player) player.ReleasePrey();
+        else myCarrier.GetComponent<MateBehaviorController>()?.ReleasePrey();
+    }
+
     /// <summary>Picked up by the played animal or a mate: the mate goes limp; returns the point it is held by.</summary>
     public Transform Grabbed(GameObject newCarrier)
     {

@@ -8,6 +8,7 @@ public sealed partial class MateBehaviorController
     /// <summary>The mate has fallen: it runs off and is gone a few seconds later.</summary>
     public void Killed()
     {
+        LetGoOfHolds();
         Invoke(nameof(DeactiveMate), LeaveAfterFall);
         canAct = false;
         if (myRigidbody is not null) myRigidbody.isKinematic = false;
@@ -17,6 +18,7 @@ public sealed partial class MateBehaviorController
 
     public void DeactiveMate()
     {
+        LetGoOfHolds();
         SwitchTo(null);
         gameObject.SetActive(false);
     }

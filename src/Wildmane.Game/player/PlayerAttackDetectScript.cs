@@ -52,7 +52,7 @@ public sealed class PlayerAttackDetectScript : Behaviour
         }
     }
 
-    /// <summary>During a challenge a bite on the challenger scores instead of hurting.</summary>
+    /// <summary>During a challenge a bite on the challenger scores instead of hurting, and a foal is not picked up.</summary>
     private static void Bite(PlayerController player, GameObject touched)
     {
         var manager = SimManager.instance;
@@ -61,15 +61,27 @@ public sealed class PlayerAttackDetectScript : Behaviour
             if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
             else player.BiteEnemy(touched);
         }
-        else if (touched.CompareTag(WildTags.Mate) && manager.isChallenging)
+        else if (touched.CompareTag(WildTags.Puppy))
         {
-            manager.PlayerChallengeHitSuccessful();
+            if (!manager.isChallenging) player.GrabBaby(touched);
+        }
+        else if (touched.CompareTag(WildTags.Mate))
+        {
+            if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
+        }
+        else if (touched.CompareTag("Snack") || touched.CompareTag(WildTags.Fish) || IsLitTorch(touched))
+        {
+            player.GrabPhysicsObject(touched);
         }
         else if (touched.CompareTag("QuestCatchItem"))
         {
             manager.CaughtQuestItem(touched);
         }
     }
+
+    /// <summary>An unlit torch is not taken by the mouth: the digging reach offers to light it instead.</summary>
+    private static bool IsLitTorch(GameObject touched) =>
+        touched.CompareTag(PlayerController.TorchTag) && touched.GetComponent<FireInteractScript>()?.isActivated == true;
 
     private static bool IsWater(GameObject touched) => touched.CompareTag("Water") || touched.CompareTag("River");
 

@@ -3,11 +3,13 @@ using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
-// Prey in the mouth (or the talons of a flyer in the air), or dragged backwards when it is too big to carry.
+// Prey in the mouth (or the talons of a flyer in the air), or dragged backwards when it is too big to carry; a foal
+// of the herd in the mouth.
 public sealed partial class PlayerController
 {
     private const int CarriedSizeClass = 1;
     private const int MediumSizeClass = 2;
+    private const int FoalAgeIndex = 2;
 
     /// <summary>The held prey or foal.</summary>
     public GameObject? curPrey;
@@ -42,14 +44,8 @@ public sealed partial class PlayerController
         }
 
         if (!carryingPrey) return;
-        if (preyObj.GetComponent<Collider>() is { } collider) collider.enabled = false;
-        if (preyObj.GetComponent<Rigidbody>() is { } body)
-        {
-            body.isKinematic = false;
-            body.velocity = Vector3.Zero;
-            body.isKinematic = true;
-        }
-
+        SetColliderEnabled(preyObj, false);
+        HoldStill(preyObj);
         eatButton?.SetActive(false);
     }
 
@@ -76,7 +72,7 @@ public sealed partial class PlayerController
             else
             {
                 prey.GetComponent<EnemyBehaviorController>()?.Released();
-                if (prey.GetComponent<Collider>() is { } collider) collider.enabled = true;
+                SetColliderEnabled(prey, true);
             }
 
             if (prey.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
@@ -89,14 +85,43 @@ public sealed partial class PlayerController
         myAnimator.SetBool("isDragging", false);
     }
 
-    /// <summary>Drops a carried object; taking objects comes with the snacks, fish and torches.</summary>
-    public void ReleasePhysicsObject()
+    /// <summary>Held prey counts for the den: carried or dragged, and a wild animal's (not a foal).</summary>
+    public bool CheckForCarryingPrey() => carryingPrey && curPrey is { } prey && prey.Present() && prey.CompareTag(WildTags.Enemy);
+
+    /// <summary>
+    /// A foal of the herd is picked up in the mouth; not while something is held, swimming or locked on, and never
+    /// by a foal.
+    /// </summary>
+    public void GrabBaby(GameObject babyToCarry)
     {
-        isCarryingObject = false;
-        curCarryObjectTag = null;
+        if (curPrey is not null || carryingPrey || isSwimming || lockedOnEnemy || curAgeIndex == FoalAgeIndex) return;
+        curPrey = babyToCarry;
+        carryingPrey = true;
+        var foal = babyToCarry.GetComponent<MateBehaviorController>();
+        foal?.Grabbed(gameObject);
+        var held = babyToCarry.transform;
+        var mouth = MouthPoint;
+        held.SetParent(mouth);
+        HoldStill(babyToCarry);
+
+        // Held by the middle of its back, crosswise under the mouth.
+        held.LocalPosition = Vector3.Zero;
+        held.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        if (foal?.myBody is { } foalBody) held.Position += mouth.Position - foalBody.body.Position;
+    }
+
+    /// <summary>A held body keeps no speed of its own: it moves only with what holds it.</summary>
+    private static void HoldStill(GameObject held)
+    {
+        if (held.GetComponent<Rigidbody>() is not { } body) return;
+        body.isKinematic = false;
+        body.velocity = Vector3.Zero;
+        body.isKinematic = true;
     }
 
     /// <summary>The talons hold for a flyer in the air, the mouth otherwise.</summary>
     private Transform CarryPoint =>
-        (!isGrounded && animal.canFly ? legTreatPosition : null) ?? mouthTreatPosition ?? headReach;
+        (!isGrounded && animal.canFly ? legTreatPosition : null) ?? MouthPoint;
+
+    private Transform MouthPoint => mouthTreatPosition ?? Body?.mouth ?? headReach;
 }

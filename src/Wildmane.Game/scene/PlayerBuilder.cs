@@ -35,6 +35,7 @@ public static class PlayerBuilder
     private static readonly Color WaterSpray = new(0.85f, 0.93f, 1f, 0.55f);
     private static readonly Color Dust = new(0.8f, 0.72f, 0.6f, 0.35f);
     private static readonly Color StealthMist = new(0.55f, 0.6f, 0.7f, 0.5f);
+    private static readonly Color MarkingColor = new(0.95f, 0.9f, 0.45f, 0.8f);
     private static readonly Vector3 ChargeCameraSpot = new(3.5f, 2f, 3f);
 
     public static GameObject Build(Scene scene, Camera camera)
@@ -121,6 +122,10 @@ public static class PlayerBuilder
         player.wakeParticles = Effect(root, "Wake", active: true);
         player.leaveWaterParticles = Effect(root, "Leave Water", active: true);
         player.dustParticles = DustEffect(root);
+        player.peeParticleEffect = Effect(root, "Marking", active: false);
+        player.peeParticleEffect.color = MarkingColor;
+        player.peeCollider = Detector(root, "Marking Spot", "Untagged", ReachRadius, enabled: false);
+        player.peeSoundClip = sounds.swimSoundClip;
         var wind = Child(root, "Wind").AddComponent<AudioSource>();
         wind.clip = clips?.Get(SoundNames.Whoosh);
         wind.loop = true;

@@ -15,6 +15,9 @@ public sealed class FishScript : Behaviour
     /// <summary>Closer to the played animal than this, a fish at the route's end swims on.</summary>
     public const float KeepNearDistance = 25f;
 
+    private const int CatchExperience = 200;
+    private const int FishSpecies = 3;
+
     /// <summary>Share of the turn toward the waypoint made each physics step.</summary>
     private const float TurnShare = 0.03f;
 
@@ -43,7 +46,7 @@ public sealed class FishScript : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (myTrack_Waypoint is null) return;
+        if (!isAlive || myTrack_Waypoint is null) return;
         var here = transform.Position;
         var target = myTrack_Waypoint.Position;
         if (Vector3.DistanceSquared(here, target) <= ReachDistance * ReachDistance)
@@ -55,6 +58,14 @@ public sealed class FishScript : Behaviour
 
         transform.Rotation = Quaternion.Slerp(transform.Rotation, Angles.LookRotation(target - here), TurnShare);
         transform.Position = here + (transform.Forward * (swimSpeed * scene.Time.fixedDeltaTime));
+    }
+
+    /// <summary>Caught by the played animal: it swims no more, and the catch counts once as a kill of the player's side.</summary>
+    public void Killed()
+    {
+        if (!isAlive) return;
+        isAlive = false;
+        SimManager.instance.KilledEnemy(CatchExperience, gameObject, "Fish", FishSpecies, (int)EnemyBehaviorController.EnemyType.fish, 0);
     }
 
     /// <summary>The route's end: put away unless the played animal is near enough to see it go.</summary>
