@@ -20,6 +20,12 @@ public sealed class Scene
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startBuffer = [];
     private readonly List<GameObject> activityBuffer = [];
+
+    /// <summary>
+    /// Behaviour lists lent to activation changes. The callbacks of one change may switch other objects, so each
+    /// change works from a list of its own; once returned they serve the next change, which then makes no garbage.
+    /// </summary>
+    private readonly Stack<List<Behaviour>> spareBehaviourLists = new();
     private readonly List<Behaviour> constructed = [];
     private readonly List<IFixedStepSystem> fixedSystems = [];
     private readonly List<IFrameSystem> animationSystems = [];
@@ -135,7 +141,8 @@ public sealed class Scene
         var subtree = new List<GameObject>();
         Collect(obj, subtree);
         foreach (var o in subtree) o.destroying = true;
-        var behaviours = BehavioursOf(subtree);
+        var behaviours = new List<Behaviour>();
+        BehavioursOf(subtree, behaviours);
         behaviours.RemoveAll(static b => b.destroying); // already being destroyed on their own
         foreach (var b in behaviours) b.destroying = true;
         foreach (var b in behaviours) Deactivate(b);
@@ -222,7 +229,22 @@ public sealed class Scene
         obj.RefreshActivity(activityBuffer);
         if (activityBuffer.Count == 0) return;
         // The callbacks below may create, destroy or switch objects, so they work from a copy.
-        var behaviours = BehavioursOf(activityBuffer);
+        var behaviours = spareBehaviourLists.Count > 0 ? spareBehaviourLists.Pop() : [];
+        BehavioursOf(activityBuffer, behaviours);
+        try
+        {
+            SwitchActivity(behaviours);
+        }
+        finally
+        {
+            behaviours.Clear();
+            spareBehaviourLists.Push(behaviours);
+        }
+    }
+
+    /// <summary>Disables what left the active hierarchy, then awakes and enables what joined it.</summary>
+    private void SwitchActivity(List<Behaviour> behaviours)
+    {
         foreach (var b in behaviours)
         {
             if (!b.gameObject.activeInHierarchy) Deactivate(b);
@@ -337,17 +359,16 @@ public sealed class Scene
         foreach (var child in obj.transform.Children) Collect(child.gameObject, into);
     }
 
-    private static List<Behaviour> BehavioursOf(List<GameObject> objs)
+    private static void BehavioursOf(List<GameObject> objs, List<Behaviour> into)
     {
-        var result = new List<Behaviour>();
         foreach (var o in objs)
         {
-            foreach (var c in o.Components)
+            // By index: the components are seen through an interface, whose enumerator would be boxed.
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Behaviour b) result.Add(b);
+                if (components[i] is Behaviour b) into.Add(b);
             }
         }
-
-        return result;
     }
 }

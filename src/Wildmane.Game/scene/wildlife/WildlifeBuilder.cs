@@ -20,5 +20,7 @@ public static class WildlifeBuilder
             minToSpawn = species.GroupMin,
             maxToSpawn = species.GroupMax,
             amountToPool = species.Pool,
+            // Room for every instance the species may have, so taking one back never grows the list.
+            pooledDinos = new(species.Pool),
         })];
 }
