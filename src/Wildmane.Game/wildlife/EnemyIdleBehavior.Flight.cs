@@ -75,13 +75,17 @@ public sealed partial class EnemyIdleBehavior
         else AttemptLanding();
     }
 
-    /// <summary>Back to its pool or out again: on the ground, with nothing of its last flight left.</summary>
+    /// <summary>
+    /// Out of its pool again: on the ground, with nothing of its last flight left; like a new one at its start, a flier
+    /// takes off on its first frame, where it has been placed.
+    /// </summary>
     internal void ClearFlight()
     {
         CancelInvoke(nameof(CanGround));
         canBeGrounded = true;
         if (IsAirborne) SetGrounded(true);
         isGrounded = true;
+        if (canFly) Invoke(nameof(TakeFlight), 0f);
     }
 
     private Rigidbody? Body => myRigidbody ??= GetComponent<Rigidbody>();

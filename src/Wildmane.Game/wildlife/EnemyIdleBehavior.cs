@@ -84,7 +84,9 @@ public sealed partial class EnemyIdleBehavior : Behaviour
             Invoke(nameof(RotateAnimal), Random.Range(minRotateTime, maxRotateTime));
         }
 
-        ChangeSpeed();
+        // Only the timed speed changes take off or land: one handed out of its pool is still at the pool's place here.
+        ChooseSpeed(Random.Value);
+        ScheduleSpeedChange();
         var voice = GetComponent<Engine.Audio.AudioSource>();
         if (voice?.clip is not null) voice.Play();
     }
@@ -128,8 +130,10 @@ public sealed partial class EnemyIdleBehavior : Behaviour
             MaySwitchFlight();
         }
 
-        Invoke(nameof(ChangeSpeed), Random.Range(minRotateTime, maxRotateTime));
+        ScheduleSpeedChange();
     }
+
+    private void ScheduleSpeedChange() => Invoke(nameof(ChangeSpeed), Random.Range(minRotateTime, maxRotateTime));
 
     /// <summary>The tier for the draw r; a flier in the air never walks or stands, it trots or runs on.</summary>
     internal void ChooseSpeed(float r)

@@ -26,6 +26,9 @@ public sealed class PlayableAfterChangeTests
         var bond = BondWorld.WithHerd(12, 0);
         var world = bond.World;
         var m = world.Manager;
+        // The horse stands 3 m beyond the mate: a member swapped in goes on locked on to it and walks toward it,
+        // so a wandering draw that brings it closer would stop the walk at its body.
+        bond.Horse.myIdleBehavior.enabled = false;
         var mate = m.MateAt(0)!;
         mate.transform.Position = bond.Wild.PointAhead(3f);
         m.UpdateFollowingIndex(0, m.packIndexOrganization[1]);

@@ -121,6 +121,10 @@ public sealed class WildIdleTests
         Assert.False(again.myIdleBehavior.IsAirborne);
         Assert.True(again.myIdleBehavior.canBeGrounded);
         Assert.True(BodyOf(again).useGravity);
+
+        // Like a new one, it takes off on its first frame, from where it was placed.
+        wild.World.RunSteps(1);
+        Assert.True(again.myIdleBehavior.IsAirborne);
     }
 
     [Theory]
