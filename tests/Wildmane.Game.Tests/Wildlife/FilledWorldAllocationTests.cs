@@ -23,6 +23,9 @@ public sealed class FilledWorldAllocationTests
         var (world, live) = FilledWorldWithItsHerdFollowing();
         var manager = world.Manager;
         if (weather is { } branch) manager.StartWeather(branch);
+        // The spawners stay as they are: groups put out and taken back as the leader walks past are the spawners'
+        // own churn, which the simulation benchmark reports while walking; this window holds the filled world.
+        manager.enemySpawnCollider!.enabled = false;
         var leader = new Leader(manager.curPlayer, world.Scene.Services.Get<TerrainSet>(), leaderWalks);
         // The first mate ever to get up from lying binds the stand-up timer's operation, once per process:
         // that one-time cost belongs in the warm-up, whenever the random idling first lays a mate down.
