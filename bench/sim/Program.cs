@@ -15,12 +15,14 @@ using Wildmane.Game.Scenes;
 //   --wild N      wild animals around the played animal (100)
 //   --density D   wild animals per hectare, which sets the square they stand in (39: a hundred in 160 m)
 //   --frames N    frames measured (3000)
+//   --storm, --snowstorm  the world starts in that weather
 //   --curve       runs 100, 200 and 400 wild animals at the one density and prints each one's cost beside the first's
 const float Step = 0.02f;
 int frames = 3000;
 int wild = 100;
 double density = 100 / 2.56;
 bool curve = false;
+WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
     switch (args[a])
@@ -29,8 +31,10 @@ for (int a = 0; a < args.Length; a++)
         case "--density": density = double.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
+        case "--storm": weather = WeatherBranch.RainStorm; break;
+        case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve] [--storm | --snowstorm]");
             return 2;
     }
 }
@@ -54,7 +58,7 @@ return 0;
 {
     // The square holding the animals at the wanted density, centred on the played animal.
     float side = (float)(Math.Sqrt(count / density) * 100.0);
-    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog());
+    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog(), startingWeather: weather);
     while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
 
     // Let the start-up, the late start and the first timers settle, then bring the wild animals up to the count and

@@ -20,7 +20,7 @@ internal sealed class WeatherParticleLayer
     private const float EaseSeconds = 2.5f;
 
     private static readonly Kind Rain = new(1800, 14f, 10f, 20f, new Vector3(0.02f, 0.6f, 0.02f), 0f);
-    private static readonly Kind Snow = new(1800, 16f, 10f, 1.6f, new Vector3(0.06f), 0.7f);
+    private static readonly Kind Snow = new(1100, 14f, 10f, 1.6f, new Vector3(0.06f), 0.7f);
     private static readonly Kind Clouds = new(28, 320f, 30f, 0f, new Vector3(70f, 14f, 50f), 0f);
 
     private readonly Mesh streak = Primitives.Box(Vector3.One, "Rain Streak");
