@@ -59,6 +59,15 @@ bond() {
     run "$dir" 1 "$here/scripts/bond-offer.input" 800 800:bond-offer
 }
 
+# The same leader circles among the wild horses until a grey one offers, cleans its coat as it asks and takes it
+# in: the join is announced and the new member's portrait stands in the herd row.
+joined() {
+    local dir
+    dir="$(saves joined)"
+    pref "$dir" 000WolfLevel int 5
+    run "$dir" 1 "$here/scripts/bond-joined.input" 4790 4790:bond-joined
+}
+
 # The played animal at home in its first den with an egg due in the herd's first place (no timer left).
 birth() {
     local dir
@@ -136,6 +145,6 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
-for name in "${@:-start fight kill bond birth herd map stealth carry}"; do
+for name in "${@:-start fight kill bond joined birth herd map stealth carry}"; do
     for n in $name; do "$n"; done
 done
