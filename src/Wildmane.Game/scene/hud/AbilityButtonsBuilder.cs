@@ -11,7 +11,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class AbilityButtonsBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 CellSize = new(100f, 84f);
     private const int PerLine = 5;
     private const float Diameter = 52f;

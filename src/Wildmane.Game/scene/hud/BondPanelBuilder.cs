@@ -12,10 +12,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class BondPanelBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
     private static readonly Color MeterColor = new(0.95f, 0.7f, 0.3f);
 
     /// <summary>The gestures the animal may ask for.</summary>

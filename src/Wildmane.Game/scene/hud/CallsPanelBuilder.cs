@@ -9,7 +9,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class CallsPanelBuilder
 {
-    private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 CentreLeft = new(0f, 0.5f);
     private const float CallDiameter = 56f;
     private const float CallGap = 80f;

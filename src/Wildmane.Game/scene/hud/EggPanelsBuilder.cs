@@ -11,11 +11,7 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class EggPanelsBuilder
 {
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
     private static readonly Vector2 RowSize = new(200f, 30f);
     private static readonly Color ShellColor = new(0.93f, 0.89f, 0.78f);
 

@@ -7,8 +7,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The fight's own widgets: numbers rising over the played animal, and the target buttons shown while locked on.</summary>
 public static class FightHudBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static void Build(Transform parent, PlayerController player, HudButtons buttons)
     {

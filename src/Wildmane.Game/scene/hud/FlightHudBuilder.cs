@@ -9,8 +9,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class FlightHudBuilder
 {
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static void Build(Transform parent, PlayerController player, HudButtons buttons)
     {

@@ -15,10 +15,6 @@ public static class FloatingPanelsBuilder
     public const int PanelCount = 12;
 
     private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
     private static readonly Vector2 PanelSize = new(150f, 36f);
     private static readonly Vector2 BarSize = new(108f, 10f);
     private static readonly Vector2 BarPosition = new(38f, 0f);

@@ -16,10 +16,6 @@ public static class GuiWidgetsBuilder
     /// <summary>A power not yet won shows dim; a won one is lit white.</summary>
     public static readonly Color LockedPowerColor = new(0.35f, 0.33f, 0.3f, 0.8f);
 
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
     public static void Build(Transform controls, Transform canvas, Transform attributesPage, GUIManager gui)
     {

@@ -8,6 +8,15 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>Small constructors for HUD widgets: an object with a rect at an anchor, and the widget on it.</summary>
 public static class HudKit
 {
+    // Anchors on the canvas: (0, 0) is its top left, (1, 1) its bottom right.
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
+    public static readonly Vector2 TopCentre = new(0.5f, 0f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
     public static readonly Color PanelColor = new(0.08f, 0.07f, 0.06f, 0.62f);
     public static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
     public static readonly Color AccentColor = new(0.95f, 0.78f, 0.35f);

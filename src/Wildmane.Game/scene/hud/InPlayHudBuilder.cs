@@ -8,11 +8,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The HUD while playing: portrait and meters, experience bar, clock, action buttons, messages and overlays.</summary>
 public static class InPlayHudBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static void Build(Transform canvas, SimManager m, GUIManager gui, HudButtons buttons)
     {

@@ -12,8 +12,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class MapPageBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color GroundColor = new(0.26f, 0.33f, 0.2f, 0.95f);
     private const float MapSide = 420f;
     private const float IconSide = 34f;

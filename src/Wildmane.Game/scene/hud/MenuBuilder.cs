@@ -8,9 +8,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The game menu: its tabs and pages (attributes, achievements, skills, info, settings), the reset prompt and the first-run pages.</summary>
 public static class MenuBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 PageSize = new(1000f, 520f);
 
     public static void Build(Transform canvas, SimManager m, GUIManager gui)

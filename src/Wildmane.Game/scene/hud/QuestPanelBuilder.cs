@@ -11,10 +11,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class QuestPanelBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 ButtonSize = new(200f, 52f);
 
     /// <summary>Builds the panels; returns the collect button for its key.</summary>

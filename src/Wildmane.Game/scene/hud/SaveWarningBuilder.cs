@@ -7,8 +7,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The sign that saving fails: top right, under the clock and left of the menu button's caption, over every page.</summary>
 public static class SaveWarningBuilder
 {
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SaveWarning Build(Transform canvas)
     {

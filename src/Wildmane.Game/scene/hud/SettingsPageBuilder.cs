@@ -8,8 +8,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The settings screen: four tabbed pages of settings rows and the save slots.</summary>
 public static class SettingsPageBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameObject Build(Transform canvas, SimManager m, GUIManager gui)
     {

@@ -11,8 +11,6 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class SkillPageBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private const float TreesLeft = 440f;
     private static readonly Vector2 UpgradeCell = new(112f, 96f);
     private const int UpgradesPerRow = 5;
