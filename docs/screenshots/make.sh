@@ -180,7 +180,7 @@ herdsave() {
 }
 
 # The herd page's travel-herd tab, opened by mouse: the third place is selected and filled with pack ID 4.
-travel() { run "$(herdsave travel)" 7 "$here/scripts/travel-herd-screen.input" 200 200:travel-herd-screen; }
+travel() { run "$(herdsave travel)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fill-travel-place.txt" 200 200:travel-herd-screen; }
 
 # The herd page's relationships tab, opened by mouse: the leader on the left, pack ID 3 shown on the right.
 relations() { run "$(herdsave relations)" 7 "$here/scripts/relationships-screen.input" 200 200:relationships-screen; }
