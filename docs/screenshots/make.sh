@@ -145,6 +145,46 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
-for name in "${@:-start fight kill bond joined birth herd map stealth carry}"; do
+# herdsave NAME: a level-20 leader with four named grown mates (pack IDs 1-4 in mate slots 0-3), pack IDs 1 and 2
+# in the first two travel places, and personalities and relationships between the leader and its mates.
+herdsave() {
+    local dir q s
+    dir="$(saves "$1")"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" Hunters_AddAnimalToPack int 1
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00${q}WolfLevel" int $((q * 4))
+        pref "$dir" "00${q}StartingAge" int $((q * 10))
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    for q in 1 2; do pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"; done
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "000$s" float 1.0; done
+    local names=(Willow Ember Juniper Rowan)
+    for q in 1 2 3 4; do pref "$dir" "00${q}AnimalName" text "'${names[q - 1]}'"; done
+    # The relationship table's text: per faction its ID, name, five personality traits, no parents, then its
+    # relationships (subject, not inherited, affinity, trust, maturity). The leader is faction 0.
+    local table="10,0,Faction 0,80,65,55,70,75,0,4,1,0,92,40,12,2,0,78,35,10,3,0,73,58,21,4,0,88,30,15,"
+    table+="1,Faction 1,60,85,40,75,50,0,1,0,0,90,45,12,"
+    table+="2,Faction 2,70,45,80,55,65,0,1,0,0,75,35,10,"
+    table+="3,Faction 3,53,72,64,81,47,0,1,0,0,70,55,21,"
+    table+="4,Faction 4,85,60,50,66,90,0,1,0,0,86,30,15,"
+    for q in 5 6 7 8 9; do table+="$q,Faction $q,0,0,0,0,0,0,0,"; done
+    pref "$dir" 0FactionData text "'$table'"
+    echo "$dir"
+}
+
+# The herd page's travel-herd tab, opened by mouse: the third place is selected and filled with pack ID 4.
+travel() { run "$(herdsave travel)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fill-travel-place.txt" 200 200:travel-herd-screen; }
+
+# The herd page's relationships tab, opened by mouse: the leader on the left, pack ID 3 shown on the right.
+relations() { run "$(herdsave relations)" 7 "$here/scripts/relationships-screen.input" 200 200:relationships-screen; }
+
+for name in "${@:-start fight kill bond joined birth herd map stealth carry travel relations}"; do
     for n in $name; do "$n"; done
 done

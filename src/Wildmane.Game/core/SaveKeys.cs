@@ -37,6 +37,9 @@ public readonly record struct SaveKeys(int Slot, int Kind)
     /// <summary>S + A + N + word: a value of a numbered place of the roster, a natural slot or a travel-herd place.</summary>
     public string OfPlace(int place, string word) => $"{Slot}{Kind}{place}{word}";
 
+    /// <summary>Word + S + P: the few member keys that put their word first.</summary>
+    public string WordOfSlotMember(string word, int packId) => $"{word}{Slot}{packId}";
+
     /// <summary>S + k + P + word for another animal kind k of the same slot.</summary>
     public string OfMemberOfKind(int kind, int packId, string word) => $"{Slot}{kind}{packId}{word}";
 }

@@ -1,6 +1,6 @@
 namespace Wildmane.Game;
 
-// The travel herd: its formation and the followers' name labels.
+// The travel herd: its formation and the name labels of the herd.
 public sealed partial class SimManager
 {
     public int curFormationIndex;
@@ -11,7 +11,7 @@ public sealed partial class SimManager
         curFormationIndex = formationIndex >= 0 && formationIndex < Scenes.FormationTable.Formations.Count ? formationIndex : 0;
     }
 
-    /// <summary>Redraws the name labels of the travel-herd panels.</summary>
+    /// <summary>Redraws the name labels: the travel-herd panels, the herd page's buttons and its appearance tab.</summary>
     public void UpdateNames()
     {
         for (int k = 0; k < FollowPlaceCount && k < mate_nameLabels.Length; k++)
@@ -21,5 +21,12 @@ public sealed partial class SimManager
         }
 
         SetLabel(playerNameLabel, GetPlayerName());
+        for (int n = 0; n < NaturalSlotCount; n++)
+        {
+            int packId = packIndexOrganization[n];
+            SetLabel(At(animalNameLabels, packId), animalNames[packId]);
+        }
+
+        SetLabel(customize_WolfNameLabel, animalNames[curPackIndex]);
     }
 }

@@ -61,6 +61,16 @@ public sealed partial class SimManager
         PaintPortrait(portrait, mane, mate.mateColorIndex, mate.mateColorManeIndex, packId);
     }
 
+    /// <summary>A herd member's portrait from its saved looks, shown; the mane is hidden for a mare.</summary>
+    public void ShowPortrait(Sprite? portrait, Sprite? mane, int packId)
+    {
+        SetSprite(portrait, GetAnimalPic(packId));
+        SetSprite(mane, GetManePic(packId));
+        portrait?.gameObject.SetActive(true);
+        mane?.gameObject.SetActive(GetMateGender(packId) != 1);
+        PaintPortrait(portrait, mane, Prefs.GetInt(Keys.OfMember(packId, "WolfColor")), Prefs.GetInt(Keys.OfMember(packId, "WolfManeColor")), packId);
+    }
+
     /// <summary>
     /// The portrait's drawn shapes are white, so the coat colour (times the member's tint) and the mane colour
     /// are given as the sprites' colours.

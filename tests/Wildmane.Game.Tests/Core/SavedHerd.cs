@@ -9,6 +9,8 @@ internal sealed class SavedHerd(MemoryPreferenceStore store, int slot, int kind)
 
     public MemoryPreferenceStore Store => store;
 
+    public SaveKeys Keys => keys;
+
     public static SavedHerd InSlot(int slot, int kind)
     {
         var store = new MemoryPreferenceStore();

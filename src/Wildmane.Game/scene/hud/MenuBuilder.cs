@@ -5,7 +5,7 @@ using static Wildmane.Game.Scenes.Hud.HudKit;
 
 namespace Wildmane.Game.Scenes.Hud;
 
-/// <summary>The game menu: its tabs and pages (attributes, achievements, skills, info, settings), the reset prompt and the first-run pages.</summary>
+/// <summary>The game menu: its tabs and pages (attributes, herd, skills, achievements, info, settings), the reset prompt and the first-run pages.</summary>
 public static class MenuBuilder
 {
     private static readonly Vector2 PageSize = new(1000f, 520f);
@@ -15,23 +15,24 @@ public static class MenuBuilder
         var menu = Panel(canvas, "Game Menu", Centre, Vector2.Zero, new Vector2(1040f, 640f), new Color(0.07f, 0.06f, 0.05f, 0.88f));
         m.hudPanel = menu.gameObject;
 
-        string[] tabs = ["Attributes", "Achievements", "Skills", "Info", "Settings"];
-        Action[] opens = [m.ShowAttributesPanel, m.ShowAchievementPanel, m.ShowSkillPanel, m.ShowInfoPanel, m.ShowSettingsPanel];
+        string[] tabs = ["Attributes", "Herd", "Skills", "Achievements", "Info", "Settings"];
+        Action[] opens = [m.ShowAttributesPanel, m.ShowWolfpackPanel, m.ShowSkillPanel, m.ShowAchievementPanel, m.ShowInfoPanel, m.ShowSettingsPanel];
         m.gameMenuButtons = new Sprite[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
-            var tab = TextButton(menu.transform, tabs[i], tabs[i], TopLeft, new Vector2(20f + i * 170f, 16f), new Vector2(160f, 44f), opens[i]);
+            var tab = TextButton(menu.transform, tabs[i], tabs[i], TopLeft, new Vector2(20f + i * 148f, 16f), new Vector2(140f, 44f), opens[i], 19f);
             m.gameMenuButtons[i] = tab.GetComponent<Sprite>()!;
         }
 
-        TextButton(menu.transform, "Close", "Close", new Vector2(1f, 0f), new Vector2(-20f, 16f), new Vector2(120f, 44f), m.ToggleHUDPanel);
+        TextButton(menu.transform, "Close", "Close", new Vector2(1f, 0f), new Vector2(-20f, 16f), new Vector2(110f, 44f), m.ToggleHUDPanel);
 
         m.attributesPanel = BuildAttributes(menu.transform, m);
+        m.packPanel = HerdPageBuilder.Build(menu.transform, canvas, m, gui);
         m.achievementPanel = BuildAchievements(menu.transform, m);
         m.skillPanel = SkillPageBuilder.Build(menu.transform, m);
         m.infoPanel = BuildInfo(menu.transform, m);
         m.settingsPanel = SettingsPageBuilder.Build(canvas, m, gui);
-        foreach (var page in (GameObject?[])[m.attributesPanel, m.achievementPanel, m.skillPanel, m.infoPanel]) page!.SetActive(false);
+        foreach (var page in (GameObject?[])[m.attributesPanel, m.packPanel, m.achievementPanel, m.skillPanel, m.infoPanel]) page!.SetActive(false);
         menu.gameObject.SetActive(false);
 
         BuildResetPrompt(canvas, m);
