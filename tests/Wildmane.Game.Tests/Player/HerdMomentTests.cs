@@ -1,0 +1,53 @@
+using Wildmane.Engine.Scenes;
+
+namespace Wildmane.Game.Tests.Player;
+
+/// <summary>The poses the herd's games and cinematics ask of the played animal, and their ends.</summary>
+public sealed class HerdMomentTests
+{
+    private readonly PlayerPad pad = PlayerPad.Started();
+    private PlayerController P => pad.Player;
+
+    [Fact]
+    public void TheRoarGameHoldsTheAnimalInANearlyFrozenPoseUntilItEnds()
+    {
+        P.PrepareRoarChallenge();
+        Assert.False(P.canMove);
+        Assert.Equal(0.05f, P.myAnimator.speed);
+
+        P.RoarChallengeFinished();
+        Assert.Equal(1f, P.myAnimator.speed);
+        pad.World.RunSeconds(7.1f);
+        Assert.True(P.canMove);
+    }
+
+    [Fact]
+    public void WrestlingHoldsTheBodyOnTheMatesSpotForASecond()
+    {
+        var mate = new GameObject(pad.World.Scene, "Mate");
+        mate.transform.Position = PlayerPad.Centre + new System.Numerics.Vector3(1f, 0f, 1f);
+        P.WrestleMate(mate, 0);
+        Assert.True(P.myRigidbody.isKinematic);
+        Assert.Equal(mate.transform.Position, P.transform.Position);
+        Assert.False(P.canAct);
+
+        pad.World.RunSeconds(1.1f);
+        Assert.False(P.myRigidbody.isKinematic);
+        Assert.True(P.canAct);
+        Assert.True(P.canMove);
+    }
+
+    [Fact]
+    public void SleepLaysTheAnimalDownAndWakingGivesItsActionsBack()
+    {
+        P.Sleep();
+        Assert.False(P.isAlive);
+        Assert.False(P.canAct);
+        Assert.True(P.myAnimator.GetBool("isSleeping"));
+
+        P.WakeUp();
+        Assert.True(P.isAlive);
+        Assert.True(P.canAct);
+        Assert.False(P.myAnimator.GetBool("isSleeping"));
+    }
+}
