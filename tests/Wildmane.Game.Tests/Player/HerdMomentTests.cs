@@ -22,6 +22,21 @@ public sealed class HerdMomentTests
     }
 
     [Fact]
+    public void TheRoarContestWithAWildAnimalHoldsThePlayedAnimalsPoseToo()
+    {
+        var wild = Wildlife.WildWorld.Started();
+        var m = wild.Manager;
+        m.curInteractEnemy = wild.Place(0, 6f);
+        m.isRoaringWithMate = false;
+
+        m.SetUpRoarChallenge();
+        Assert.Equal(0.05f, m.Player.myAnimator.speed);
+
+        m.EndRoarChallenge();
+        Assert.Equal(1f, m.Player.myAnimator.speed);
+    }
+
+    [Fact]
     public void WrestlingHoldsTheBodyOnTheMatesSpotForASecond()
     {
         var mate = new GameObject(pad.World.Scene, "Mate");
