@@ -9,6 +9,18 @@ public sealed class HerdMomentTests
     private PlayerController P => pad.Player;
 
     [Fact]
+    public void APauseHoldsAWalkingAnimalWhereItStands()
+    {
+        pad.StandUpAndWalk();
+        pad.World.RunSeconds(1f);
+        P.PauseMovement(3f);
+        var held = P.transform.Position;
+
+        pad.World.RunSeconds(2f);
+        Assert.True(System.Numerics.Vector3.Distance(held, P.transform.Position) < 0.2f, $"walked on to {P.transform.Position} from {held}");
+    }
+
+    [Fact]
     public void TheRoarGameHoldsTheAnimalInANearlyFrozenPoseUntilItEnds()
     {
         P.PrepareRoarChallenge();

@@ -109,7 +109,7 @@ public static class InPlayHudBuilder
         buttons.Eat = IconButton(parent, "Eat", "icon_hunger", BottomRight, new Vector2(-360f, -130f), 62f, caption: "Eat [F]");
         buttons.EatBar = HoldBar(buttons.Eat);
         buttons.Eat.gameObject.SetActive(false);
-        m.markDenButton = IconButton(parent, "Mark Den", "icon_paw", BottomRight, new Vector2(-360f, -220f), 62f, m.MarkDen, "Mark Den").gameObject;
+        m.markDenButton = IconButton(parent, "Mark Den", "icon_paw", BottomRight, new Vector2(-460f, -40f), 62f, m.MarkDen, "Mark Den").gameObject;
         m.markDenButton.SetActive(false);
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
