@@ -76,7 +76,7 @@ public sealed partial class PlayerController
             {
                 isCarryingObject = false;
                 curCarryObject = null;
-                curCarryObjectTag = "";
+                curCarryObjectTag = null;
                 nest.AddPart(twig);
             }
 
