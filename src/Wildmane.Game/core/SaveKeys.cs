@@ -25,6 +25,9 @@ public readonly record struct SaveKeys(int Slot, int Kind)
     /// <summary>S + name + i + word: a numbered value a named object keeps in the slot.</summary>
     public string OfSlotNamed(string name, int index, string word) => $"{Slot}{name}{index}{word}";
 
+    /// <summary>word + i + S: a numbered value of the slot shared by every animal kind, word first (the nests').</summary>
+    public string OfSlotWordFirst(string word, int index) => $"{word}{index}{Slot}";
+
     /// <summary>S + A + word: a value of this kind's herd.</summary>
     public string OfKind(string word) => $"{Slot}{Kind}{word}";
 

@@ -42,6 +42,7 @@ public sealed partial class SimManager
     public void BeginRace(Transform[] curTrack)
     {
         curRaceTrack = curTrack;
+        curRaceProgress = 0;
         curInteractEnemy?.SetupRace(curTrack);
         Invoke(nameof(CountdownFinished), RaceCountdown);
     }

@@ -36,7 +36,7 @@ public sealed partial class SimManager
         ShowRoarMeters();
         canDoMateAction = false;
         HideMateHoverPanel();
-        Player.PauseMovement(7f);
+        Player.PrepareRoarChallenge();
         InvokeRepeating(nameof(AddRandomToOpponentRoar), 0.5f, 0.5f);
         InvokeRepeating(nameof(DepleteRoarMeters), 0.1f, 0.1f);
         RunGameTimer(RoarContestTime);
@@ -70,6 +70,7 @@ public sealed partial class SimManager
         CancelInvoke(nameof(AddRandomToOpponentRoar));
         CancelInvoke(nameof(DepleteRoarMeters));
         Player.AllowAct();
+        Player.RoarChallengeFinished();
         roaringPanel?.SetActive(false);
         canDoMateAction = true;
         curInteractEnemy?.RoarChallengeFinished();

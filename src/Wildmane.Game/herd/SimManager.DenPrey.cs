@@ -38,9 +38,12 @@ public sealed partial class SimManager
     }
 
     /// <summary>A den carcass was eaten up: one prey fewer in the den.</summary>
-    public void DenPreyEaten()
+    public void DenPreyEaten() => CountDenPrey(-1);
+
+    /// <summary>Prey carried into a den (+1) or out of it, or eaten there (-1); saved at once.</summary>
+    private void CountDenPrey(int change)
     {
-        denPreyCount = Math.Max(0, denPreyCount - 1);
+        denPreyCount = Math.Max(0, denPreyCount + change);
         Prefs.SetInt(Keys.OfKind("DenPrey"), denPreyCount);
     }
 }

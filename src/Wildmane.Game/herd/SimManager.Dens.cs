@@ -13,6 +13,11 @@ public sealed partial class SimManager
     public GameObject? denActions;
     public GameObject? outsideActions;
 
+    /// <summary>The mark-den button, shown at a den's marking spot.</summary>
+    public GameObject? markDenButton;
+
+    private const int HomeFoundAchievement = 7;
+
     /// <summary>The home den, or den 0 when none is known; null when the map has no dens.</summary>
     public DenInfo? CurrentDen => denList.Count == 0 ? null : denList[ClampDenIndex(curDenIndex)];
 
@@ -21,26 +26,59 @@ public sealed partial class SimManager
 
     public Transform? GetDenCenter() => CurrentDen?.denCenterTransform;
 
-    /// <summary>The played animal came into den i: it is in a den, and that den is home from now on (saved).</summary>
+    /// <summary>
+    /// The played animal came into den i: it is in a den, and that den is home from now on (saved); the first den
+    /// found is announced. Prey carried in counts for the den, and every chase after the animal ends.
+    /// </summary>
     public void EnteredDen(int enteredDenIndex)
     {
         isInDen = true;
         Invoke(nameof(ShowInsideMenus), 0.01f);
         tempDenIndex = ClampDenIndex(enteredDenIndex);
+        if (!denIsDiscovered)
+        {
+            MakeAnnouncement("Den Discovered!");
+            denIsDiscovered = true;
+            curDenIndex = tempDenIndex;
+            Prefs.SetInt(Keys.OfKind("CurrentDen"), curDenIndex);
+            AchievementCompleted(HomeFoundAchievement);
+        }
+        else if (tempDenIndex != curDenIndex)
+        {
+            MarkDen();
+        }
+
         // Once entered, a den stays known for travel, also across a reset of the herd.
         Prefs.SetInt(Keys.OfKind("DensDiscovered", tempDenIndex), 1);
-        if (denIsDiscovered && tempDenIndex == curDenIndex) return;
-        denIsDiscovered = true;
-        curDenIndex = tempDenIndex;
-        Prefs.SetInt(Keys.OfKind("CurrentDen"), curDenIndex);
+        if (Player.CheckForCarryingPrey()) CountDenPrey(1);
+        CheckForSafeReward();
     }
 
-    /// <summary>The played animal left the den.</summary>
+    /// <summary>The played animal left the den; prey carried out no longer counts for it.</summary>
     public void ExitDen()
     {
         isInDen = false;
         Invoke(nameof(ShowOutsideMenus), 0.01f);
+        markDenButton?.SetActive(false);
+        if (Player.CheckForCarryingPrey()) CountDenPrey(-1);
     }
+
+    /// <summary>The mark-den button: inside a den, that den becomes home. The animal marks the spot either way.</summary>
+    public void MarkDen()
+    {
+        if (isInDen)
+        {
+            MakeAnnouncement("Den Activated!");
+            curDenIndex = tempDenIndex;
+            Prefs.SetInt(Keys.OfKind("CurrentDen"), curDenIndex);
+        }
+
+        Player.Pee();
+        markDenButton?.SetActive(false);
+    }
+
+    /// <summary>The mark-den button shows while the animal stands at a den's marking spot.</summary>
+    public void SetPeeButtonDisplay(bool isShown) => markDenButton?.SetActive(isShown);
 
     public void ShowInsideMenus()
     {

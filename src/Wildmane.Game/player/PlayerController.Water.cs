@@ -22,41 +22,26 @@ public sealed partial class PlayerController
 
     public GameObject? drinkButton;
 
-    /// <summary>The water volumes touching the played animal's colliders, oldest first, with how many of them touch each.</summary>
-    private readonly List<(Collider Volume, int Touches)> waterVolumes = [];
+    /// <summary>The water volumes touching the played animal's colliders.</summary>
+    private readonly VolumeTouches waterVolumes = new();
 
     /// <summary>The newest touched volume that holds the feet, or none.</summary>
     private Collider? standingWater;
 
     private int swimProbeVolumes, submergedProbeVolumes;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.tag is "Water" or "River") TouchWaterVolume(other);
-        else if (other.tag == "DeathCollider" && isAlive) FallDeath();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.tag is "Water" or "River") LeaveWaterVolume(other);
-    }
+    private static bool IsWater(Collider volume) => volume.tag is "Water" or "River";
 
     /// <summary>Every collider of the animal reports the volume, so a volume counts until its last touch ends.</summary>
     private void TouchWaterVolume(Collider volume)
     {
-        int at = waterVolumes.FindIndex(w => w.Volume == volume);
-        if (at >= 0) waterVolumes[at] = (volume, waterVolumes[at].Touches + 1);
-        else waterVolumes.Add((volume, 1));
+        waterVolumes.Touch(volume);
         StepWading();
     }
 
     private void LeaveWaterVolume(Collider volume)
     {
-        int at = waterVolumes.FindIndex(w => w.Volume == volume);
-        if (at < 0) return;
-        int touches = waterVolumes[at].Touches - 1;
-        if (touches > 0) waterVolumes[at] = (volume, touches);
-        else waterVolumes.RemoveAt(at);
+        waterVolumes.Leave(volume);
         StepWading();
     }
 
@@ -85,7 +70,7 @@ public sealed partial class PlayerController
         var feet = myTransform.Position + new Vector3(0f, FeetRadius, 0f);
         for (int i = waterVolumes.Count - 1; i >= 0; i--)
         {
-            if (WaterSurface.Holds(waterVolumes[i].Volume, feet, FeetRadius)) return waterVolumes[i].Volume;
+            if (WaterSurface.Holds(waterVolumes[i], feet, FeetRadius)) return waterVolumes[i];
         }
 
         return null;

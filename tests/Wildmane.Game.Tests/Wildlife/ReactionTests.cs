@@ -141,9 +141,10 @@ public sealed class ReactionTests
     {
         var wild = WildWorld.Started();
         var m = wild.Manager;
-        var place = den
-            ? wild.World.Scene.FindAll<DenVolume>().First().transform
-            : wild.World.Scene.FindAll<SafeZoneVolume>().First().transform;
+        var place = wild.World.Scene.FindWithTag(den ? "Den" : "SafeZone")!.transform;
+        // A home den already: finding a first den pays its own achievement, which is not the escape's reward.
+        m.denIsDiscovered = true;
+        m.curDenIndex = place.gameObject.GetComponent<IndexScript>()?.myIndex ?? 0;
         var chasers = new[] { wild.Place(Coyote, 6f), wild.Place(Coyote, 8f) };
         foreach (var chaser in chasers) chaser.ActivateAgressiveBehavior(true, null);
         int before = m.curExperience;

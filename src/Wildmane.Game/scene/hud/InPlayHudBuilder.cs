@@ -8,6 +8,7 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>The HUD while playing: portrait and meters, experience bar, clock, action buttons, messages and overlays.</summary>
 public static class InPlayHudBuilder
 {
+    private const float TheatreBarHeight = 80f;
 
     public static void Build(Transform canvas, SimManager m, GUIManager gui, HudButtons buttons)
     {
@@ -108,6 +109,8 @@ public static class InPlayHudBuilder
         buttons.Eat = IconButton(parent, "Eat", "icon_hunger", BottomRight, new Vector2(-360f, -130f), 62f, caption: "Eat [F]");
         buttons.EatBar = HoldBar(buttons.Eat);
         buttons.Eat.gameObject.SetActive(false);
+        m.markDenButton = IconButton(parent, "Mark Den", "icon_paw", BottomRight, new Vector2(-460f, -40f), 62f, m.MarkDen, "Mark Den").gameObject;
+        m.markDenButton.SetActive(false);
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
         m.attack2CooldownSprite = Cooldown(buttons.Attack2);
@@ -120,6 +123,13 @@ public static class InPlayHudBuilder
         m.healingSlider = Slider(healing.transform, "Bar", TopCentre, new Vector2(0f, 22f), new Vector2(300f, 12f), new Color(0.4f, 0.9f, 0.5f), 0f);
         m.healingPanel = healing.gameObject;
         m.healingPanel.SetActive(false);
+    }
+
+    /// <summary>A black bar at the top or bottom edge, wide enough for any screen shape, waiting beyond it (outward is -1 up, 1 down) until a cinematic slides it in.</summary>
+    private static PositionTween TheatreBar(Transform canvas, string name, Vector2 anchor, float outward)
+    {
+        var bar = Panel(canvas, name, anchor, new Vector2(0f, outward * TheatreBarHeight), new Vector2(UiCanvas.ReferenceSize.X * 2f, TheatreBarHeight), Color.Black);
+        return SlideTween(bar.rect, bar.rect.position, Vector2.Zero, 0.5f);
     }
 
     /// <summary>The bar over a hold button that fills while it is held.</summary>
@@ -171,6 +181,8 @@ public static class InPlayHudBuilder
         hurt.color = new Color(0.8f, 0f, 0f, 1f);
         hurt.alpha = 0f;
         m.damageSpriteTween = FadeTween(hurt, 0f, 0.35f, 0.1f);
+
+        m.cinematicCutSprites = [TheatreBar(canvas, "Theatre Bar Top", TopCentre, -1f), TheatreBar(canvas, "Theatre Bar Bottom", BottomCentre, 1f)];
 
         var flash = Stretched(canvas, "Flash Overlay").gameObject.AddComponent<Panel>();
         flash.color = Color.White;

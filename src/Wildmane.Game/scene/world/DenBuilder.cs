@@ -20,7 +20,7 @@ internal static class DenBuilder
     {
         var centre = objects.Point(den.Name, new Vector3(den.X, level, den.Z), den.Yaw, parent);
         var volume = objects.Volume("Den", "Den", Layers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw);
-        volume.AddComponent<DenVolume>().denIndex = den.Index;
+        volume.AddComponent<IndexScript>().myIndex = den.Index;
 
         var eggs = new Transform[DenTable.EggSpotCount];
         eggs[0] = objects.Point("Egg Spot 0", centre.Position, den.Yaw, centre);
@@ -43,11 +43,28 @@ internal static class DenBuilder
         var nestMarker = den.Shape == DenShape.Nest
             ? objects.Visual("Nest Marker", DenMeshes.Shared.NestMarker, materials.Twigs, centre.Position, centre.Rotation, Vector3.One, centre)
             : null;
+        AddNest(volume, den, shape, nestMarker);
         var shelter = den.Index < DenTable.WeatherShelters
             ? objects.Volume("Weather Blocker", "WeatherBlocker", Layers.Trigger, volume.transform.Position, VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw)
             : null;
+        if (shelter is not null) shelter.AddComponent<IndexScript>().myIndex = den.Index;
         var pen = den.PreyPen ? objects.Point("Prey Pen Spawn", Local(centre, -DenTable.PreyPenSide, 0f, 0f), den.Yaw, centre) : null;
         return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen);
+    }
+
+    /// <summary>
+    /// Every den is a nest to the birds that do not hang. The dens that are no nests stand built, so those birds may
+    /// come in; a nest den shows its marker until nine twigs have built it.
+    /// </summary>
+    private static void AddNest(GameObject volume, DenSpec den, GameObject shape, GameObject? nestMarker)
+    {
+        var nest = volume.AddComponent<NestScript>();
+        nest.myIndex = den.Index;
+        nest.isBuilt = den.Shape != DenShape.Nest;
+        if (nest.isBuilt) return;
+        nest.nestObject = shape;
+        nest.markerObject = nestMarker;
+        shape.SetActive(false);
     }
 
     /// <summary>A spot on a ring round the den centre, angle measured from the den's facing, facing outwards.</summary>

@@ -16,14 +16,8 @@ internal static class LandmarkBuilder
         var size = new Vector3(2f * SafeZoneTable.Radius, SafeZoneHeight, 2f * SafeZoneTable.Radius);
         return
         [
-            .. SafeZoneTable.Centers.Select((c, i) => WithReward(objects.Volume(
-                "Safe Zone " + i, "SafeZone", Layers.Trigger, terrain.GroundPoint(c) + new Vector3(0f, SafeZoneHeight * 0.5f - 2f, 0f), VolumeShape.Cylinder, size, true, group.transform))),
+            .. SafeZoneTable.Centers.Select((c, i) => objects.Volume(
+                "Safe Zone " + i, "SafeZone", Layers.Trigger, terrain.GroundPoint(c) + new Vector3(0f, SafeZoneHeight * 0.5f - 2f, 0f), VolumeShape.Cylinder, size, true, group.transform)),
         ];
-    }
-
-    private static GameObject WithReward(GameObject zone)
-    {
-        zone.AddComponent<SafeZoneVolume>();
-        return zone;
     }
 }

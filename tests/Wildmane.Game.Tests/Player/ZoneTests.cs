@@ -1,0 +1,139 @@
+using System.Numerics;
+using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
+using Wildmane.Game.Scenes;
+
+namespace Wildmane.Game.Tests.Player;
+
+/// <summary>The world's zone volumes acting on the played animal from its first touch of a volume to its last.</summary>
+public sealed class ZoneTests
+{
+    private static readonly Vector3 Aside = new(0f, 0f, 60f);
+
+    private readonly PlayerPad pad = PlayerPad.Started();
+    private PlayerController P => pad.Player;
+    private SimManager M => pad.Manager;
+
+    /// <summary>A zone of the tag given round the animal's spot on the pad, big enough to hold its body and reaches.</summary>
+    private GameObject Zone(string tag) =>
+        pad.Box(tag, Layers.Trigger, PlayerPad.Centre + new Vector3(0f, 2f, 0f), new Vector3(8f, 6f, 8f), trigger: true);
+
+    private void StepInto(GameObject zone)
+    {
+        pad.PlaceAt(zone.transform.Position with { Y = PlayerPad.GroundY });
+        pad.World.RunSteps(3);
+    }
+
+    private void StepOut()
+    {
+        pad.PlaceAt(PlayerPad.Centre + Aside);
+        pad.World.RunSteps(3);
+    }
+
+    public static TheoryData<string> LastingZones => ["FrozenZone", "Lava", "Campfire", "PeeMarker", "WeatherBlocker"];
+
+    private bool Holds(string tag) => tag switch
+    {
+        "FrozenZone" => P.isFreezing,
+        "Lava" => P.isBurning,
+        "Campfire" => M.gainWarmth,
+        "PeeMarker" => M.markDenButton!.activeSelf,
+        "WeatherBlocker" => M.weatherIsPaused,
+        _ => throw new ArgumentOutOfRangeException(nameof(tag)),
+    };
+
+    [Theory]
+    [MemberData(nameof(LastingZones))]
+    public void AZoneActsFromEnteringToLeaving(string tag)
+    {
+        StepOut();
+        // Some warmth lost, so that the fire's warmth has something to fill.
+        M.warmthAmount = 0.5f;
+        var zone = Zone(tag);
+        Assert.False(Holds(tag));
+
+        StepInto(zone);
+        Assert.True(Holds(tag));
+
+        StepOut();
+        Assert.False(Holds(tag));
+    }
+
+    [Fact]
+    public void LavaTouchedByTheBodyAndItsReachesBurnsAsOneSource()
+    {
+        P.curLevel = 10;
+        StepInto(Zone("Lava"));
+        int before = M.curHealth;
+        pad.World.RunSeconds(1.1f);
+        // One source hits every half second: two hits of 4 after the first.
+        Assert.Equal(8, before - M.curHealth);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SunlightFeedsOnlyWithTheSunBossPower(bool hasPower)
+    {
+        if (hasPower) pad.World.Store.SetInt(pad.World.Keys.OfSlot("BossPowers", 0), 1);
+        M.hungerAmount = M.thirstAmount = 0.2f;
+        M.loseHunger = M.loseThirst = false;
+
+        StepInto(Zone("Sunray"));
+        Assert.Equal(hasPower, M.gainHunger);
+        Assert.Equal(hasPower, M.gainThirst);
+
+        StepOut();
+        Assert.False(M.gainHunger);
+        Assert.False(M.gainThirst);
+    }
+
+    [Fact]
+    public void ACheckpointCountsOnceAndTheLastOneFinishesTheRace()
+    {
+        M.isRacing = true;
+        M.curRaceTrack = [Waypoint(), Waypoint()];
+        var first = Zone("Race Checkpoint");
+        StepInto(first);
+        Assert.False(first.GetComponent<Collider>()!.enabled);
+        Assert.Equal(1, M.curRaceProgress);
+        Assert.True(M.isRacing);
+
+        StepOut();
+        StepInto(first);
+        Assert.Equal(1, M.curRaceProgress);
+
+        StepInto(Zone("Race Checkpoint"));
+        Assert.False(M.isRacing);
+    }
+
+    private Transform Waypoint() => new GameObject(pad.World.Scene, "Waypoint").transform;
+
+    [Fact]
+    public void WalkingOutOfAShadowPortalCollectsIt()
+    {
+        var portal = Zone("ShadowPortal");
+        portal.AddComponent<ShadowPortal>();
+        StepInto(portal);
+        Assert.True(portal.activeSelf);
+
+        StepOut();
+        Assert.False(portal.activeSelf);
+    }
+
+    [Fact]
+    public void ASleepingAnimalInLavaBurnsButTakesNoHarmUntilItWakes()
+    {
+        P.curLevel = 10;
+        P.Sleep();
+        StepInto(Zone("Lava"));
+        Assert.True(P.isBurning);
+        int before = M.curHealth;
+        pad.World.RunSeconds(1.1f);
+        Assert.Equal(before, M.curHealth);
+
+        P.WakeUp();
+        pad.World.RunSeconds(0.6f);
+        Assert.True(M.curHealth < before);
+    }
+}
