@@ -15,14 +15,7 @@ public sealed partial class SimManager
         if (previous < NaturalSlotCount)
         {
             int slot = Math.Clamp(GetNaturalOrderIndex(previous), 1, MateSlotCount) - 1;
-            var leaving = MateAt(slot);
-            if (leaving is not null)
-            {
-                // Without a way home yet, the member stays back where it stands.
-                leaving.isFollowing = false;
-                leaving.Idle();
-            }
-
+            MateAt(slot)?.ReturnHome();
             mateIsFollowing[slot] = false;
         }
 
