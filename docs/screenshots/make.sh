@@ -100,6 +100,28 @@ herd() {
     run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
 }
 
+# The same leader with five grown mates in the travel herd, the line abreast (formation 3) chosen on this device
+# before the last quit: the late start applies it again and the walking herd keeps to its line.
+formation() {
+    local dir q s
+    dir="$(saves formation)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" FormationIndex int 3
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4 5; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 3))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    run "$dir" 7 "$here/scripts/formation.input" 1300 1300:formation
+}
+
 # A level-20 leader at home in Meadow Hollow with two followers; Greenwood Thicket and Frost Cave known too.
 map() {
     local dir q s d
@@ -185,6 +207,6 @@ travel() { run "$(herdsave travel)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/
 # The herd page's relationships tab, opened by mouse: the leader on the left, pack ID 3 shown on the right.
 relations() { run "$(herdsave relations)" 7 "$here/scripts/relationships-screen.input" 200 200:relationships-screen; }
 
-for name in "${@:-start fight kill bond joined birth herd map stealth carry travel relations}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry travel relations}"; do
     for n in $name; do "$n"; done
 done

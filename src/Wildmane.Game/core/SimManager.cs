@@ -65,7 +65,7 @@ public sealed partial class SimManager : Behaviour
         ClearPuddles();
         UpdateSeason();
         OfferNightVisionAtNight();
-        ActivateFormation(Prefs.GetInt(SaveKeys.Device("FormationIndex")));
+        ActivateFormation(Prefs.GetInt(SaveKeys.Device(FormationIndexKey)));
         GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
         RefillMatesAtStart();
         ApplySavedSettings();

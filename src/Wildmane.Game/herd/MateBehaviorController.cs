@@ -72,6 +72,28 @@ public sealed partial class MateBehaviorController : Behaviour
         }
 
         SwitchTo(myIdleBehavior);
+        // A mate sitting at the den gets up to join.
+        myIdleBehavior?.StandUp();
+    }
+
+    /// <summary>
+    /// The mate leaves the travel herd for the home den: it walks there and sits down. Without a den it stays
+    /// where it is.
+    /// </summary>
+    public void ReturnHome()
+    {
+        // A member busy now (down, carried, racing) leaves the travel herd all the same and stays where it ends up.
+        isFollowing = false;
+        if (myIdleBehavior is not null) myIdleBehavior.following = false;
+        if (!canAct || isGrabbed || isRacing) return;
+        if (SimManager.instance.GetDenCenter() is not { } den || myFollowBehavior is null)
+        {
+            Idle();
+            return;
+        }
+
+        SwitchTo(myFollowBehavior);
+        myFollowBehavior.ReturnHome(den);
     }
 
     /// <summary>The mate joins the travel herd and closes in on an animal along a path of spots around it.</summary>

@@ -49,6 +49,12 @@ public sealed class MateFollowBehavior : Behaviour
     private const float StandingSpeed = 0.2f;
     private const float MovingSpeed = 0.01f;
 
+    /// <summary>How near the den's centre a mate sent home sits down.</summary>
+    private const float HomeReach = 5f;
+
+    /// <summary>The den a mate sent home walks to.</summary>
+    private Transform? denCenter;
+
     private MateBehaviorController mate = null!;
     private MateSpeedRamp moveSpeed;
 
@@ -77,14 +83,32 @@ public sealed class MateFollowBehavior : Behaviour
         mate.Halt();
     }
 
-    /// <summary>Where the mate is headed now: its surround spot while it closes in on an animal, else its formation place around the leader.</summary>
+    /// <summary>
+    /// Where the mate is headed now: the home den's centre once sent home, its surround spot while it closes in
+    /// on an animal, else its place around the leader.
+    /// </summary>
     public Vector3 FollowPoint
     {
         get
         {
+            if (!isFollowing && denCenter is { } den) return den.Position;
             if (isSurrounding && curSurroundWaypoint is { } spot && spot.gameObject.Present()) return spot.Position;
-            return mate.Leader is { } leader ? MateFormationPlace.Of(leader, SimManager.instance.curFormationIndex, mate.mateOrderIndex) : mate.myTransform.Position;
+            return mate.Leader is { } leader ? SimManager.instance.FollowPointOf(leader, mate.mateOrderIndex) : mate.myTransform.Position;
         }
+    }
+
+    /// <summary>
+    /// The mate leaves the leader for the den: it walks to the den's centre and sits down there. Following is
+    /// over for it, so the leader's moves no longer fetch it.
+    /// </summary>
+    public void ReturnHome(Transform homeDenCenter)
+    {
+        denCenter = homeDenCenter;
+        isFollowing = false;
+        isSurrounding = false;
+        lockedOn = false;
+        mateMovementState = Directions.forward;
+        moveSpeed.To(walkSpeed, ReactionPeriod);
     }
 
     /// <summary>
@@ -115,7 +139,12 @@ public sealed class MateFollowBehavior : Behaviour
     /// <summary>The distance band and the reaction to it (timer target).</summary>
     public void UpdateReactions()
     {
-        if (!isFollowing) return;
+        if (!isFollowing)
+        {
+            if (denCenter is not null && DistanceToPlace <= HomeReach) mate.Sit();
+            return;
+        }
+
         float d = DistanceToPlace;
         playerDistance = isSurrounding ? SurroundBand(d, followDistance) : Band(d, followDistance, curPlayerSpeed, playerDistance);
         ReactToPlayer();

@@ -7,14 +7,13 @@ namespace Wildmane.Game;
 public static class MateFormationPlace
 {
     /// <summary>
-    /// The slot's place of the formation, turned with the leader's heading and set at the leader's height (the
-    /// ground keeps the mate on its own terrain). An unknown formation falls back to the first.
+    /// The slot's place of the formation, moved by an offset in the formation's frame (x right, y forward),
+    /// turned with the leader's heading and set at the leader's height (the ground keeps the mate on its own
+    /// terrain). An unknown formation falls back to the first.
     /// </summary>
-    public static Vector3 Of(Transform leader, int formationIndex, int mateSlot)
+    public static Vector3 Of(Transform leader, int formationIndex, int mateSlot, Vector2 offset = default)
     {
-        var formations = FormationTable.Formations;
-        var formation = formationIndex >= 0 && formationIndex < formations.Count ? formations[formationIndex] : formations[0];
-        var place = formation.Places[Math.Clamp(mateSlot, 0, formation.Places.Count - 1)];
+        var place = FormationTable.Of(formationIndex).Places[Math.Clamp(mateSlot, 0, FormationTable.PlaceCount - 1)] + offset;
         float yaw = leader.EulerAngles.Y * (MathF.PI / 180f);
         float sin = MathF.Sin(yaw), cos = MathF.Cos(yaw);
         // Yaw 0 faces +z: right is +x; yaw 90 faces +x: right is -z.

@@ -8,7 +8,7 @@ namespace Wildmane.Game;
 /// leader has moved off and then hands over to the follow behaviour. A mate kept back from the travel herd
 /// starts none of this and stays where it is.
 /// </summary>
-public sealed class MateIdleBehavior : Behaviour
+public sealed partial class MateIdleBehavior : Behaviour
 {
     public enum Speed { still, slow, normal, fast }
 
@@ -33,7 +33,8 @@ public sealed class MateIdleBehavior : Behaviour
     private const float CheckPeriod = 0.5f;
     private const float LeaderMovingSpeed = 0.1f;
     private const float StandUpSeconds = 0.6f;
-    private const float FleeTurn = 1f;
+    private const float FlipTurnRate = 4f;
+    private const float FlipSeconds = 0.3f;
 
     private MateBehaviorController mate = null!;
     private MateSpeedRamp moveSpeed;
@@ -47,9 +48,10 @@ public sealed class MateIdleBehavior : Behaviour
     {
         if (following)
         {
-            RestartTimer(nameof(RotateAnimal), Random.Range(minRotateTime, maxRotateTime));
+            RestartTimer(nameof(RotateAnimalCaller), Random.Range(minRotateTime, maxRotateTime));
             RestartTimer(nameof(RandomAction), Random.Range(minActionTime, maxActionTime));
             ChangeSpeed();
+            if (inWater) mate.myAnimator?.SetBool("isSwimming", true);
         }
 
         RestartTimer(nameof(CheckForSwapToFollow), CheckPeriod, CheckPeriod);
@@ -95,14 +97,17 @@ public sealed class MateIdleBehavior : Behaviour
         {
             StopRotateAnimal();
             float r = Random.Range(0f, 1f);
-            if (r < 0.1f) SetPosture(lying: true, sitting: false);
-            else if (r < 0.2f) SetPosture(lying: false, sitting: true);
+            if (r < 0.1f) LayDown();
+            else if (r < 0.2f) SitDown();
             else StandUp();
             RestartTimer(nameof(ChangeSpeed), Random.Range(minRotateTime, maxRotateTime));
         }
 
         RestartTimer(nameof(RandomAction), Random.Range(minActionTime, maxActionTime));
     }
+
+    /// <summary>The first turn after the behaviour is switched on; timer target.</summary>
+    public void RotateAnimalCaller() => RotateAnimal();
 
     /// <summary>Sets a new slow turn for walking or trotting; timer target.</summary>
     public void RotateAnimal()
@@ -119,17 +124,24 @@ public sealed class MateIdleBehavior : Behaviour
     {
         following = false;
         TweenManager.For(scene).Kill(mate.myTransform);
+        CancelInvoke(nameof(RotateAnimalCaller));
         CancelInvoke(nameof(RotateAnimal));
         CancelInvoke(nameof(ChangeSpeed));
         CancelInvoke(nameof(RandomAction));
-        CancelInvoke(nameof(StopRotateAnimal));
-        mate.myTransform.RotateYaw(180f);
+        // A lying or sitting mate gets up at once to run.
         StandUp();
         isStanding = true;
+        FlipAnimal();
         speedLevel = Speed.fast;
         moveSpeed.Set(runSpeed);
-        turnSpeed.Set(FleeTurn);
+    }
+
+    /// <summary>A short sharp turn that dies away again (the start of a flight).</summary>
+    public void FlipAnimal()
+    {
+        turnSpeed.To(FlipTurnRate, 2f);
         tweenRotation = true;
+        RestartTimer(nameof(StopRotateAnimal), FlipSeconds);
     }
 
     public void StopRotateAnimal() => turnSpeed.To(0f, 2f);
@@ -138,8 +150,13 @@ public sealed class MateIdleBehavior : Behaviour
     {
         mate.myAnimator?.SetBool("isLying", false);
         mate.myAnimator?.SetBool("isSitting", false);
-        if (!isStanding) RestartTimer(nameof(FinishStandingUp), StandUpSeconds);
+        // A stand-up under way is not started over: the checks ask again every half second.
+        if (!isStanding && !IsInvoking(nameof(FinishStandingUp))) Invoke(nameof(FinishStandingUp), StandUpSeconds);
     }
+
+    public void LayDown() => SetPosture(lying: true, sitting: false);
+
+    public void SitDown() => SetPosture(lying: false, sitting: true);
 
     /// <summary>The body is up again and may travel (end of the stand-up); timer target.</summary>
     public void FinishStandingUp() => isStanding = true;

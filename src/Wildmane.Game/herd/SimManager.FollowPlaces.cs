@@ -75,14 +75,7 @@ public sealed partial class SimManager
     /// <summary>The mate of a slot stops following and heads back; its travel place is the caller's to empty.</summary>
     private void SendHome(int mateSlot)
     {
-        var leaving = MateAt(mateSlot);
-        if (leaving is not null)
-        {
-            // Without a way home yet, the member stays back where it stands.
-            leaving.isFollowing = false;
-            leaving.Idle();
-        }
-
+        MateAt(mateSlot)?.ReturnHome();
         mateIsFollowing[mateSlot] = false;
     }
 

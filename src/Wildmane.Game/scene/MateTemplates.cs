@@ -52,7 +52,9 @@ public static class MateTemplates
         var drawn = AnimalBodyBuilder.Build(scene, model.transform, look);
         model.AddComponent<BodyPoser>().body = drawn;
 
-        mate.AddComponent<MateIdleBehavior>().enabled = false;
+        var idle = mate.AddComponent<MateIdleBehavior>();
+        idle.canFly = animal.canFly;
+        idle.enabled = false;
         mate.AddComponent<MateFollowBehavior>().enabled = false;
         mate.AddComponent<MateAggressiveScript>().enabled = false;
         var hub = mate.AddComponent<MateBehaviorController>();

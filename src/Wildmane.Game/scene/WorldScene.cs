@@ -24,6 +24,7 @@ public static class WorldScene
         var canvas = UiCanvas.Create(scene);
         var manager = new GameObject(scene, "SimManager").AddComponent<SimManager>();
         manager.interfaceAudio = manager.gameObject.AddComponent<AudioSource>();
+        manager.formationController = manager.gameObject.AddComponent<FormationController>();
 
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);

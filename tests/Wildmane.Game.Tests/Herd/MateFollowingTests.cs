@@ -20,7 +20,7 @@ public sealed class MateFollowingTests
         herd.Stand(6f, () =>
         {
             if (handedBackAt is not null || mate.myFollowBehavior!.enabled) return;
-            var place = MateFormationPlace.Of(herd.Player, herd.World.Manager.curFormationIndex, HerdWorld.Follower);
+            var place = herd.World.Manager.FollowPointOf(herd.Player, HerdWorld.Follower);
             handedBackAt = HerdWorld.Flat(mate.transform.Position, place);
         });
         Assert.NotNull(handedBackAt);
