@@ -17,8 +17,8 @@ using Wildmane.Game.Scenes;
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
 // widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
-// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot, on which
-// spawners switch on ahead and off behind (their groups handed out and taken back).
+// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
 //
 //   --wild N      wild animals (100)
 //   --frames N    frames per measured window (3000)
@@ -90,6 +90,16 @@ void Spawned(int count)
     var standing = Measure(host, manager, switches.Count);
     Report("standing", standing, switches);
     var walk = new Walk(manager.curPlayer, host.CurrentScene!.Services.Get<TerrainSet>());
+    // A first lap unmeasured: the pools make their instances the first time a spawner on the circle asks for them,
+    // which a world at its default sphere does once in its first minutes; the window then walks the lap again.
+    for (int i = 0; i < walk.LapFrames; i++)
+    {
+        walk.Step();
+        host.Frame(Step);
+    }
+
+    switches.TakeSwitchedOn();
+    switches.TakeSwitchedOff();
     var walking = Measure(host, manager, () =>
     {
         walk.Step();
@@ -232,6 +242,9 @@ internal sealed class Walk(GameObject player, TerrainSet terrain)
     private const float FrameStep = 0.02f;
     private readonly Vector3 centre = player.transform.Position - new Vector3(0f, 0f, Radius);
     private int frame;
+
+    /// <summary>The frames of one lap.</summary>
+    public int LapFrames => (int)MathF.Ceiling(2f * MathF.PI * Radius / Speed / FrameStep);
 
     public void Step()
     {
