@@ -2,25 +2,35 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Storage;
+using Wildmane.Engine.Terrains;
 using Wildmane.Game;
 using Wildmane.Game.Scenes;
 
 // The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
-// step, so each measured frame is one physics step plus one frame update. Prints the mean, the 99th
-// percentile, the bytes allocated per frame in steady state, and the overlapping trigger pairs per step with the
-// frame's cost per pair, so the curve shows whether the cost follows the work.
+// step, so each measured frame is one physics step plus one frame update, with the nine mates following the played
+// animal. Prints the mean, the 99th percentile, the bytes allocated per frame, and the overlapping trigger pairs per
+// step with the frame's cost per pair, so the curve shows whether the cost follows the work.
 //
-//   --wild N      wild animals around the played animal (100)
-//   --density D   wild animals per hectare, which sets the square they stand in (39: a hundred in 160 m)
-//   --frames N    frames measured (3000)
+// By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
+// widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
+// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
+//
+//   --wild N      wild animals (100)
+//   --frames N    frames per measured window (3000)
 //   --storm, --snowstorm  the world starts in that weather
-//   --curve       runs 100, 200 and 400 wild animals at the one density and prints each one's cost beside the first's
+//   --density D   instead, the wild animals are set down at random in a square around the played animal, D per
+//                 hectare (39: a hundred in 160 m), and the played animal stands
+//   --curve       scattered so, 100, 200 and 400 wild animals at the one density, each one's cost beside the first's
 const float Step = 0.02f;
+const int WarmUpFrames = 450;
 int frames = 3000;
 int wild = 100;
-double density = 100 / 2.56;
+double? density = null;
 bool curve = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
@@ -34,16 +44,22 @@ for (int a = 0; a < args.Length; a++)
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--storm | --snowstorm]");
             return 2;
     }
+}
+
+if (!curve && density is null)
+{
+    Spawned(wild);
+    return 0;
 }
 
 int[] counts = curve ? [100, 200, 400] : [wild];
 double first = 0, firstPairs = 0;
 foreach (int count in counts)
 {
-    var (mean, meanPairs) = Measure(count);
+    var (mean, meanPairs) = Scattered(count, density ?? 100 / 2.56);
     if (first == 0) (first, firstPairs) = (mean, meanPairs);
     if (curve)
     {
@@ -54,35 +70,86 @@ foreach (int count in counts)
 
 return 0;
 
-(double Mean, double Pairs) Measure(int count)
+// The wild animals put out by the world's spawners, standing still and then walking.
+void Spawned(int count)
+{
+    var (host, manager) = StartWorld();
+    WildCrowd.WidenPools(manager, count);
+    var sphere = manager.enemySpawnCollider!;
+    float startRadius = sphere.radius;
+    while (WildCrowd.Live(manager) < count && sphere.radius < 1000f)
+    {
+        sphere.radius += 5f;
+        for (int i = 0; i < 5; i++) host.Frame(Step);
+    }
+
+    for (int i = 0; i < WarmUpFrames; i++) host.Frame(Step);
+    var switches = new SpawnerSwitches(sphere.spawners);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"spawned: sphere_radius_m {sphere.radius:F0} (the default {startRadius:F0}) spawners_on {switches.On} of {sphere.spawners.Count}"));
+    var standing = Measure(host, manager, switches.Count);
+    Report("standing", standing, switches);
+    var walk = new Walk(manager.curPlayer, host.CurrentScene!.Services.Get<TerrainSet>());
+    // A first lap unmeasured: the pools make their instances the first time a spawner on the circle asks for them,
+    // which a world at its default sphere does once in its first minutes; the window then walks the lap again.
+    for (int i = 0; i < walk.LapFrames; i++)
+    {
+        walk.Step();
+        host.Frame(Step);
+    }
+
+    switches.TakeSwitchedOn();
+    switches.TakeSwitchedOff();
+    var walking = Measure(host, manager, () =>
+    {
+        walk.Step();
+        switches.Count();
+    });
+    Report("walking", walking, switches);
+}
+
+// The wild animals set down at random in a square around the standing played animal.
+(double Mean, double Pairs) Scattered(int count, double perHectare)
 {
     // The square holding the animals at the wanted density, centred on the played animal.
-    float side = (float)(Math.Sqrt(count / density) * 100.0);
-    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog(), startingWeather: weather);
-    while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
-
-    // Let the start-up, the late start and the first timers settle, then bring the wild animals up to the count and
-    // the whole herd of nine to follow the played animal.
-    for (int i = 0; i < 50; i++) host.Frame(Step);
-    var manager = SimManager.instance;
+    float side = (float)(Math.Sqrt(count / perHectare) * 100.0);
+    var (host, manager) = StartWorld();
     var random = new Random(7);
     var centre = manager.curPlayer.transform.Position;
     Vector2 Spot() => new(centre.X + (random.NextSingle() - 0.5f) * side, centre.Z + (random.NextSingle() - 0.5f) * side);
     WildCrowd.Gather(manager, count, Spot);
-    FollowWithEveryMate();
-    for (int i = 0; i < 450; i++) host.Frame(Step);
+    for (int i = 0; i < WarmUpFrames; i++) host.Frame(Step);
     // Animals that met another species during the warm-up may have fought and fallen: the window starts with the count.
     WildCrowd.Gather(manager, count, Spot);
     for (int i = 0; i < 10; i++) host.Frame(Step);
-    int liveAtStart = WildCrowd.Live(manager);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0}"));
+    var window = Measure(host, manager, null);
+    Report("standing", window, null);
+    return (window.Mean, window.Pairs);
+}
 
+// The world with its herd of nine told to follow, once the start-up, the late start and the first timers settled.
+(GameHost Host, SimManager Manager) StartWorld()
+{
+    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog(), startingWeather: weather);
+    while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
+    for (int i = 0; i < 50; i++) host.Frame(Step);
+    FollowWithEveryMate();
+    return (host, SimManager.instance);
+}
+
+// One measured window; the action between frames (outside the clock, but not outside the bytes counted) may move the played animal.
+Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
+{
+    int liveAtStart = WildCrowd.Live(manager);
     var physics = PhysicsWorld.Of(host.CurrentScene!);
     var times = new double[frames];
     long pairs = 0;
-    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var clock = new Stopwatch();
+    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (int i = 0; i < frames; i++)
     {
+        betweenFrames?.Invoke();
         clock.Restart();
         host.Frame(Step);
         times[i] = clock.Elapsed.TotalMilliseconds;
@@ -91,17 +158,19 @@ return 0;
 
     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     Array.Sort(times);
-    double mean = times.Average();
-    double p99 = times[(int)(frames * 0.99) - 1];
-    int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(manager.HasMate);
     int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.isFollowing == true);
+    return new Window(times.Average(), times[(int)(frames * 0.99) - 1], allocated / (double)frames, pairs / (double)frames, liveAtStart, WildCrowd.Live(manager), following);
+}
+
+void Report(string name, Window w, SpawnerSwitches? switches)
+{
+    string spawners = switches is null ? "" : $" spawners_switched_on {switches.TakeSwitchedOn()} off {switches.TakeSwitchedOff()}";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"frames {frames} square_m {side:F0} live_wild_animals {liveAtStart} at the start {WildCrowd.Live(manager)} at the end mates {mates} following {following}"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated_bytes_per_frame {allocated / (double)frames:F0}"));
-    double meanPairs = pairs / (double)frames;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"trigger_pairs_per_step {meanPairs:F0} frame_us_per_pair {mean * 1000.0 / Math.Max(1.0, meanPairs):F3}"));
-    return (mean, meanPairs);
+        $"{name}: frames {frames} live_wild_animals {w.LiveAtStart} at the start {w.LiveAtEnd} at the end mates_following {w.Following}{spawners}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: step_plus_frame_ms mean {w.Mean:F3} p99 {w.P99:F3}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: allocated_bytes_per_frame {w.BytesPerFrame:F0}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name}: trigger_pairs_per_step {w.Pairs:F0} frame_us_per_pair {w.Mean * 1000.0 / Math.Max(1.0, w.Pairs):F3}"));
 }
 
 // A saved herd of nine mates, five of them in the travel herd (all it has places for).
@@ -127,4 +196,60 @@ static MemoryPreferenceStore FullHerd()
 static void FollowWithEveryMate()
 {
     for (int m = 0; m < SimManager.MateSlotCount; m++) SimManager.instance.MateAt(m)?.FollowPlayer();
+}
+
+/// <summary>The frames of one measured window.</summary>
+internal readonly record struct Window(double Mean, double P99, double BytesPerFrame, double Pairs, int LiveAtStart, int LiveAtEnd, int Following);
+
+/// <summary>Counts the spawners switching on and off from frame to frame.</summary>
+internal sealed class SpawnerSwitches(List<ProximityEnemySpawner> spawners)
+{
+    private readonly bool[] wasActive = [.. spawners.Select(s => s.isActive)];
+    private int switchedOn;
+    private int switchedOff;
+
+    public int On => wasActive.Count(a => a);
+
+    public void Count()
+    {
+        for (int i = 0; i < spawners.Count; i++)
+        {
+            bool active = spawners[i].isActive;
+            if (active == wasActive[i]) continue;
+            if (active) switchedOn++;
+            else switchedOff++;
+            wasActive[i] = active;
+        }
+    }
+
+    public int TakeSwitchedOn() => Take(ref switchedOn);
+
+    public int TakeSwitchedOff() => Take(ref switchedOff);
+
+    private static int Take(ref int count)
+    {
+        int taken = count;
+        count = 0;
+        return taken;
+    }
+}
+
+/// <summary>The played animal trotting at 5 m/s round a circle of 100 m radius that starts where it stands, on the ground.</summary>
+internal sealed class Walk(GameObject player, TerrainSet terrain)
+{
+    private const float Radius = 100f;
+    private const float Speed = 5f;
+    private const float FrameStep = 0.02f;
+    private readonly Vector3 centre = player.transform.Position - new Vector3(0f, 0f, Radius);
+    private int frame;
+
+    /// <summary>The frames of one lap.</summary>
+    public int LapFrames => (int)MathF.Ceiling(2f * MathF.PI * Radius / Speed / FrameStep);
+
+    public void Step()
+    {
+        float angle = ++frame * FrameStep * Speed / Radius;
+        var at = centre + new Vector3(MathF.Sin(angle) * Radius, 0f, MathF.Cos(angle) * Radius);
+        player.transform.Position = at with { Y = terrain.SampleHeight(at) };
+    }
 }

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public const int AllLayers = ~0;
 
     private readonly JitterWorld solver = new();
+    private readonly LayerMatrix layers = new();
     private readonly HeightFields fields;
     private readonly ShapeRegistry shapes;
     private readonly BodySet bodies;
@@ -43,14 +44,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
         solver.SolveMode = SolveMode.Deterministic;
         // Gravity is added with the other pushes, before drag, so the solver adds none of its own.
         solver.Gravity = JVector.Zero;
-        solver.DynamicTree.Filter = ShapeRegistry.MayTouch;
+        solver.DynamicTree.Filter = (a, b) => ShapeRegistry.MayTouch(a, b, layers);
         fields = new HeightFields(solver);
         shapes = new ShapeRegistry(solver);
         ShapeRegistry.WarmRemoval(solver.CreateRigidBody());
         terrainContacts = new TerrainContacts(solver, fields);
         bodies = new BodySet(solver, shapes, new UprightMover(solver, fields), terrainContacts);
         joints = new JointSet(solver);
-        triggers = new TriggerPass();
+        triggers = new TriggerPass(layers);
         queries = new PhysicsQueries(solver, fields, shapes);
         movedProxies = new MovedProxyStock(solver);
     }
@@ -59,6 +60,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     /// <summary>The overlapping trigger pairs the last step found, whether or not anything listens to them: how much work the crowd makes.</summary>
     public int TriggerPairCount => triggers.FoundCount;
+
+    /// <summary>Sets two layers apart, or lets them meet again: colliders of layers apart neither touch nor report triggers to each other.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => layers.SetApart(layer1, layer2, ignore);
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => !layers.Meet(layer1, layer2);
 
     public static PhysicsWorld Of(Scene scene)
     {

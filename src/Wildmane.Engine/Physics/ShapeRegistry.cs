@@ -52,12 +52,13 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     /// <summary>Every listed collider; those not built yet have no shape.</summary>
     public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
 
-    /// <summary>Whether the solver should make contacts for two shapes: solid ones on different bodies, one of them loose.</summary>
-    public static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+    /// <summary>Whether the solver should make contacts for two shapes: solid ones on different bodies, one of them loose, on layers that meet.</summary>
+    public static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b, LayerMatrix layers) =>
         a is ColliderShape sa && b is ColliderShape sb &&
         !ReferenceEquals(sa.RigidBody, sb.RigidBody) &&
         !sa.Owner.isTrigger && !sb.Owner.isTrigger &&
-        (sa.RigidBody.MotionType == MotionType.Dynamic || sb.RigidBody.MotionType == MotionType.Dynamic);
+        (sa.RigidBody.MotionType == MotionType.Dynamic || sb.RigidBody.MotionType == MotionType.Dynamic) &&
+        layers.Meet(sa.Owner.gameObject.layer, sb.Owner.gameObject.layer);
 
     public void Add(PrimitiveCollider c)
     {

@@ -4,12 +4,12 @@ namespace Wildmane.Engine.Physics;
 
 /// <summary>
 /// Finds the overlapping pairs of built colliders where at least one is a trigger and at least one moves with a
-/// rigid body, each pair once. The small colliders go into a uniform grid over x and z, rebuilt each pass, so each
+/// rigid body, on layers that meet, each pair once. The small colliders go into a uniform grid over x and z, rebuilt each pass, so each
 /// meets only the ones in its own cells and the cost grows with the count, not with the square it stands in. The
 /// few large ones (water, zones, dens), which would fill many cells, are instead held against every collider by
 /// their bounds. A pair whose bounds meet then takes the exact shape test.
 /// </summary>
-internal sealed class TriggerGrid
+internal sealed class TriggerGrid(LayerMatrix layers)
 {
     /// <summary>About the size of an animal's perception sphere, so most small colliders fill one to four cells.</summary>
     private const float CellSize = 24f;
@@ -67,7 +67,7 @@ internal sealed class TriggerGrid
             if (count == entries.Length) Array.Resize(ref entries, count * 2);
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
-            entries[count] = new Entry(c, shape, box, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            entries[count] = new Entry(c, shape, box, c.gameObject.layer, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             if (isLarge)
             {
                 if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
@@ -141,8 +141,8 @@ internal sealed class TriggerGrid
     {
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
-        // Two solid ones never report; two colliders of one rigid body, or two fixed ones, never pair.
-        if (!a.Collider.isTrigger && !b.Collider.isTrigger) return;
+        // Two solid ones never report, nor two of layers set apart; two colliders of one rigid body, or two fixed ones, never pair.
+        if ((!a.Collider.isTrigger && !b.Collider.isTrigger) || !layers.Meet(a.Layer, b.Layer)) return;
         if (!Meets(a.Box, b.Box) || ReferenceEquals(a.Collider.attachedRigidbody, b.Collider.attachedRigidbody)) return;
         if (ShapeOverlap.Test(a.Shape, b.Shape)) found.Add((a.Collider, b.Collider));
     }
@@ -157,7 +157,7 @@ internal sealed class TriggerGrid
         a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     /// <summary>A built collider with its bounds and, for a small one, the range of cells they touch.</summary>
-    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, JBoundingBox Box, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, JBoundingBox Box, int Layer, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
 
     /// <summary>A small collider listed in one cell.</summary>
     private readonly record struct CellItem(int Entry, int X, int Z);

@@ -2,7 +2,7 @@ namespace Wildmane.Engine.Physics;
 
 /// <summary>
 /// Finds, after each physics step, every overlapping pair of colliders where at least one is a trigger and
-/// at least one moves with a rigid body (two static colliders never report), and raises enter, stay and exit
+/// at least one moves with a rigid body (two static colliders never report), on layers that meet, and raises enter, stay and exit
 /// by comparing with the pairs of the step before: exits first, then enters and stays. A stay is raised from
 /// the step after the enter. So a collider enabled, moved or made a trigger over something already inside it
 /// reports enter at the next step; one disabled, deactivated or destroyed while inside reports exit at the
@@ -17,12 +17,12 @@ namespace Wildmane.Engine.Physics;
 /// already inside hears the pair's enter at the next step.
 /// </para>
 /// </summary>
-internal sealed class TriggerPass
+internal sealed class TriggerPass(LayerMatrix layers)
 {
     /// <summary>Pairs to make room for per collider before any were found: an animal's senses meet a few others.</summary>
     private const int PairsPerCollider = 8;
 
-    private readonly TriggerGrid grid = new();
+    private readonly TriggerGrid grid = new(layers);
     private readonly List<(PrimitiveCollider A, PrimitiveCollider B)> found = [];
     private (PrimitiveCollider A, PrimitiveCollider B)[] ordered = [];
     private int[] firstOf = [];

@@ -16,6 +16,9 @@ public static class Layers
     public const int Clean = 10;
     public const int Pickup = 11;
 
+    /// <summary>The wild animals' perception spheres: they notice bodies, so two of them never pair.</summary>
+    public const int Senses = 12;
+
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | (1 << layer));
 
     /// <summary>What the played animal stands on.</summary>

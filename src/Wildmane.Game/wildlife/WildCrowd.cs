@@ -7,7 +7,7 @@ namespace Wildmane.Game;
 /// A crowd of wild animals for measuring: groups of every forest species and critter are drawn from the pools
 /// and set down on the ground at the spots given until exactly the wanted number live. The world's pools hold
 /// fewer than that, so each pool may make as many more instances as it needs; they are made, handed out and
-/// taken back the way the world's are.
+/// taken back the way the world's are. The pools may also be widened alone, for a crowd the spawners put out.
 /// </summary>
 public static class WildCrowd
 {
@@ -17,7 +17,7 @@ public static class WildCrowd
     /// <summary>Hands out or takes back wild animals until <paramref name="wanted"/> live; each new one stands at the next spot.</summary>
     public static void Gather(SimManager manager, int wanted, Func<Vector2> spot)
     {
-        foreach (var pool in manager.forestAnimalList.Concat(manager.critterEnemiesList)) pool.amountToPool += wanted;
+        WidenPools(manager, wanted);
         var terrains = manager.scene.Services.Get<TerrainSet>();
         int[] species = [.. Enumerable.Range(0, manager.forestAnimalList.Length)];
         int[] critters = [.. Enumerable.Range(0, manager.critterEnemiesList.Length)];
@@ -35,6 +35,22 @@ public static class WildCrowd
         }
 
         while (Live(manager) > wanted) manager.ReturnDinosaur(manager.allEnemiesList.Last(IsAlive));
+    }
+
+    /// <summary>
+    /// Lets every land and critter pool make <paramref name="more"/> instances beyond its own, with room in the pools'
+    /// lists and under their holder for all of them coming back, so taking them back makes no garbage.
+    /// </summary>
+    public static void WidenPools(SimManager manager, int more)
+    {
+        foreach (var pool in manager.forestAnimalList.Concat(manager.critterEnemiesList))
+        {
+            pool.amountToPool += more;
+            pool.pooledDinos.EnsureCapacity(pool.amountToPool);
+        }
+
+        int all = manager.forestAnimalList.Concat(manager.critterEnemiesList).Concat(manager.humanEnemiesList).Sum(p => p.amountToPool);
+        manager.dinoPoolHolder?.transform.ReserveChildren(all);
     }
 
     private static bool IsAlive(GameObject animal) => animal.GetComponent<EnemyAggressiveScript>() is { dead: false };

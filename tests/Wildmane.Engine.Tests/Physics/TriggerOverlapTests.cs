@@ -61,6 +61,32 @@ public sealed class TriggerOverlapTests
         Assert.Equal(["Left: stay Right", "Right: stay Left"], log.Take());
     }
 
+    /// <summary>
+    /// Two layers set apart: triggers on them pass through each other unreported (an overlap already reported ends
+    /// with an exit), while each still meets the rest; let meet again, they report from the next step.
+    /// </summary>
+    [Fact]
+    public void TriggersOnLayersSetApartNeverMeetUntilLetMeetAgain()
+    {
+        const int senses = 12;
+        var left = Probe(Vector3.Zero, name: "Left");
+        var right = Probe(new Vector3(0.8f, 0f, 0f), name: "Right");
+        left.gameObject.layer = right.gameObject.layer = senses;
+        world.Run(1);
+        Assert.Equal(["Left: enter Right", "Right: enter Left"], log.Take());
+
+        world.World.IgnoreLayerCollision(senses, senses);
+        log.Floater(new Vector3(0f, 0f, 0.5f));
+        world.Run(2);
+        Assert.True(world.World.GetIgnoreLayerCollision(senses, senses));
+        Assert.Equal(["Left: enter Walker", "Left: exit Right", "Right: enter Walker", "Right: exit Left", "Walker: enter Left", "Walker: enter Right"],
+            log.Take().Where(line => !line.Contains("stay", StringComparison.Ordinal)));
+
+        world.World.IgnoreLayerCollision(senses, senses, ignore: false);
+        world.Run(1);
+        Assert.Contains("Left: enter Right", log.Take());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

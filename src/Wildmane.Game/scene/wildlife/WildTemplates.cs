@@ -124,7 +124,7 @@ public static class WildTemplates
     /// <summary>The trigger around the animal through which it notices who comes near; untagged, so no detector takes it for the animal.</summary>
     private static void AddPerimeter(Scene scene, GameObject root, EnemyBehaviorController hub, float height)
     {
-        var perimeter = new GameObject(scene, "Perimeter", root.transform) { layer = Layers.Trigger };
+        var perimeter = new GameObject(scene, "Perimeter", root.transform) { layer = Layers.Senses };
         perimeter.transform.LocalPosition = new Vector3(0f, height, 0f);
         var sphere = perimeter.AddComponent<SphereCollider>();
         sphere.isTrigger = true;

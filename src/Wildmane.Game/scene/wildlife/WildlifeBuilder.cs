@@ -1,3 +1,4 @@
+using Wildmane.Engine.Physics;
 using static Wildmane.Game.EnemyBehaviorController;
 
 namespace Wildmane.Game.Scenes.Wildlife;
@@ -15,6 +16,8 @@ public static class WildlifeBuilder
         int all = manager.forestAnimalList.Concat(manager.humanEnemiesList).Concat(manager.critterEnemiesList).Sum(p => p.amountToPool);
         manager.dinoPoolHolder.transform.ReserveChildren(all);
         SpawnerBuilder.Build(scene, manager);
+        // An untagged perimeter means nothing to another's: in a crowd these pairs would be most of the trigger pass.
+        PhysicsWorld.Of(scene).IgnoreLayerCollision(Layers.Senses, Layers.Senses);
     }
 
     private static SimManager.Dinosaurs[] Pools(IReadOnlyList<WildSpecies> table, EnemyType family) =>
