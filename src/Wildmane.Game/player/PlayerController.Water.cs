@@ -34,11 +34,13 @@ public sealed partial class PlayerController
     {
         if (other.tag is "Water" or "River") TouchWaterVolume(other);
         else if (other.tag == "DeathCollider" && isAlive) FallDeath();
+        else if (other.tag == CampfireTag) SimManager.instance.EnterCampfire(other);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.tag is "Water" or "River") LeaveWaterVolume(other);
+        else if (other.tag == CampfireTag) SimManager.instance.LeaveCampfire(other);
     }
 
     /// <summary>Every collider of the animal reports the volume, so a volume counts until its last touch ends.</summary>
