@@ -23,8 +23,22 @@ public static class FireAndGeyserTemplates
     private const float ColumnHeight = 9f;
 
     // Tints above 1 keep the flames glowing under a storm's dark sky.
-    private static readonly Color FlameOuter = new(2.4f, 0.9f, 0.2f);
-    private static readonly Color FlameInner = new(2.6f, 1.9f, 0.6f);
+    private static readonly Color FlameOuter = new(2.4f, 0.55f, 0.12f);
+    private static readonly Color FlameMiddle = new(2.6f, 1.2f, 0.2f);
+    private static readonly Color FlameInner = new(2.8f, 2.3f, 0.8f);
+
+    /// <summary>The flame's tongues: where each stands, how tall it is and its heat (0 red rim, 1 orange, 2 yellow core).</summary>
+    private static readonly (Vector3 At, float Height, int Heat)[] Tongues =
+    [
+        (new(0f, 0.1f, 0f), 1.2f, 0),
+        (new(0.22f, 0.1f, 0.08f), 0.8f, 0),
+        (new(-0.2f, 0.1f, -0.12f), 0.9f, 0),
+        (new(-0.05f, 0.1f, 0.22f), 0.7f, 0),
+        (new(0.05f, 0.1f, 0.02f), 1f, 1),
+        (new(0.12f, 0.1f, -0.14f), 0.65f, 1),
+        (new(-0.14f, 0.1f, 0.1f), 0.6f, 1),
+        (new(0f, 0.1f, 0f), 0.6f, 2),
+    ];
     private static readonly Color Embers = new(2.2f, 1.1f, 0.3f, 0.9f);
     private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.8f);
 
@@ -32,10 +46,11 @@ public static class FireAndGeyserTemplates
     {
         var stone = Primitives.Sphere(0.22f, 8, 6, "Campfire Stone");
         var log = Primitives.Cylinder(0.09f, 1.2f, 8, "Campfire Log");
-        var flame = Primitives.Cone(0.3f, 1f, 10, "Campfire Flame");
+        var flame = Primitives.Cone(0.5f, 1f, 10, "Campfire Flame");
         var grey = new Material("Campfire Stone", new Color(0.45f, 0.44f, 0.42f));
         var wood = new Material("Campfire Log", new Color(0.32f, 0.2f, 0.12f));
         var outer = new Material("Campfire Flame", FlameOuter);
+        var middle = new Material("Campfire Flame Middle", FlameMiddle);
         var inner = new Material("Campfire Flame Core", FlameInner);
         return new Template("Campfire", scene =>
         {
@@ -54,11 +69,13 @@ public static class FireAndGeyserTemplates
             }
 
             var flames = new GameObject(scene, "Flames", fire.transform);
-            Part(flames, flame, outer, new Vector3(0f, 0.55f, 0f), Quaternion.Identity, Vector3.One);
-            Part(flames, flame, outer, new Vector3(0.18f, 0.4f, 0.1f), Quaternion.Identity, new Vector3(0.6f, 0.7f, 0.6f));
-            Part(flames, flame, outer, new Vector3(-0.15f, 0.4f, -0.12f), Quaternion.Identity, new Vector3(0.6f, 0.8f, 0.6f));
-            Part(flames, flame, inner, new Vector3(0f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.55f, 0.6f, 0.55f));
-            Stream(flames, Embers, size: 0.08f, speed: 0.6f, lift: 1.6f, lifetime: 1.2f, rate: 25f, radius: 0.3f);
+            foreach (var (at, height, look) in Tongues)
+            {
+                var tilt = Quaternion.CreateFromYawPitchRoll(0f, at.Z * 0.6f, -at.X * 0.6f);
+                Part(flames, flame, look switch { 0 => outer, 1 => middle, _ => inner }, at + new Vector3(0f, height * 0.5f, 0f), tilt, new Vector3(height * 0.55f, height, height * 0.55f));
+            }
+
+            Stream(flames, Embers, size: 0.045f, speed: 0.5f, lift: 1.8f, lifetime: 1.4f, rate: 40f, radius: 0.35f).transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
             flames.SetActive(false);
 
             Reach(fire, CampfireReach);
