@@ -10,7 +10,8 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build -c Release "$repo/src/Wildmane" >/dev/null
 
-# run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here.
+# run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here;
+# weather=KIND before it starts the world in that weather.
 run() {
     local saves="$1" seed="$2" script="$3" frames="$4"
     shift 4
@@ -19,7 +20,7 @@ run() {
     local input=()
     [ -n "$script" ] && input=(--input "$script")
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
-        --save-dir "$saves" --seed "$seed" "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
     for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
 }
 
@@ -167,6 +168,16 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
+# A snowstorm at home in the Frost Cave: the animal runs to the nearest campfire and lights it; its warmth ends
+# the cold's drain of the warmth meter.
+campfire() {
+    local dir
+    dir="$(saves campfire)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 3
+    weather=snowstorm run "$dir" 7 "$here/scripts/campfire-snow.input" 760 760:campfire-snow
+}
+
 # herdsave NAME: a level-20 leader with four named grown mates (pack IDs 1-4 in mate slots 0-3), pack IDs 1 and 2
 # in the first two travel places, and personalities and relationships between the leader and its mates.
 herdsave() {
@@ -207,6 +218,6 @@ travel() { run "$(herdsave travel)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/
 # The herd page's relationships tab, opened by mouse: the leader on the left, pack ID 3 shown on the right.
 relations() { run "$(herdsave relations)" 7 "$here/scripts/relationships-screen.input" 200 200:relationships-screen; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry travel relations}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry campfire travel relations}"; do
     for n in $name; do "$n"; done
 done

@@ -31,6 +31,12 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "EatDetector" when playerScript.CanEat(touched):
                 playerScript.ShowEatAction(touched);
                 break;
+            case "DigCollider" when touched.CompareTag(PlayerController.GeyserTag):
+                playerScript.ShowGeyserAction(touched);
+                break;
+            case "DigCollider" when IsFire(touched):
+                playerScript.ShowFireAction(touched);
+                break;
         }
     }
 
@@ -48,6 +54,13 @@ public sealed class PlayerAttackDetectScript : Behaviour
                 break;
             case "DrinkDetector" when IsWater(left):
                 SimManager.instance.ShowDrinkButton(false);
+                break;
+            // Only the prompt's own object takes it away: a lit fire's warmth area carries the fire's tag too.
+            case "DigCollider" when left == playerScript.curGeyserObject:
+                playerScript.HideGeyserAction();
+                break;
+            case "DigCollider" when left == playerScript.curFireObject:
+                playerScript.HideFireAction();
                 break;
         }
     }
@@ -82,6 +95,8 @@ public sealed class PlayerAttackDetectScript : Behaviour
     /// <summary>An unlit torch is not taken by the mouth: the digging reach offers to light it instead.</summary>
     private static bool IsLitTorch(GameObject touched) =>
         touched.CompareTag(PlayerController.TorchTag) && touched.GetComponent<FireInteractScript>()?.isActivated == true;
+
+    private static bool IsFire(GameObject touched) => touched.CompareTag(PlayerController.TorchTag) || touched.CompareTag(PlayerController.CampfireTag);
 
     private static bool IsWater(GameObject touched) => touched.CompareTag("Water") || touched.CompareTag("River");
 

@@ -35,8 +35,6 @@ public sealed partial class PlayerController
     public int attackDamage = 3;
     public float attackDamageModifier = 1f, critChanceModifier = 1f, dodgeChanceModifier = 1f;
 
-    public int geyserActivations, fireActivations;
-
     /// <summary>The ground ray starts at the capsule's middle height and reaches past its ends on a steep slope.</summary>
     private const float GroundRayReach = 0.2f;
 
@@ -244,10 +242,4 @@ public sealed partial class PlayerController
 
     /// <summary>A low-meter whimper.</summary>
     public void Whimper() => myAnimator.SetTrigger("whimper");
-
-    /// <summary>The geyser hold bar completed (the interaction itself comes with the world's geysers).</summary>
-    public void ActivateGeyser() => geyserActivations++;
-
-    /// <summary>The fire hold bar completed.</summary>
-    public void ActivateFire() => fireActivations++;
 }

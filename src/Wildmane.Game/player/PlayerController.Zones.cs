@@ -36,7 +36,7 @@ public sealed partial class PlayerController
             case "WeatherBlocker": manager.PauseWeather(IndexScript.Of(volume)); break;
             case "SafeZone": manager.CheckForSafeReward(); break;
             case "FrozenZone": StartFreezing(); break;
-            case "Campfire": manager.BeginGainingWarmth(); break;
+            case "Campfire": manager.EnterCampfire(volume); break;
             case "PeeMarker": manager.SetPeeButtonDisplay(true); break;
             case "Race Checkpoint":
                 volume.enabled = false;
@@ -55,7 +55,7 @@ public sealed partial class PlayerController
             case "Den": manager.ExitDen(); break;
             case "WeatherBlocker": manager.ResumeWeather(IndexScript.Of(volume)); break;
             case "FrozenZone": StopFreezing(); break;
-            case "Campfire": manager.StopGainingWarmth(); break;
+            case "Campfire": manager.LeaveCampfire(volume); break;
             case "PeeMarker": manager.SetPeeButtonDisplay(false); break;
             case "Sunray": ExitSunray(); break;
             case "Lava": StopBurning(); break;

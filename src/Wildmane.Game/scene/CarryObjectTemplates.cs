@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
-using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
+using static Wildmane.Game.Scenes.TemplateParts;
 
 namespace Wildmane.Game.Scenes;
 
@@ -50,23 +50,5 @@ public static class CarryObjectTemplates
             torch.AddComponent<FireInteractScript>().myFireParticles = flames;
             return torch;
         });
-    }
-
-    private static GameObject Part(GameObject owner, Mesh mesh, Material material, Vector3 position)
-    {
-        var part = new GameObject(owner.scene, mesh.Name, owner.transform);
-        part.transform.LocalPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-        return part;
-    }
-
-    private static void Reach(GameObject owner, float radius)
-    {
-        var sphere = owner.AddComponent<SphereCollider>();
-        sphere.isTrigger = true;
-        sphere.radius = radius;
-        sphere.center = new Vector3(0f, radius, 0f);
     }
 }

@@ -29,6 +29,7 @@ public static class WorldScene
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);
         MapColliders.Add(map);
+        FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);

@@ -11,10 +11,21 @@ public sealed class FireInteractScript : Behaviour
     public GameObject? myFireParticles;
     public bool isActivated;
 
-    public void ActivateFire()
+    public void ActivateFire() => SetLit(true);
+
+    public void DisableFire() => SetLit(false);
+
+    /// <summary>
+    /// Whether a volume the played animal touches is a fire's warmth area. The fire's own reach, where it is
+    /// offered to be lit, carries the same tag and warms nothing.
+    /// </summary>
+    public static bool IsWarmthArea(Collider area) =>
+        area.GetComponentInParent<FireInteractScript>() is { } fire && fire.myWarmthCollider == area;
+
+    private void SetLit(bool lit)
     {
-        if (myWarmthCollider is not null) myWarmthCollider.enabled = true;
-        myFireParticles?.SetActive(true);
-        isActivated = true;
+        if (myWarmthCollider is not null) myWarmthCollider.enabled = lit;
+        myFireParticles?.SetActive(lit);
+        isActivated = lit;
     }
 }

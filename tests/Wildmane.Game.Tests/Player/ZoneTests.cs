@@ -15,8 +15,13 @@ public sealed class ZoneTests
     private SimManager M => pad.Manager;
 
     /// <summary>A zone of the tag given round the animal's spot on the pad, big enough to hold its body and reaches.</summary>
-    private GameObject Zone(string tag) =>
-        pad.Box(tag, Layers.Trigger, PlayerPad.Centre + new Vector3(0f, 2f, 0f), new Vector3(8f, 6f, 8f), trigger: true);
+    private GameObject Zone(string tag)
+    {
+        var zone = pad.Box(tag, Layers.Trigger, PlayerPad.Centre + new Vector3(0f, 2f, 0f), new Vector3(8f, 6f, 8f), trigger: true);
+        // Only a fire's warmth area warms: the campfire zone is one.
+        if (tag == PlayerController.CampfireTag) zone.AddComponent<FireInteractScript>().myWarmthCollider = zone.GetComponent<Collider>();
+        return zone;
+    }
 
     private void StepInto(GameObject zone)
     {

@@ -1,3 +1,5 @@
+using Wildmane.Game.Scenes;
+
 namespace Wildmane.Game.Tests.Ui;
 
 /// <summary>The HUD manager's tooltip, hold bars and the simulation manager's messages.</summary>
@@ -30,11 +32,13 @@ public sealed class HudManagerTests
     [Fact]
     public void TheHoldBarCompletesOnTheHundredthStep()
     {
-        Gui.StartGeyserInteract();
+        var fire = CarryObjectTemplates.Torch().Instantiate(world.Scene).GetComponent<FireInteractScript>()!;
+        world.Manager.Player.ShowFireAction(fire.gameObject);
+        Gui.StartFireInteract();
         world.RunSteps(99);
-        Assert.Equal(0, world.Manager.Player.geyserActivations);
+        Assert.False(fire.isActivated);
         world.RunSteps(1);
-        Assert.Equal(1, world.Manager.Player.geyserActivations);
+        Assert.True(fire.isActivated);
         Assert.Equal(0f, Gui.interactingCompletionAmount);
     }
 

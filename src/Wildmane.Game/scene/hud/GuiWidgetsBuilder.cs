@@ -17,15 +17,17 @@ public static class GuiWidgetsBuilder
     public static readonly Color LockedPowerColor = new(0.35f, 0.33f, 0.3f, 0.8f);
 
 
-    public static void Build(Transform controls, Transform canvas, Transform attributesPage, GUIManager gui)
+    /// <summary>Returns the geyser and fire hold buttons, which the played animal shows at their objects.</summary>
+    public static (Button Geyser, Button Fire) Build(Transform controls, Transform canvas, Transform attributesPage, GUIManager gui)
     {
         BuildBossPowers(attributesPage, gui);
-        gui.geyserSlider = HoldButton(controls, "Geyser", "icon_oxygen", new Vector2(-360f, -130f), gui.StartGeyserInteract, gui.StopGeyserInteract);
-        gui.fireSlider = HoldButton(controls, "Fire", "icon_warmth", new Vector2(-440f, -130f), gui.StartFireInteract, gui.StopFireInteract);
+        (var geyser, gui.geyserSlider) = HoldButton(controls, "Geyser", "icon_oxygen", new Vector2(-360f, -130f), gui.StartGeyserInteract, gui.StopGeyserInteract);
+        (var fire, gui.fireSlider) = HoldButton(controls, "Fire", "icon_warmth", new Vector2(-440f, -130f), gui.StartFireInteract, gui.StopFireInteract);
 
         var marker = Sprite(canvas, "Button Highlight", "ring", Centre, Vector2.Zero, new Vector2(86f, 86f), AccentColor);
         gui.buttonHighlightEffect = marker.transform;
         marker.gameObject.SetActive(false);
+        return (geyser, fire);
     }
 
     private static void BuildBossPowers(Transform page, GUIManager gui)
@@ -42,13 +44,13 @@ public static class GuiWidgetsBuilder
     }
 
     /// <summary>A hidden button that fills its bar while held.</summary>
-    private static Slider HoldButton(Transform parent, string name, string icon, Vector2 position, Action start, Action stop)
+    private static (Button Button, Slider Bar) HoldButton(Transform parent, string name, string icon, Vector2 position, Action start, Action stop)
     {
         var button = IconButton(parent, name, icon, BottomRight, position, 62f, caption: name);
         button.Pressed += start;
         button.Released += stop;
         var bar = Slider(button.transform, "Bar", BottomCentre, new Vector2(0f, 30f), new Vector2(62f, 8f), new Color(0.55f, 0.85f, 1f), 0f);
         button.gameObject.SetActive(false);
-        return bar;
+        return (button, bar);
     }
 }

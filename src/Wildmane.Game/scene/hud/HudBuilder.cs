@@ -15,7 +15,9 @@ public static class HudBuilder
         CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
-        GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
+        var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
+        player.geyserInteractButton = geyser.gameObject;
+        player.fireInteractButton = fire.gameObject;
         BondPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
         var collect = QuestPanelBuilder.Build(canvas.transform, manager);
@@ -28,6 +30,8 @@ public static class HudBuilder
         keys.Bind("F", buttons.Interact);
         keys.Bind("F", buttons.Drink);
         keys.Bind("F", buttons.Eat);
+        keys.Bind("F", geyser);
+        keys.Bind("F", fire);
         // The menu keys work with the menu open too, where the menu button is hidden.
         keys.Bind("Tab", manager.ToggleMenuByKey);
         keys.Bind("Escape", manager.ToggleMenuByKey);
