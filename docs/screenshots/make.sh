@@ -42,14 +42,14 @@ fight() {
     run "$(saves fight)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fight.txt" 420 330:fight-lock-on 420:fight-hit-back
 }
 
-# A level-4 animal sweeps its bites round it among the coyotes south of the start (seed 1) and kills one: the win
+# A level-4 animal sweeps its bites round it among the group south of the start (seed 2) and kills one: the win
 # test's run, whose save the game first makes in a short run of its own.
 kill() {
     local dir
     dir="$(saves kill)"
-    run "$dir" 1 "" 30
+    run "$dir" 2 "" 30
     pref "$dir" 000WolfLevel int 4
-    run "$dir" 1 "$repo/tests/Wildmane.Smoke.Tests/scripts/win-fight.txt" 1640 1640:kill
+    run "$dir" 2 "$repo/tests/Wildmane.Smoke.Tests/scripts/win-fight.txt" 2400 2400:kill
 }
 
 # A level-5 leader, so the herd has room: a wild horse whose meter fills offers to join (the paw button over it).

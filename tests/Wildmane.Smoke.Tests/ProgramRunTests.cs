@@ -79,9 +79,9 @@ public sealed class ProgramRunTests
     {
         using var folder = new TempFolder();
         // The script sweeps its bites round the played animal, so it wins whatever group stands there, as long as the
-        // group is one a level-4 animal can beat: with seeds 1, 10 and 13 it is (coyotes, pheasants); with seed 9 two
-        // coyotes and with seed 3 a bison kill it first.
-        const string seed = "1";
+        // group is one a level-4 animal can beat: with the land spawners as they stand seed 2 gives one; with seeds 1, 10
+        // and 13 the group that comes out no longer is.
+        const string seed = "2";
         // A level-4 animal: at level 1 even a lone horse leaves it nearly dead, so the outcome would hang on chance blows.
         var start = ProgramRun.InVirtualDisplay("--frames", "30", "--save-dir", folder.Path, "--seed", seed);
         Assert.True(start.ExitCode == 0, start.ToString());

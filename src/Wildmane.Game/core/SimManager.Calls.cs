@@ -8,8 +8,12 @@ public sealed partial class SimManager
 
     public bool IsBarkCooling => barkCooldownSprite is { IsCoolingDown: true };
 
-    /// <summary>A roar; the herd's answering howl comes with the herd moments.</summary>
-    public void Roar(float coolTime) => Alarm(roarCooldownSprite, coolTime);
+    /// <summary>A roar, which the herd answers with a howl.</summary>
+    public void Roar(float coolTime)
+    {
+        Alarm(roarCooldownSprite, coolTime);
+        PackHowl();
+    }
 
     public void Growl(float coolTime) => Alarm(growlCooldownSprite, coolTime);
 

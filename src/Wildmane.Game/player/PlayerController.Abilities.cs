@@ -110,11 +110,15 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>Tracking doubles the next bite; from tree 2's seventh level it also speeds the animal up.</summary>
+    /// <summary>
+    /// Tracking points the arrow at the closest wild animal (and runs the radar from the first tree's second level);
+    /// from tree 2's seventh level it also speeds the animal up and doubles the next bite.
+    /// </summary>
     public void BeginTracking()
     {
         isTracking = true;
         RestartTimer(nameof(DoneTracking), TrackingTime);
+        SimManager.instance.ActivateAbility1();
         if (ability2Level < TrackingSpeedLevel) return;
         IncreaseRunSpeed(TrackingSpeed);
         CalculateRunSpeed();

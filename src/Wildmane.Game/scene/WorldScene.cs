@@ -54,6 +54,7 @@ public static class WorldScene
         manager.playerCameraScript = cameraRig;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
+        TrackingArrowBuilder.Build(scene, manager, player.transform);
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
         manager.terrainMaterials = [.. map.Materials.Terrain];

@@ -15,7 +15,7 @@ internal static class InputFeeder
         ("E", [KeyboardKey.E]), ("Q", [KeyboardKey.Q]), ("F", [KeyboardKey.F]), ("R", [KeyboardKey.R]),
         ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]),
         ("C", [KeyboardKey.C]), ("G", [KeyboardKey.G]), ("V", [KeyboardKey.V]),
-        ("H", [KeyboardKey.H]), ("J", [KeyboardKey.J]),
+        ("H", [KeyboardKey.H]), ("J", [KeyboardKey.J]), ("X", [KeyboardKey.X]), ("K", [KeyboardKey.K]),
         ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),
         ("1", [KeyboardKey.One]), ("2", [KeyboardKey.Two]), ("3", [KeyboardKey.Three]),
         ("4", [KeyboardKey.Four]), ("5", [KeyboardKey.Five]), ("6", [KeyboardKey.Six]),

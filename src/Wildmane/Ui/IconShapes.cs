@@ -44,6 +44,9 @@ internal static class IconShapes
         ("icon_land", IconFlightSymbols.LandingArrow()),
         ("icon_view", IconFlightSymbols.Eye()),
         ("icon_map", IconMapSymbols.FoldedMap()),
+        // Rage bursts out; tracking is a pointer in a ring.
+        ("icon_rage", Star(Vector2.Zero, 0.95f, 0.5f, 9)),
+        ("icon_track", Union(Ring(Vector2.Zero, 0.95f, 0.78f), Polygon(new(0f, -0.62f), new(0.42f, 0.5f), new(0f, 0.26f), new(-0.42f, 0.5f)))),
         ("houseIcon", IconMapSymbols.House()),
         ("hiddenObject", IconMapSymbols.Hidden()),
         ("mapPlayer", IconMapSymbols.PlayerArrow()),

@@ -33,4 +33,19 @@ public sealed class SpawnerLayoutTests
         Assert.Equal(SpawnerLayout.CritterCount, Layout.Critters.Count);
         Assert.Equal(LakeTable.Lakes.Sum(l => l.FishSpawners), Layout.Fish.Count);
     }
+
+    [Theory]
+    [InlineData(Habitat.Meadows, 30)]
+    [InlineData(Habitat.Riverbank, 12)]
+    [InlineData(Habitat.Steppe, 30)]
+    [InlineData(Habitat.Greenwood, 35)]
+    [InlineData(Habitat.FrostLow, 20)]
+    [InlineData(Habitat.FrostHigh, 10)]
+    [InlineData(Habitat.Mire, 25)]
+    public void EachHabitatHasItsCountOfLandSpawnersWithItsOwnList(Habitat habitat, int count)
+    {
+        var sites = Layout.Land.Concat(Layout.Start).Where(s => Layout.HabitatAt(Shaping.Ground(s.Position)) == habitat).ToList();
+        Assert.Equal(count, sites.Count);
+        Assert.All(sites, s => Assert.Equal(HabitatTable.SpeciesOf(habitat), s.Species));
+    }
 }

@@ -13,6 +13,7 @@ public static class HudBuilder
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
+        var (rage, track) = TrackingHudBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
@@ -43,6 +44,8 @@ public static class HudBuilder
         keys.Bind("C", buttons.FlyDown);
         keys.Bind("G", buttons.Land);
         keys.Bind("V", buttons.View);
+        keys.Bind("X", rage);
+        keys.Bind("K", track);
         // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
         keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);

@@ -20,6 +20,17 @@ public static class HabitatTable
         _ => [12, 2, 9, 6, 13],
     };
 
+    /// <summary>How many land spawners stand in the habitat.</summary>
+    public static int CountOf(Habitat habitat) => habitat switch
+    {
+        Habitat.Meadows or Habitat.Steppe => 30,
+        Habitat.Riverbank => 12,
+        Habitat.Greenwood => 35,
+        Habitat.FrostLow => 20,
+        Habitat.FrostHigh => 10,
+        _ => 25,
+    };
+
     /// <summary>Critter species by zone.</summary>
     public static int[] CrittersOf(int zone) => zone switch
     {

@@ -5,8 +5,8 @@ using static Wildmane.Game.ProximityEnemySpawner;
 namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
-/// Where the wild animal spawners stand: land spawners on a jittered grid, each with its habitat's species;
-/// a few by the spawn point so that animals roam near the start; the extra spawners for far view distances on a
+/// Where the wild animal spawners stand: land spawners on a jittered grid, each habitat holding its count of them
+/// with its species; a few of the meadows' by the spawn point so that animals roam near the start; the extra spawners for far view distances on a
 /// second grid over the greenwood and the meadows; the critter spawners; and the fish spawners in the lakes.
 /// Pure and the same for every build, so one process works it out once.
 /// </summary>
@@ -20,6 +20,9 @@ internal sealed class SpawnerLayout
     private const float ArenaClearance = 80f;
     private const float DenClearance = 40f;
     private const float CritterSpacing = 90f;
+
+    /// <summary>A habitat too small for its count on the land grid takes grids of half the spacing, down to this one.</summary>
+    private const float FinestLandSpacing = 35f;
 
     /// <summary>Fish spawners stand this far under the lake's surface, on a ring at this share of its radius.</summary>
     private const float FishDepth = 1f;
@@ -39,8 +42,8 @@ internal sealed class SpawnerLayout
     private SpawnerLayout(WorldTerrain terrain)
     {
         this.terrain = terrain;
-        Land = [.. Grid(LandSpacing, 5000).Select(LandAt).OfType<SpawnerSite>()];
         Start = [.. StartOffsets.Select(o => LandSite(SpawnPointTable.Ground + o, Habitat.Meadows))];
+        Land = [.. Enum.GetValues<Habitat>().SelectMany(PlaceHabitat)];
         Extra = [.. Grid(LandSpacing, 5100).Select(LandAt).OfType<SpawnerSite>().Where(IsExtraHabitat).Take(ExtraCount)];
         Critters = PlaceCritters();
         Fish = [.. LakeTable.Lakes.SelectMany(FishSites)];
@@ -69,20 +72,44 @@ internal sealed class SpawnerLayout
         };
     }
 
-    private SpawnerSite? LandAt(Vector2 p)
+    private SpawnerSite? LandAt(Vector2 p) => IsOpenLand(p) ? LandSite(p, HabitatAt(p)) : null;
+
+    private bool IsOpenLand(Vector2 p)
     {
-        if (terrain.Field.Water.TryNearSurface(p, 0f, out _) || terrain.SlopeDegrees(p) > MaxSlope) return null;
+        if (terrain.Field.Water.TryNearSurface(p, 0f, out _) || terrain.SlopeDegrees(p) > MaxSlope) return false;
         foreach (var arena in ArenaTable.Arenas)
         {
-            if (Vector2.Distance(p, arena.Center) < ArenaClearance) return null;
+            if (Vector2.Distance(p, arena.Center) < ArenaClearance) return false;
         }
 
         foreach (var den in DenTable.Dens)
         {
-            if (Vector2.Distance(p, den.Center) < DenClearance) return null;
+            if (Vector2.Distance(p, den.Center) < DenClearance) return false;
         }
 
-        return LandSite(p, HabitatAt(p));
+        return true;
+    }
+
+    /// <summary>
+    /// A habitat's land spawners, the start's counted among the meadows': taken from the land grid in its scattered
+    /// order, so a large habitat's are spread over it; a small habitat fills up from ever finer grids, each new one
+    /// at least that grid's spacing from those already chosen.
+    /// </summary>
+    private IEnumerable<SpawnerSite> PlaceHabitat(Habitat habitat)
+    {
+        int wanted = HabitatTable.CountOf(habitat) - (habitat == Habitat.Meadows ? Start.Count : 0);
+        var chosen = new List<Vector2>();
+        for (float spacing = LandSpacing; chosen.Count < wanted && spacing >= FinestLandSpacing; spacing *= 0.5f)
+        {
+            foreach (var p in Grid(spacing, 5000 + (int)spacing + (int)habitat))
+            {
+                if (chosen.Count == wanted) break;
+                if (chosen.Exists(c => Vector2.Distance(c, p) < spacing) || HabitatAt(p) != habitat || !IsOpenLand(p)) continue;
+                chosen.Add(p);
+            }
+        }
+
+        return chosen.Select(p => LandSite(p, habitat));
     }
 
     private SpawnerSite LandSite(Vector2 p, Habitat habitat) => new(terrain.GroundPoint(p), SpawnerType.animal, HabitatTable.SpeciesOf(habitat));
