@@ -19,38 +19,69 @@ public sealed partial class SimManager
     private const float MaxGroundTilt = 0.3f;
     private const float MaxHeightFromPlayer = 10f;
     private const float PlacementRetrySeconds = 0.5f;
+    private const float InitialRetrySeconds = 0.2f;
 
-    /// <summary>Tries once per resume until the prop stands on new ground; it stays where it is meanwhile.</summary>
+    /// <summary>In a den the first placement keeps the props out toward the rim, clear of the den itself.</summary>
+    private const float DenInnerShare = 1f / 1.2f;
+
+    /// <summary>Tries once per resume until the prop stands on new ground ahead; it stays where it is meanwhile.</summary>
     public IEnumerator RepositionGrass(GrassMover prop)
     {
         float distance = faunaMoveRadius * PlacementRimShare;
         var player = curPlayer.transform;
-        while (!TryPlaceOnGround(prop, player, distance)) yield return new WaitForSeconds(PlacementRetrySeconds);
+        while (!TryPlaceOnGround(prop, player.Position, AheadOffset(player, distance), MaxHeightFromPlayer))
+        {
+            yield return new WaitForSeconds(PlacementRetrySeconds);
+        }
+
+        prop.RepositionSuccessful();
+    }
+
+    /// <summary>The first placement of a travelling prop: anywhere around the played animal, at any height.</summary>
+    public IEnumerator InitialRepositionGrass(GrassMover prop)
+    {
+        float distance = faunaMoveRadius * PlacementRimShare;
+        var player = curPlayer.transform;
+        while (!TryPlaceOnGround(prop, player.Position, AroundOffset(distance), float.PositiveInfinity))
+        {
+            yield return new WaitForSeconds(InitialRetrySeconds);
+        }
     }
 
     /// <summary>The ground layer under a point; 0 off the terrains.</summary>
     public int GetTerrainTextureIndex(Vector3 position) => scene.Services.Find<TerrainSet>()?.SampleLayer(position) ?? 0;
 
-    private bool TryPlaceOnGround(GrassMover prop, Transform player, float distance)
+    /// <summary>Ahead of the animal, within 120 degrees of its facing; with the HUD shown on the rim, out of sight, otherwise anywhere inside it.</summary>
+    private Vector2 AheadOffset(Transform player, float distance)
     {
         float angle = (player.EulerAngles.Y + Random.Range(-PlacementSpreadDegrees, PlacementSpreadDegrees)) * Angles.Deg2Rad;
-        // With the HUD shown the prop lands on the rim, out of sight; otherwise anywhere inside it.
         bool onRim = allGUIObjects is null || allGUIObjects.activeSelf;
         float rx = onRim ? distance : Random.Range(0f, distance);
         float rz = onRim ? distance : Random.Range(0f, distance);
-        var from = player.Position;
+        return new Vector2(MathF.Sin(angle) * rx, MathF.Cos(angle) * rz);
+    }
+
+    private Vector2 AroundOffset(float distance)
+    {
+        float angle = Random.Range(0f, 360f) * Angles.Deg2Rad;
+        float inner = isInDen ? distance * DenInnerShare : 0f;
+        return new Vector2(MathF.Sin(angle) * Random.Range(inner, distance), MathF.Cos(angle) * Random.Range(inner, distance));
+    }
+
+    /// <summary>One ray down at the offset from the animal; the prop moves only onto flat, allowed ground within the height reach.</summary>
+    private bool TryPlaceOnGround(GrassMover prop, Vector3 from, Vector2 offset, float heightReach)
+    {
         float baseHeight = prop.adjustForPlayer ? from.Y : 0f;
-        var origin = new Vector3(from.X + MathF.Sin(angle) * rx, baseHeight + prop.rayHeight, from.Z + MathF.Cos(angle) * rz);
+        var origin = new Vector3(from.X + offset.X, baseHeight + prop.rayHeight, from.Z + offset.Y);
         if (!PhysicsWorld.Of(scene).Raycast(origin, -Vector3.UnitY, out var hit, PlacementRayLength, newMask)) return false;
-        if (!IsPlacementGround(prop, hit, from.Y)) return false;
-        float offset = Random.Range(-prop.heightVariance, prop.heightVariance);
-        prop.myTransform.SetPositionAndRotation(new Vector3(origin.X, hit.point.Y + offset, origin.Z), Angles.Yaw(Random.Range(0f, 360f)));
+        if (!IsPlacementGround(prop, hit) || MathF.Abs(from.Y - hit.point.Y) >= heightReach) return false;
+        float lift = Random.Range(-prop.heightVariance, prop.heightVariance);
+        prop.myTransform.SetPositionAndRotation(new Vector3(origin.X, hit.point.Y + lift, origin.Z), Angles.Yaw(Random.Range(0f, 360f)));
         return true;
     }
 
-    private bool IsPlacementGround(GrassMover prop, RaycastHit hit, float playerHeight) =>
+    private bool IsPlacementGround(GrassMover prop, RaycastHit hit) =>
         hit.collider.gameObject.CompareTag(WildTags.Ground)
         && prop.AcceptsGround(curZoneIndex, GetTerrainTextureIndex(hit.point))
-        && MathF.Abs(hit.normal.X) < MaxGroundTilt && MathF.Abs(hit.normal.Z) < MaxGroundTilt
-        && MathF.Abs(playerHeight - hit.point.Y) < MaxHeightFromPlayer;
+        && MathF.Abs(hit.normal.X) < MaxGroundTilt && MathF.Abs(hit.normal.Z) < MaxGroundTilt;
 }

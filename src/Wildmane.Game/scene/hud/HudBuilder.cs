@@ -28,6 +28,8 @@ public static class HudBuilder
         keys.Bind("F", buttons.Interact);
         keys.Bind("F", buttons.Drink);
         keys.Bind("F", buttons.Eat);
+        keys.Bind("F", buttons.Dig);
+        keys.Bind("F", buttons.Break);
         // The menu keys work with the menu open too, where the menu button is hidden.
         keys.Bind("Tab", manager.ToggleMenuByKey);
         keys.Bind("Escape", manager.ToggleMenuByKey);

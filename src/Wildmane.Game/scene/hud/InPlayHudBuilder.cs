@@ -108,6 +108,7 @@ public static class InPlayHudBuilder
         buttons.Eat = IconButton(parent, "Eat", "icon_hunger", BottomRight, new Vector2(-360f, -130f), 62f, caption: "Eat [F]");
         buttons.EatBar = HoldBar(buttons.Eat);
         buttons.Eat.gameObject.SetActive(false);
+        BuildDigButtons(parent, buttons);
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
         m.attack2CooldownSprite = Cooldown(buttons.Attack2);
@@ -120,6 +121,18 @@ public static class InPlayHudBuilder
         m.healingSlider = Slider(healing.transform, "Bar", TopCentre, new Vector2(0f, 22f), new Vector2(300f, 12f), new Color(0.4f, 0.9f, 0.5f), 0f);
         m.healingPanel = healing.gameObject;
         m.healingPanel.SetActive(false);
+    }
+
+    private static void BuildDigButtons(Transform parent, HudButtons buttons)
+    {
+        buttons.Dig = IconButton(parent, "Dig", "digIcon", BottomRight, new Vector2(-460f, -130f), 62f, caption: "Hold to Dig [F]");
+        buttons.DigBar = HoldBar(buttons.Dig);
+        buttons.DigCaption = buttons.Dig.transform.Find("Caption")!.gameObject.GetComponent<Label>()!;
+        buttons.DigIcon = buttons.Dig.transform.Find("Icon")!.gameObject.GetComponent<Sprite>()!;
+        buttons.Dig.gameObject.SetActive(false);
+        buttons.Break = IconButton(parent, "Break", "icon_swipe", BottomRight, new Vector2(-460f, -40f), 62f, caption: "Break [F]");
+        buttons.BreakBar = HoldBar(buttons.Break);
+        buttons.Break.gameObject.SetActive(false);
     }
 
     /// <summary>The bar over a hold button that fills while it is held.</summary>
