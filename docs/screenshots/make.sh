@@ -145,6 +145,14 @@ carry() {
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
-for name in "${@:-start fight kill bond joined birth herd map stealth carry}"; do
+# The horse walks from the start into the grazing patch ahead of it, and the eat prompt shows at the grass.
+eat() {
+    local dir
+    dir="$(saves eat)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/eat-prompt.input" 360 360:eat-prompt
+}
+
+for name in "${@:-start fight kill bond joined birth herd map stealth carry eat}"; do
     for n in $name; do "$n"; done
 done
