@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Tweening;
 
@@ -34,18 +35,20 @@ public sealed class CropScript : Behaviour
     public bool playerNear => SimManager.instance.enemySpawnCollider is { } sphere
         && Vector3.Distance(sphere.transform.Position, transform.Position) < sphere.radius;
 
+    private static GameRandom Rolls => SimManager.instance.propRandom;
+
     protected override void Start() => ToggleCrop();
 
     public void ToggleCrop()
     {
-        if (Random.Value < spawnChance) ShowCrop();
+        if (Rolls.Value < spawnChance) ShowCrop();
         else if (!playerNear) HideCrop();
-        Invoke(nameof(ToggleCrop), Random.Range(MinToggleSeconds, MaxToggleSeconds));
+        Invoke(nameof(ToggleCrop), Rolls.Range(MinToggleSeconds, MaxToggleSeconds));
     }
 
     public void ShowCrop()
     {
-        if (myCropTypes.Length > 0) curCropType = Random.Range(0, myCropTypes.Length);
+        if (myCropTypes.Length > 0) curCropType = Rolls.Range(0, myCropTypes.Length);
         foreach (var renderer in myRenderers)
         {
             renderer.enabled = true;
@@ -60,7 +63,7 @@ public sealed class CropScript : Behaviour
     public void CropEaten()
     {
         HideCrop();
-        SimManager.instance.GainTreat(Random.Range(1, 3));
+        SimManager.instance.GainTreat(Rolls.Range(1, 3));
         CancelInvoke(nameof(ToggleCrop));
         Invoke(nameof(ToggleCrop), RegrowSeconds);
     }

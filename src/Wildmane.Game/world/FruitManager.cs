@@ -19,11 +19,12 @@ public sealed class FruitManager : Behaviour
     public void DropFruit(Vector3 at)
     {
         if (fruitTemplate is not { } template) return;
-        int count = Random.Range(MinDropped, MaxDropped + 1);
+        var rolls = SimManager.instance.propRandom;
+        int count = rolls.Range(MinDropped, MaxDropped + 1);
         for (int i = 0; i < count; i++)
         {
             var fruit = FreeFruit(template);
-            var spot = at + new Vector3(Random.Range(-DropSpread, DropSpread), 0f, Random.Range(-DropSpread, DropSpread));
+            var spot = at + new Vector3(rolls.Range(-DropSpread, DropSpread), 0f, rolls.Range(-DropSpread, DropSpread));
             fruit.transform.Position = SimManager.instance.GroundBelow(spot + new Vector3(0f, 2f, 0f), 10f) ?? spot;
             fruit.SetActive(true);
         }

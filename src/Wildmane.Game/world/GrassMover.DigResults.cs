@@ -88,7 +88,7 @@ public sealed partial class GrassMover
     {
         if (beehive is null) return;
         beehive.LocalPosition = initBeehivePos;
-        bool hasHive = Random.Value < BeehiveChance;
+        bool hasHive = SimManager.instance.propRandom.Value < BeehiveChance;
         beehive.gameObject.SetActive(hasHive);
         if (beehiveCollider is not null) beehiveCollider.enabled = hasHive;
     }

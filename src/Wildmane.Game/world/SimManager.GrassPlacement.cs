@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Terrains;
 using Wildmane.Engine.Timing;
 
@@ -12,6 +13,14 @@ public sealed partial class SimManager
 {
     /// <summary>How far the played animal's far travelling volume reaches; props are placed again at its rim.</summary>
     public float faunaMoveRadius = 40f;
+
+    /// <summary>
+    /// The props' own rolls (places, turns, fruit and hives), apart from the scene's, so that placing and
+    /// recycling props leaves the rolls of the wild life as the world's seed makes them.
+    /// </summary>
+    public GameRandom propRandom { get; } = new(PropSeed);
+
+    private const int PropSeed = 6105;
 
     private const float PlacementRimShare = 0.98f;
     private const float PlacementSpreadDegrees = 120f;
@@ -54,18 +63,18 @@ public sealed partial class SimManager
     /// <summary>Ahead of the animal, within 120 degrees of its facing; with the HUD shown on the rim, out of sight, otherwise anywhere inside it.</summary>
     private Vector2 AheadOffset(Transform player, float distance)
     {
-        float angle = (player.EulerAngles.Y + Random.Range(-PlacementSpreadDegrees, PlacementSpreadDegrees)) * Angles.Deg2Rad;
+        float angle = (player.EulerAngles.Y + propRandom.Range(-PlacementSpreadDegrees, PlacementSpreadDegrees)) * Angles.Deg2Rad;
         bool onRim = allGUIObjects is null || allGUIObjects.activeSelf;
-        float rx = onRim ? distance : Random.Range(0f, distance);
-        float rz = onRim ? distance : Random.Range(0f, distance);
+        float rx = onRim ? distance : propRandom.Range(0f, distance);
+        float rz = onRim ? distance : propRandom.Range(0f, distance);
         return new Vector2(MathF.Sin(angle) * rx, MathF.Cos(angle) * rz);
     }
 
     private Vector2 AroundOffset(float distance)
     {
-        float angle = Random.Range(0f, 360f) * Angles.Deg2Rad;
+        float angle = propRandom.Range(0f, 360f) * Angles.Deg2Rad;
         float inner = isInDen ? distance * DenInnerShare : 0f;
-        return new Vector2(MathF.Sin(angle) * Random.Range(inner, distance), MathF.Cos(angle) * Random.Range(inner, distance));
+        return new Vector2(MathF.Sin(angle) * propRandom.Range(inner, distance), MathF.Cos(angle) * propRandom.Range(inner, distance));
     }
 
     /// <summary>One ray down at the offset from the animal; the prop moves only onto flat, allowed ground within the height reach.</summary>
@@ -75,8 +84,8 @@ public sealed partial class SimManager
         var origin = new Vector3(from.X + offset.X, baseHeight + prop.rayHeight, from.Z + offset.Y);
         if (!PhysicsWorld.Of(scene).Raycast(origin, -Vector3.UnitY, out var hit, PlacementRayLength, newMask)) return false;
         if (!IsPlacementGround(prop, hit) || MathF.Abs(from.Y - hit.point.Y) >= heightReach) return false;
-        float lift = Random.Range(-prop.heightVariance, prop.heightVariance);
-        prop.myTransform.SetPositionAndRotation(new Vector3(origin.X, hit.point.Y + lift, origin.Z), Angles.Yaw(Random.Range(0f, 360f)));
+        float lift = propRandom.Range(-prop.heightVariance, prop.heightVariance);
+        prop.myTransform.SetPositionAndRotation(new Vector3(origin.X, hit.point.Y + lift, origin.Z), Angles.Yaw(propRandom.Range(0f, 360f)));
         return true;
     }
 
