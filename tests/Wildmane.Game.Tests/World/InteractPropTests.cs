@@ -13,22 +13,26 @@ public sealed class InteractPropTests
     private const int Coyote = 1;
     private const int Bear = 3;
 
-    /// <summary>The world at its start with no wild animals, the played animal of the kind given.</summary>
+    /// <summary>The world a few seconds after its start with no wild animals, the played animal of the kind given.</summary>
     private static WorldHost Started(int kind, MemoryPreferenceStore? store = null)
     {
         var world = WorldHost.Started(store);
         var m = world.Manager;
         if (kind != m.Player.curAnimalIndex) m.Player.SetDog(kind, 0, 0, 0, null, 0, null, 0);
         m.ReturnDinosaurs([.. m.allEnemiesList]);
-        world.RunSteps(5);
+        world.RunSeconds(3f);
         return world;
     }
 
-    /// <summary>The nearest object of the tag is moved under the animal's head, into its reaches.</summary>
+    /// <summary>
+    /// The nearest object of the tag is moved under the animal's head, into its reaches. A travelling prop is
+    /// taken only once it stands near the animal, so that no first placement still under way moves it off again.
+    /// </summary>
     private static GameObject BringToHead(WorldHost world, string tag)
     {
         var head = world.Manager.Player.headReach.Position;
         var prop = world.Scene.FindAll<Collider>().Select(c => c.gameObject).Where(o => o.CompareTag(tag) && o.activeInHierarchy)
+            .Where(o => o.GetComponent<GrassMover>() is null || Vector3.Distance(o.transform.Position, head) < world.Manager.faunaMoveRadius)
             .MinBy(o => Vector3.Distance(o.transform.Position, head))!;
         prop.transform.Position = head - new Vector3(0f, 0.3f, 0f);
         world.Manager.Player.myRigidbody.velocity = Vector3.Zero;
@@ -196,7 +200,9 @@ public sealed class InteractPropTests
         var prop = BringToHead(world, tag);
         world.RunSeconds(1f);
         Assert.Equal(had + 1, m.collectableMaterialAmounts[material]);
-        Assert.True(Across(prop.transform.Position, m.curPlayer.transform.Position) > 5f, "the pick-up stayed under the animal");
+        // It waits where it is until the placement finds its ground ahead.
+        world.RunUntil(() => Across(prop.transform.Position, m.curPlayer.transform.Position) > 5f, 60f, "the pick-up placed again");
+        Assert.Equal(had + 1, m.collectableMaterialAmounts[material]);
     }
 
     [Fact]
