@@ -75,7 +75,7 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case PropTags.ShakeSpot:
                 player.ShowDigAction(touched, PlayerController.ShakeWord);
                 break;
-            case PropTags.Beehive when player.animal.canKnockThingsDown:
+            case PropTags.Beehive when player.animal.canKnockThingsDown && touched.transform.Parent?.gameObject.GetComponent<GrassMover>() is { hasBeehive: true }:
                 player.ShowDigAction(touched, PlayerController.ShakeWord);
                 break;
             case PropTags.Wood or PropTags.Stone:

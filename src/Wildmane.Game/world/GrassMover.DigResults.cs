@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wildmane.Engine.Physics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
@@ -27,9 +27,13 @@ public sealed partial class GrassMover
     /// <summary>Where a shaken bush's fruit comes from.</summary>
     public FruitManager? fruitSource;
 
-    /// <summary>The beehive hanging in a tree and the trigger at the tree's foot that the shake reach touches.</summary>
+    /// <summary>
+    /// The beehive in a tree and how it is drawn. Whether a hive hangs there is a flag the shake reach reads,
+    /// rather than objects and triggers switched on and off, which would cost garbage at every placement.
+    /// </summary>
     public Transform? beehive;
-    public Collider? beehiveCollider;
+    public MeshRenderer? beehiveRenderer;
+    public bool hasBeehive;
     private Vector3 initBeehivePos;
 
     /// <summary>The rock rolls off the spot and what hid under it comes out.</summary>
@@ -63,8 +67,8 @@ public sealed partial class GrassMover
     /// <summary>The hive comes loose and falls to the tree's foot; the tree has nothing more to shake.</summary>
     public void DropBeehive()
     {
-        if (beehive is null) return;
-        if (beehiveCollider is not null) beehiveCollider.enabled = false;
+        if (beehive is null || !hasBeehive) return;
+        hasBeehive = false;
         TweenManager.For(scene).Move(beehive, beehive.Position with { Y = myTransform.Position.Y }, HiveFallSeconds).SetEase(Ease.InQuad);
     }
 
@@ -88,8 +92,7 @@ public sealed partial class GrassMover
     {
         if (beehive is null) return;
         beehive.LocalPosition = initBeehivePos;
-        bool hasHive = SimManager.instance.propRandom.Value < BeehiveChance;
-        beehive.gameObject.SetActive(hasHive);
-        if (beehiveCollider is not null) beehiveCollider.enabled = hasHive;
+        hasBeehive = SimManager.instance.propRandom.Value < BeehiveChance;
+        if (beehiveRenderer is not null) beehiveRenderer.enabled = hasBeehive;
     }
 }

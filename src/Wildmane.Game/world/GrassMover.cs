@@ -45,7 +45,7 @@ public sealed partial class GrassMover : Behaviour
         myTransform = transform;
         if (lerpBody is not null) myScale = lerpBody.LocalScale;
         TakeBeehiveRestPose();
-        if (myMoverTag is not null) StartCoroutine(SimManager.instance.InitialRepositionGrass(this));
+        if (myMoverTag is not null) SimManager.instance.InitialRepositionGrass(this);
     }
 
     /// <summary>Left behind by the player's volume: placed again ahead, its critters sent home.</summary>
@@ -58,7 +58,7 @@ public sealed partial class GrassMover : Behaviour
     /// <summary>Placed again near the played animal, on its allowed ground, ready to give its fruit and honey again.</summary>
     public void Reposition()
     {
-        StartCoroutine(SimManager.instance.RepositionGrass(this));
+        SimManager.instance.RepositionGrass(this);
         canSpawnFruit = true;
         ResetBeehive();
     }

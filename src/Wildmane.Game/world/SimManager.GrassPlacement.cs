@@ -1,14 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Terrains;
-using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;
 
-// Placing a used prop again: a ray straight down somewhere ahead of the played animal, retried until it meets
-// flat, allowed ground near the animal's height.
+// Placing a prop: a ray straight down somewhere ahead of the played animal (or, the first time, anywhere around
+// it), retried until it meets flat, allowed ground (near the animal's height, once it is placed again).
 public sealed partial class SimManager
 {
     /// <summary>How far the played animal's far travelling volume reaches; props are placed again at its rim.</summary>
@@ -33,29 +31,24 @@ public sealed partial class SimManager
     /// <summary>In a den the first placement keeps the props out toward the rim, clear of the den itself.</summary>
     private const float DenInnerShare = 1f / 1.2f;
 
-    /// <summary>Tries once per resume until the prop stands on new ground ahead; it stays where it is meanwhile.</summary>
-    public IEnumerator RepositionGrass(GrassMover prop)
-    {
-        float distance = faunaMoveRadius * PlacementRimShare;
-        var player = curPlayer.transform;
-        while (!TryPlaceOnGround(prop, player.Position, AheadOffset(player, distance), MaxHeightFromPlayer))
-        {
-            yield return new WaitForSeconds(PlacementRetrySeconds);
-        }
+    private GrassPlacer? placer;
 
-        prop.RepositionSuccessful();
+    /// <summary>Placed again ahead of the animal: tried at once, then every 0.5 s until it stands on new ground; it stays where it is meanwhile.</summary>
+    public void RepositionGrass(GrassMover prop) => Placer.Place(prop, initial: false, PlacementRetrySeconds);
+
+    /// <summary>The first placement of a travelling prop, anywhere around the animal: tried at once, then every 0.2 s.</summary>
+    public void InitialRepositionGrass(GrassMover prop) => Placer.Place(prop, initial: true, InitialRetrySeconds);
+
+    private GrassPlacer Placer => placer ??= gameObject.AddComponent<GrassPlacer>();
+
+    internal bool TryPlaceAhead(GrassMover prop)
+    {
+        var player = curPlayer.transform;
+        return TryPlaceOnGround(prop, player.Position, AheadOffset(player, faunaMoveRadius * PlacementRimShare), MaxHeightFromPlayer);
     }
 
-    /// <summary>The first placement of a travelling prop: anywhere around the played animal, at any height.</summary>
-    public IEnumerator InitialRepositionGrass(GrassMover prop)
-    {
-        float distance = faunaMoveRadius * PlacementRimShare;
-        var player = curPlayer.transform;
-        while (!TryPlaceOnGround(prop, player.Position, AroundOffset(distance), float.PositiveInfinity))
-        {
-            yield return new WaitForSeconds(InitialRetrySeconds);
-        }
-    }
+    internal bool TryPlaceAround(GrassMover prop) =>
+        TryPlaceOnGround(prop, curPlayer.transform.Position, AroundOffset(faunaMoveRadius * PlacementRimShare), float.PositiveInfinity);
 
     /// <summary>The ground layer under a point; 0 off the terrains.</summary>
     public int GetTerrainTextureIndex(Vector3 position) => scene.Services.Find<TerrainSet>()?.SampleLayer(position) ?? 0;

@@ -190,6 +190,26 @@ public sealed class InteractPropTests
     }
 
     [Theory]
+    [InlineData(Bear, true)]
+    [InlineData(Horse, false)]
+    public void AKindThatKnocksThingsDownShakesTheHiveOutOfItsTree(int kind, bool knocks)
+    {
+        var world = Started(kind);
+        var tree = world.Scene.FindAll<GrassMover>().First(g => g.beehive is not null);
+        tree.hasBeehive = true;
+        var reach = tree.transform.Find("Beehive Reach")!;
+        float hung = tree.beehive!.Position.Y - tree.transform.Position.Y;
+        tree.transform.Position += world.Manager.Player.headReach.Position - reach.Position - new Vector3(0f, 0.3f, 0f);
+        world.RunSteps(5);
+        Assert.Equal(knocks, world.Manager.Player.digButton!.activeSelf);
+
+        HoldF(world, 2.5f);
+        world.RunSeconds(1f);
+        Assert.Equal(!knocks, tree.hasBeehive);
+        Assert.Equal(knocks ? 0f : hung, tree.beehive.Position.Y - tree.transform.Position.Y, 0.05f);
+    }
+
+    [Theory]
     [InlineData(PropTags.Wood, 2)]
     [InlineData(PropTags.Stone, 3)]
     public void WoodAndStoneAreTakenOnContact(string tag, int material)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Scenes.World;
@@ -88,18 +89,17 @@ internal static class TravellingPropBuilder
         return bush;
     }
 
-    /// <summary>A tree with a hive in it; the shake reach is a trigger round the trunk's foot, on while the hive hangs there.</summary>
+    /// <summary>A tree that may carry a hive; the shake reach is a trigger round the trunk's foot.</summary>
     private static GameObject BeehiveTree(Scene scene, Vector3 at, Transform root)
     {
         var tree = PropBodies.HiveTree().Instantiate(scene, at, Quaternion.Identity, root);
         var reach = new GameObject(scene, "Beehive Reach", tree.transform) { tag = PropTags.Beehive, layer = Layers.Pickup };
-        var trigger = reach.AddComponent(new SphereCollider { radius = 1.4f, center = new Vector3(0f, 0.5f, 0f) });
-        trigger.isTrigger = true;
+        reach.AddComponent(new SphereCollider { radius = 1.4f, center = new Vector3(0f, 0.5f, 0f) }).isTrigger = true;
         var hive = PropBodies.Beehive().Instantiate(scene, Vector3.Zero, Quaternion.Identity, tree.transform);
         hive.transform.LocalPosition = new Vector3(0.45f, HiveHeight, 0f);
         var grass = tree.AddComponent<GrassMover>();
         grass.beehive = hive.transform;
-        grass.beehiveCollider = trigger;
+        grass.beehiveRenderer = hive.GetComponentInChildren<MeshRenderer>();
         return tree;
     }
 }
