@@ -218,6 +218,14 @@ travel() { run "$(herdsave travel)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/
 # The herd page's relationships tab, opened by mouse: the leader on the left, pack ID 3 shown on the right.
 relations() { run "$(herdsave relations)" 7 "$here/scripts/relationships-screen.input" 200 200:relationships-screen; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry campfire travel relations}"; do
+# The horse walks from the start into the grazing patch ahead of it, and the eat prompt shows at the grass.
+eat() {
+    local dir
+    dir="$(saves eat)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/eat-prompt.input" 360 360:eat-prompt
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire travel relations}"; do
     for n in $name; do "$n"; done
 done

@@ -37,6 +37,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DigCollider" when IsFire(touched):
                 playerScript.ShowFireAction(touched);
                 break;
+            case "DigCollider":
+                Dig(playerScript, touched);
+                break;
         }
     }
 
@@ -62,6 +65,36 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DigCollider" when left == playerScript.curFireObject:
                 playerScript.HideFireAction();
                 break;
+            case "DigCollider" when IsDigPromptSpot(left):
+                playerScript.HideDigAction();
+                break;
+            case "DigCollider" when left.CompareTag(PropTags.BreakableRock):
+                playerScript.HideBreakAction();
+                break;
+        }
+    }
+
+    /// <summary>The digging reach: spots to dig or shake, vines to break, and wood and stone taken up on contact.</summary>
+    private static void Dig(PlayerController player, GameObject touched)
+    {
+        switch (touched.tag)
+        {
+            case PropTags.DigSpot or PropTags.FlipRock:
+                player.ShowDigAction(touched, PlayerController.DigWord);
+                break;
+            case PropTags.BreakableRock:
+                player.ShowBreakAction(touched);
+                break;
+            case PropTags.ShakeSpot:
+                player.ShowDigAction(touched, PlayerController.ShakeWord);
+                break;
+            case PropTags.Beehive when player.animal.canKnockThingsDown && touched.transform.Parent?.gameObject.GetComponent<GrassMover>() is { hasBeehive: true }:
+                player.ShowDigAction(touched, PlayerController.ShakeWord);
+                break;
+            case PropTags.Wood or PropTags.Stone:
+                SimManager.instance.CollectMaterial(touched.CompareTag(PropTags.Wood) ? WoodMaterial : StoneMaterial, 1, true);
+                touched.GetComponent<GrassMover>()?.Reposition();
+                break;
         }
     }
 
@@ -82,7 +115,7 @@ public sealed class PlayerAttackDetectScript : Behaviour
         {
             if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
         }
-        else if (touched.CompareTag("Snack") || touched.CompareTag(WildTags.Fish) || IsLitTorch(touched))
+        else if (touched.CompareTag(PropTags.Snack) || touched.CompareTag(WildTags.Fish) || IsLitTorch(touched))
         {
             player.GrabPhysicsObject(touched);
         }
@@ -98,10 +131,16 @@ public sealed class PlayerAttackDetectScript : Behaviour
 
     private static bool IsFire(GameObject touched) => touched.CompareTag(PlayerController.TorchTag) || touched.CompareTag(PlayerController.CampfireTag);
 
+    private const int WoodMaterial = 2;
+    private const int StoneMaterial = 3;
+
+    private static bool IsDigPromptSpot(GameObject left) =>
+        left.CompareTag(PropTags.DigSpot) || left.CompareTag(PropTags.ShakeSpot) || left.CompareTag(PropTags.Beehive) || left.CompareTag(PropTags.FlipRock);
+
     private static bool IsWater(GameObject touched) => touched.CompareTag("Water") || touched.CompareTag("River");
 
     /// <summary>Food whose eat prompt goes when it leaves the reach; a fish keeps its prompt.</summary>
     private static bool IsEatPromptFood(GameObject left) =>
-        left.CompareTag(WildTags.Enemy) || left.CompareTag("Snack") || left.CompareTag("Egg") || left.CompareTag("Crop")
-        || left.CompareTag(PlayerController.EdibleGrassTag) || left.CompareTag("Nut") || left.CompareTag("Fruit");
+        left.CompareTag(WildTags.Enemy) || left.CompareTag(PropTags.Snack) || left.CompareTag(PropTags.Egg) || left.CompareTag(PropTags.Crop)
+        || left.CompareTag(PlayerController.EdibleGrassTag) || left.CompareTag(PropTags.Nut) || left.CompareTag(PropTags.Fruit);
 }

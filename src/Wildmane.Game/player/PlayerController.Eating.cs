@@ -11,6 +11,9 @@ public sealed partial class PlayerController
     /// <summary>How far below the ground eaten grass waits until it is placed again.</summary>
     private const float EatenGrassDrop = 6f;
 
+    /// <summary>An egg gives one treat of a random kind among these.</summary>
+    private const int EggTreatKinds = 3;
+
     /// <summary>The eating reach touches food the animal may eat: the prompt is aimed at it.</summary>
     public void ShowEatAction(GameObject objectToEat)
     {
@@ -30,6 +33,7 @@ public sealed partial class PlayerController
         myRigidbody.velocity = Vector3.Zero;
         if (food.CompareTag(WildTags.Enemy)) food.GetComponent<EnemyAggressiveScript>()?.GetHealthPanel();
         else if (food.CompareTag(EdibleGrassTag)) GrassOf(food)?.ShakePlant();
+        else if (food.CompareTag(PropTags.Crop)) food.GetComponent<CropScript>()?.ShakePlant();
         if (carryingPrey) ReleasePrey();
     }
 
@@ -43,12 +47,43 @@ public sealed partial class PlayerController
         PlayIdle();
     }
 
-    /// <summary>A full bar: one bite of a carcass that still has meat, or a whole tuft of grass.</summary>
+    /// <summary>A full bar: one bite of a carcass that still has meat, or the whole of any other food.</summary>
     private void EatCurrentFood()
     {
         if (curObjectToEat is not { } food) return;
-        if (food.CompareTag(EdibleGrassTag)) EatGrass(food);
-        else if (food.CompareTag(WildTags.Enemy)) EatCarcass(food);
+        var manager = SimManager.instance;
+        switch (food.tag)
+        {
+            case EdibleGrassTag:
+                EatGrass(food);
+                break;
+            case WildTags.Enemy:
+                EatCarcass(food);
+                break;
+            case PropTags.Crop when food.GetComponent<CropScript>() is { } crop:
+                manager.EatCrop(crop.cropIndex);
+                crop.CropEaten();
+                break;
+            case PropTags.Egg:
+                manager.EatTreat();
+                manager.GainTreat(Random.Range(0, EggTreatKinds));
+                PutAway(food);
+                break;
+            case PropTags.Snack or WildTags.Fish or PropTags.Nut or PropTags.Fruit:
+                manager.EatTreat();
+                PutAway(food);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Eaten food goes: a travelling prop is placed anew somewhere ahead, out of sight meanwhile; anything else
+    /// (a dropped fruit, an egg, a fish) is switched off until its owner puts it out again.
+    /// </summary>
+    private static void PutAway(GameObject food)
+    {
+        if (food.GetComponent<GrassMover>() is { } prop) SinkAndReposition(prop);
+        else food.SetActive(false);
     }
 
     private static void EatCarcass(GameObject food)
@@ -61,17 +96,27 @@ public sealed partial class PlayerController
     /// <summary>The tuft goes out of sight under the ground until it is placed again somewhere ahead.</summary>
     private static void EatGrass(GameObject food)
     {
-        var tuft = food.transform.Parent ?? food.transform;
-        tuft.Position -= new Vector3(0f, EatenGrassDrop, 0f);
         SimManager.instance.EatGrass();
-        GrassOf(food)?.Reposition();
+        if (GrassOf(food) is { } tuft) SinkAndReposition(tuft);
+    }
+
+    private static void SinkAndReposition(GrassMover prop)
+    {
+        prop.transform.Position -= new Vector3(0f, EatenGrassDrop, 0f);
+        prop.Reposition();
     }
 
     private static GrassMover? GrassOf(GameObject food) => food.transform.Parent?.gameObject.GetComponent<GrassMover>();
 
-    /// <summary>What the eating reach may offer: a carcass with meat left to a meat eater, grass to a plant eater.</summary>
-    public bool CanEat(GameObject food) =>
-        food.CompareTag(EdibleGrassTag) ? animal.eatsPlants
-        : food.CompareTag(WildTags.Enemy) && animal.isCarnivore
-          && food.GetComponent<EnemyAggressiveScript>() is { dead: true, eatenLevel: > 0 };
+    /// <summary>What the eating reach may offer, by diet: meat (a carcass with meat left, an egg), nuts, crops, grass; fruit, snacks and fish to all.</summary>
+    public bool CanEat(GameObject food) => food.tag switch
+    {
+        WildTags.Enemy => animal.isCarnivore && food.GetComponent<EnemyAggressiveScript>() is { dead: true, eatenLevel: > 0 },
+        PropTags.Nut => animal.eatsNuts,
+        PropTags.Fruit or PropTags.Snack or WildTags.Fish => true,
+        PropTags.Crop => animal.eatsFruit,
+        PropTags.Egg => animal.isCarnivore,
+        EdibleGrassTag => animal.eatsPlants,
+        _ => false,
+    };
 }

@@ -49,18 +49,6 @@ public sealed partial class PlayerController
         AllowMoveAndAct();
     }
 
-    /// <summary>The spot's own outcome comes with the digging interaction; here the bar and the stance end.</summary>
-    public void DiggingComplete()
-    {
-        isDigging = false;
-        myAnimator.SetBool("isDigging", false);
-        ClearBar(digBar, digSlider);
-        PlayIdle();
-        digButton?.SetActive(false);
-        curDigObject = null;
-        AllowMoveAndAct();
-    }
-
     public void DrinkingComplete()
     {
         isDrinking = false;
@@ -68,16 +56,6 @@ public sealed partial class PlayerController
         ClearBar(drinkBar, drinkSlider);
         SimManager.instance.DrinkWater(1f);
         PlayIdle();
-        AllowMoveAndAct();
-    }
-
-    /// <summary>Breaking vines comes with the boss powers; here the bar and the prompt end.</summary>
-    public void RockSmashingComplete()
-    {
-        isBreaking = false;
-        curBreakObject = null;
-        ClearBar(breakBar, rockSmashSlider);
-        rockSmashButton?.SetActive(false);
         AllowMoveAndAct();
     }
 

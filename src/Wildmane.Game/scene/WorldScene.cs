@@ -61,6 +61,8 @@ public static class WorldScene
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
         WildlifeBuilder.Build(scene, manager);
+        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
+        FieldObjectBuilder.Build(scene);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
         for (int m = 0; m < SimManager.MateSlotCount; m++) manager.mateDeathTimers[m] = MateDeathTimer.Create(manager, m);
@@ -97,6 +99,16 @@ public static class WorldScene
         buttons.Eat.Released += player.StopEating;
         player.eatButton = buttons.Eat.gameObject;
         player.eatSlider = buttons.EatBar;
+        buttons.Dig.Pressed += player.StartDigging;
+        buttons.Dig.Released += player.StopDigging;
+        player.digButton = buttons.Dig.gameObject;
+        player.digSlider = buttons.DigBar;
+        player.digLabel = buttons.DigCaption;
+        player.digIcon = buttons.DigIcon;
+        buttons.Break.Pressed += player.StartBreakingRock;
+        buttons.Break.Released += player.StopBreakingRock;
+        player.rockSmashButton = buttons.Break.gameObject;
+        player.rockSmashSlider = buttons.BreakBar;
     }
 
     private static SimManager.DenInfo ToDenInfo(DenSite den) => new()

@@ -4,10 +4,10 @@ using Wildmane.Engine.Tweening;
 namespace Wildmane.Game;
 
 /// <summary>
-/// A recyclable world prop (edible grass for now): the manager places it again on allowed ground once it has
-/// been used, and the eating shakes its visible body.
+/// A recyclable world prop: the manager places it again on allowed ground once it has been used, or, for the
+/// props that travel with the played animal, once it is left behind; the eating and shaking shake its body.
 /// </summary>
-public sealed class GrassMover : Behaviour
+public sealed partial class GrassMover : Behaviour
 {
     private const float ShakeTime = 0.25f;
     private static readonly Vector3 ShakeSwell = new(0.2f, 0f, 0.2f);
@@ -21,6 +21,12 @@ public sealed class GrassMover : Behaviour
 
     public Transform myTransform = null!;
     public Transform? lerpBody;
+
+    /// <summary>The player's volume this prop keeps within (it is placed ahead again once left behind); none for props that stay put.</summary>
+    public string? myMoverTag;
+
+    /// <summary>Inside its travelling volume at the last look (kept by the volume).</summary>
+    internal bool moverInside;
 
     public float heightVariance;
     public float rayHeight = 50f;
@@ -38,10 +44,24 @@ public sealed class GrassMover : Behaviour
     {
         myTransform = transform;
         if (lerpBody is not null) myScale = lerpBody.LocalScale;
+        TakeBeehiveRestPose();
+        if (myMoverTag is not null) SimManager.instance.InitialRepositionGrass(this);
     }
 
-    /// <summary>Placed again near the played animal, on its allowed ground.</summary>
-    public void Reposition() => StartCoroutine(SimManager.instance.RepositionGrass(this));
+    /// <summary>Left behind by the player's volume: placed again ahead, its critters sent home.</summary>
+    public void LeftMover()
+    {
+        DeactivateCritterSpawner();
+        Reposition();
+    }
+
+    /// <summary>Placed again near the played animal, on its allowed ground, ready to give its fruit and honey again.</summary>
+    public void Reposition()
+    {
+        SimManager.instance.RepositionGrass(this);
+        canSpawnFruit = true;
+        ResetBeehive();
+    }
 
     /// <summary>The body swells and settles a little wider, as if something pulled at it.</summary>
     public void ShakePlant()

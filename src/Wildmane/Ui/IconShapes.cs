@@ -36,6 +36,8 @@ internal static class IconShapes
         ("icon_run", IconSymbols.DoubleChevron()),
         ("icon_heal", IconSymbols.Cross()),
         ("icon_paw", IconSymbols.PawPrint()),
+        ("digIcon", IconSymbols.PawPrint()),
+        ("bushIcon", IconSymbols.GrassTuft()),
         ("icon_menu", IconSymbols.ThreeBars()),
         ("icon_drink", IconSymbols.DropOverWaves()),
         ("icon_fly", IconFlightSymbols.Wings()),

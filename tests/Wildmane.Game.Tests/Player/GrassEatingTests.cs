@@ -9,7 +9,7 @@ public sealed class GrassEatingTests
     private const int Horse = 0;
     private const int Coyote = 1;
 
-    /// <summary>The world at its start with no wild animals, the played animal of the kind given with its head at the nearest edible tuft.</summary>
+    /// <summary>The world at its start with no wild animals, the played animal of the kind given with its head at the nearest edible tuft (not a travelling prop).</summary>
     private static (WorldHost World, GrassMover Tuft) AtGrass(int kind)
     {
         var world = WorldHost.Started();
@@ -17,7 +17,7 @@ public sealed class GrassEatingTests
         if (kind != m.Player.curAnimalIndex) m.Player.SetDog(kind, 0, 0, 0, null, 0, null, 0);
         m.ReturnDinosaurs([.. m.allEnemiesList]);
         var player = m.Player.transform;
-        var tuft = world.Scene.FindAll<GrassMover>().MinBy(g => Vector3.Distance(g.transform.Position, player.Position))!;
+        var tuft = world.Scene.FindAll<GrassMover>().Where(g => g.myMoverTag is null).MinBy(g => Vector3.Distance(g.transform.Position, player.Position))!;
         var offset = tuft.transform.Position - m.Player.headReach.Position;
         player.Position += new Vector3(offset.X, 0f, offset.Z);
         m.Player.myRigidbody.velocity = Vector3.Zero;

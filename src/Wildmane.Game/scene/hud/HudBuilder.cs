@@ -33,6 +33,8 @@ public static class HudBuilder
         keys.Bind("F", buttons.Eat);
         keys.Bind("F", geyser);
         keys.Bind("F", fire);
+        keys.Bind("F", buttons.Dig);
+        keys.Bind("F", buttons.Break);
         // The menu keys work with the menu open too, where the menu button is hidden.
         keys.Bind("Tab", manager.ToggleMenuByKey);
         keys.Bind("Escape", manager.ToggleMenuByKey);

@@ -20,6 +20,14 @@ public sealed class HudButtons
     public Slider DrinkBar { get; set; } = null!;
     public Button Eat { get; set; } = null!;
     public Slider EatBar { get; set; } = null!;
+
+    /// <summary>The dig (or shake) and vine-breaking hold buttons, their bars, and the dig button's changing caption and icon.</summary>
+    public Button Dig { get; set; } = null!;
+    public Slider DigBar { get; set; } = null!;
+    public Label DigCaption { get; set; } = null!;
+    public Sprite DigIcon { get; set; } = null!;
+    public Button Break { get; set; } = null!;
+    public Slider BreakBar { get; set; } = null!;
     public Button Menu { get; set; } = null!;
     public Button Map { get; set; } = null!;
     public Button NextTarget { get; set; } = null!;

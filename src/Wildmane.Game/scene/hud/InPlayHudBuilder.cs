@@ -111,6 +111,7 @@ public static class InPlayHudBuilder
         buttons.Eat.gameObject.SetActive(false);
         m.markDenButton = IconButton(parent, "Mark Den", "icon_paw", BottomRight, new Vector2(-460f, -40f), 62f, m.MarkDen, "Mark Den").gameObject;
         m.markDenButton.SetActive(false);
+        BuildDigButtons(parent, buttons);
 
         m.attackCooldownSprite = Cooldown(buttons.Attack);
         m.attack2CooldownSprite = Cooldown(buttons.Attack2);
@@ -130,6 +131,18 @@ public static class InPlayHudBuilder
     {
         var bar = Panel(canvas, name, anchor, new Vector2(0f, outward * TheatreBarHeight), new Vector2(UiCanvas.ReferenceSize.X * 2f, TheatreBarHeight), Color.Black);
         return SlideTween(bar.rect, bar.rect.position, Vector2.Zero, 0.5f);
+    }
+
+    private static void BuildDigButtons(Transform parent, HudButtons buttons)
+    {
+        buttons.Dig = IconButton(parent, "Dig", "digIcon", BottomRight, new Vector2(-540f, -130f), 62f, caption: "Hold to Dig [F]");
+        buttons.DigBar = HoldBar(buttons.Dig);
+        buttons.DigCaption = buttons.Dig.transform.Find("Caption")!.gameObject.GetComponent<Label>()!;
+        buttons.DigIcon = buttons.Dig.transform.Find("Icon")!.gameObject.GetComponent<Sprite>()!;
+        buttons.Dig.gameObject.SetActive(false);
+        buttons.Break = IconButton(parent, "Break", "icon_swipe", BottomRight, new Vector2(-540f, -40f), 62f, caption: "Break [F]");
+        buttons.BreakBar = HoldBar(buttons.Break);
+        buttons.Break.gameObject.SetActive(false);
     }
 
     /// <summary>The bar over a hold button that fills while it is held.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes.Bodies;
 
@@ -11,11 +12,11 @@ public static class SpawnPropTemplates
     private static readonly Vector3 EggShell = new(0.32f, 0.42f, 0.32f);
     private static readonly string[] EggColours = ["E8E0CC", "C8D8C0", "D8C4A8"];
 
-    /// <summary>Three eggs of different shells, tagged as eggs for the interactions.</summary>
+    /// <summary>Three eggs of different shells, tagged as eggs, each with the trigger the eating reach touches.</summary>
     public static Template[] Eggs()
     {
         var shell = Primitives.Sphere(0.5f, 14, 10, "Wild Egg Shell");
-        return [.. EggColours.Select((hex, i) => Shaped("Wild Egg " + i, "Egg", shell, new Material("Wild Egg Shell " + i, Color.FromHex(hex)), EggShell))];
+        return [.. EggColours.Select((hex, i) => Reachable(Shaped("Wild Egg " + i, PropTags.Egg, shell, new Material("Wild Egg Shell " + i, Color.FromHex(hex)), EggShell), EggShell.Y * 0.6f))];
     }
 
     /// <summary>A salmon that swims the river tracks.</summary>
@@ -39,6 +40,15 @@ public static class SpawnPropTemplates
         var rock = Primitives.Sphere(0.5f, 10, 8, "Comet Rock");
         return Shaped("Comet", "Untagged", rock, new Material("Comet Glow", Color.FromHex("FF8A30")), Vector3.One);
     }
+
+    private static Template Reachable(Template shaped, float reach) => new(shaped.Name, scene =>
+    {
+        var root = shaped.Instantiate(scene);
+        root.layer = Layers.Pickup;
+        var trigger = root.AddComponent(new SphereCollider { radius = reach, center = new Vector3(0f, reach, 0f) });
+        trigger.isTrigger = true;
+        return root;
+    });
 
     private static Template Shaped(string name, string tag, Mesh mesh, Material material, Vector3 size) => new(name, scene =>
     {

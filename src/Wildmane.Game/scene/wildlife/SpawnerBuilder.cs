@@ -5,7 +5,8 @@ using static Wildmane.Game.ProximityEnemySpawner;
 namespace Wildmane.Game.Scenes.Wildlife;
 
 /// <summary>
-/// Puts the world's spawners in the scene: the land, start, extra, critter and fish spawners from the layout,
+/// Puts the world's spawners in the scene: the land, start, extra and fish spawners from the layout, the critter
+/// spawners under the dig spots and flip rocks,
 /// the sphere on the played animal that switches them, the salmon on the river and stream tracks, and the comet
 /// spawner over the first arena. The extra spawners start off, as the default view distance has them.
 /// </summary>
@@ -29,7 +30,8 @@ public static class SpawnerBuilder
         var enabler = enablerObject.AddComponent<SpawnEnabler>();
         manager.enemySpawnCollider = enabler;
 
-        var permanent = layout.Land.Concat(layout.Start).Concat(layout.Critters).Concat(layout.Fish);
+        // The critter spawners ride under the dig spots and flip rocks, which switch them on.
+        var permanent = layout.Land.Concat(layout.Start).Concat(layout.Fish);
         foreach (var site in permanent) enabler.spawners.Add(Spawner(scene, root.transform, site, eggs));
         var extras = new List<GameObject>();
         foreach (var site in layout.Extra)
@@ -55,6 +57,18 @@ public static class SpawnerBuilder
         spawner.allBiomeDetails = [.. ZoneTable.Zones.Select(_ => new BiomeSpawns { spawnableAnimalIndexes = site.Species })];
         spawner.eggTemplates = eggs;
         spawner.spawnEgg = site.Type == SpawnerType.animal;
+        return spawner;
+    }
+
+    /// <summary>A critter spawner under a dig spot or a flip rock, off until the spot is dug; the played animal's zone picks its critters.</summary>
+    internal static ProximityEnemySpawner CritterSpawner(Scene scene, Transform spot)
+    {
+        var obj = new GameObject(scene, "Critter Spawner", spot) { layer = Layers.Trigger };
+        var spawner = obj.AddComponent<ProximityEnemySpawner>();
+        spawner.mySpawnType = SpawnerType.critter;
+        spawner.allBiomeDetails = [.. ZoneTable.Zones.Select((_, zone) => new BiomeSpawns { spawnableAnimalIndexes = HabitatTable.CrittersOf(zone) })];
+        spawner.spawnEgg = false;
+        obj.SetActive(false);
         return spawner;
     }
 

@@ -31,9 +31,9 @@ internal sealed class SpawnerLayout
     /// <summary>Where the groups near the start stand, from the spawn point.</summary>
     private static readonly Vector2[] StartOffsets = [new(28f, 22f), new(-30f, 18f), new(12f, -34f), new(-24f, -30f)];
 
-    /// <summary>Stand-ins for the dig spots' and flip rocks' ground layers, until those props stand on the map.</summary>
-    private static readonly int[] DigLayers = [TerrainLayers.Dirt, TerrainLayers.Sand, TerrainLayers.ForestFloor, TerrainLayers.Mud];
-    private static readonly int[] FlipRockLayers = [TerrainLayers.DryGrass, TerrainLayers.Dirt, TerrainLayers.Rock];
+    /// <summary>The ground the dig spots and the flip rocks stand on, and so their critter spawners.</summary>
+    public static readonly int[] DigLayers = [TerrainLayers.Dirt, TerrainLayers.Sand, TerrainLayers.ForestFloor, TerrainLayers.Mud];
+    public static readonly int[] FlipRockLayers = [TerrainLayers.DryGrass, TerrainLayers.Dirt, TerrainLayers.Rock];
 
     private static readonly Lazy<SpawnerLayout> shared = new(() => new SpawnerLayout(WorldTerrain.Shared));
 
@@ -55,6 +55,10 @@ internal sealed class SpawnerLayout
     public IReadOnlyList<SpawnerSite> Start { get; }
     public IReadOnlyList<SpawnerSite> Extra { get; }
     public IReadOnlyList<SpawnerSite> Critters { get; }
+
+    /// <summary>The critter sites on dig spot ground, then those on flip rock ground: where those props are built.</summary>
+    public IEnumerable<SpawnerSite> DigSpotCritters => Critters.Take(CritterCount / 2);
+    public IEnumerable<SpawnerSite> FlipRockCritters => Critters.Skip(CritterCount / 2);
     public IReadOnlyList<SpawnerSite> Fish { get; }
 
     /// <summary>The habitat of a ground point: the first that matches (the river's bank before the meadows around it).</summary>
