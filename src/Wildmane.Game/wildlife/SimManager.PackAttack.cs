@@ -13,15 +13,20 @@ public sealed partial class SimManager
     {
         if (PlayerIsBaby()) return;
         isPackAttacking = true;
-        for (int m = 0; m < MateSlotCount; m++)
-        {
-            var mate = MateAt(m);
-            if (mate is { isFollowing: true } && mateAliveStatus[m]) mate.StartFighting(newTarget, forceTargetChange);
-        }
+        for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StartFighting(newTarget, forceTargetChange);
     }
 
-    public void StopPackAttack() => isPackAttacking = false;
+    /// <summary>Every existing, living, following mate breaks off its fight.</summary>
+    public void StopPackAttack()
+    {
+        isPackAttacking = false;
+        for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StopFighting();
+    }
 
     /// <summary>A young animal that is not the herd's founder.</summary>
     public bool PlayerIsBaby() => curPackIndex != 0 && curLevel < CommandLevel;
+
+    /// <summary>The mate of a slot when it takes part in the herd's fights: present, following and not down.</summary>
+    private MateBehaviorController? FightingMate(int mateSlot) =>
+        MateAt(mateSlot) is { isFollowing: true } mate && mateAliveStatus[mateSlot] ? mate : null;
 }
