@@ -16,11 +16,17 @@ public sealed partial class SimManager
         for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StartFighting(newTarget, forceTargetChange);
     }
 
-    /// <summary>Every existing, living, following mate breaks off its fight.</summary>
+    /// <summary>
+    /// Every existing, living, following mate that fights breaks off; one that is not fighting keeps on as it is,
+    /// so that an animal giving up its own fight does not stop the herd in its tracks.
+    /// </summary>
     public void StopPackAttack()
     {
         isPackAttacking = false;
-        for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StopFighting();
+        for (int m = 0; m < MateSlotCount; m++)
+        {
+            if (FightingMate(m) is { myAggressiveBehavior.enabled: true } mate) mate.StopFighting();
+        }
     }
 
     /// <summary>A young animal that is not the herd's founder.</summary>

@@ -98,7 +98,7 @@ public sealed class MateFightTests
     }
 
     [Fact]
-    public void StoppingThePackAttackEndsTheFights()
+    public void StoppingThePackAttackEndsTheFightsAndOnlyThem()
     {
         var herd = new FoalHerd();
         var coyote = herd.Wild.Place(Coyote, 25f);
@@ -109,6 +109,12 @@ public sealed class MateFightTests
 
         Assert.False(herd.Mate(0).myAggressiveBehavior!.enabled);
         Assert.True(herd.Mate(0).myIdleBehavior!.enabled);
+
+        // A wild animal giving up its own fight stops the attack again: a mate on its way with the herd keeps going.
+        var walking = herd.Mate(1);
+        walking.SwitchTo(walking.myFollowBehavior);
+        herd.Manager.StopPackAttack();
+        Assert.True(walking.myFollowBehavior!.enabled);
     }
 
     private static MateAggressiveScript BareFight()
