@@ -17,11 +17,13 @@ using Wildmane.Game.Scenes;
 //   --frames N    frames measured (3000)
 //   --storm, --snowstorm  the world starts in that weather
 //   --curve       runs 100, 200 and 400 wild animals at the one density and prints each one's cost beside the first's
+//   --pack-attack the nine mates fight the nearest animal that stands its ground, and the next whenever the fight ends
 const float Step = 0.02f;
 int frames = 3000;
 int wild = 100;
 double density = 100 / 2.56;
 bool curve = false;
+bool packAttack = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
@@ -31,10 +33,11 @@ for (int a = 0; a < args.Length; a++)
         case "--density": density = double.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
+        case "--pack-attack": packAttack = true; break;
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--density PER_HECTARE] [--frames N] [--curve] [--pack-attack] [--storm | --snowstorm]");
             return 2;
     }
 }
@@ -75,6 +78,13 @@ return 0;
     WildCrowd.Gather(manager, count, Spot);
     for (int i = 0; i < 10; i++) host.Frame(Step);
     int liveAtStart = WildCrowd.Live(manager);
+    EnemyAggressiveScript? target = null;
+    if (packAttack)
+    {
+        target = NearestLandAnimal(manager);
+        if (target is not null) manager.PackAttack(target.gameObject, true);
+        for (int i = 0; i < 100; i++) host.Frame(Step);
+    }
 
     var physics = PhysicsWorld.Of(host.CurrentScene!);
     var times = new double[frames];
@@ -87,6 +97,11 @@ return 0;
         host.Frame(Step);
         times[i] = clock.Elapsed.TotalMilliseconds;
         pairs += physics.TriggerPairCount;
+        if (packAttack && i % 50 == 0 && (target is null or { dead: true } || !HerdFights(manager)))
+        {
+            target = NearestLandAnimal(manager);
+            if (target is not null) manager.PackAttack(target.gameObject, true);
+        }
     }
 
     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -95,8 +110,9 @@ return 0;
     double p99 = times[(int)(frames * 0.99) - 1];
     int mates = Enumerable.Range(0, SimManager.MateSlotCount).Count(manager.HasMate);
     int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.isFollowing == true);
+    int fighting = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.myAggressiveBehavior?.enabled == true);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"frames {frames} square_m {side:F0} live_wild_animals {liveAtStart} at the start {WildCrowd.Live(manager)} at the end mates {mates} following {following}"));
+        $"frames {frames} square_m {side:F0} live_wild_animals {liveAtStart} at the start {WildCrowd.Live(manager)} at the end mates {mates} following {following} fighting {fighting}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"step_plus_frame_ms mean {mean:F3} p99 {p99:F3}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated_bytes_per_frame {allocated / (double)frames:F0}"));
     double meanPairs = pairs / (double)frames;
@@ -121,6 +137,34 @@ static MemoryPreferenceStore FullHerd()
 
     for (int place = 0; place < SimManager.FollowPlaceCount; place++) store.SetInt(keys.OfPlace(place, "WolfFollowIndex"), place + 1);
     return store;
+}
+
+// The live land animal nearest the played animal that does not run from a fight, for the herd to fight.
+static EnemyAggressiveScript? NearestLandAnimal(SimManager manager)
+{
+    var from = manager.curPlayer.transform.Position;
+    EnemyAggressiveScript? nearest = null;
+    float best = float.MaxValue;
+    foreach (var animal in manager.allEnemiesList)
+    {
+        if (!animal.CompareTag(WildTags.Enemy) || animal.GetComponent<EnemyAggressiveScript>() is not { dead: false, isEvasiveAnimal: false } fight) continue;
+        float d = Vector3.DistanceSquared(animal.transform.Position, from);
+        if (d >= best) continue;
+        best = d;
+        nearest = fight;
+    }
+
+    return nearest;
+}
+
+static bool HerdFights(SimManager manager)
+{
+    for (int m = 0; m < SimManager.MateSlotCount; m++)
+    {
+        if (manager.MateAt(m)?.myAggressiveBehavior?.enabled == true) return true;
+    }
+
+    return false;
 }
 
 // The travel herd has places for five; the other four are told to follow as well.

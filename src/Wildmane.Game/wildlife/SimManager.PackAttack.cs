@@ -29,6 +29,18 @@ public sealed partial class SimManager
         }
     }
 
+    /// <summary>Whether the animal is the player's target or that of a fighting mate.</summary>
+    public bool IsFoughtByPlayersSide(Transform animal)
+    {
+        if (curTarget == animal) return true;
+        for (int m = 0; m < MateSlotCount; m++)
+        {
+            if (MateAt(m)?.myAggressiveBehavior is { enabled: true } fight && fight.targetTransform == animal) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>A young animal that is not the herd's founder.</summary>
     public bool PlayerIsBaby() => curPackIndex != 0 && curLevel < CommandLevel;
 

@@ -117,6 +117,23 @@ public sealed class MateFightTests
         Assert.True(walking.myFollowBehavior!.enabled);
     }
 
+    [Theory]
+    [InlineData(false, true)]  // another animal gives up its own fight: the herd stays at its target
+    [InlineData(true, false)]  // the herd's own target gives up: the attack is called off
+    public void OnlyTheHerdsTargetGivingUpCallsOffTheAttack(bool targetGivesUp, bool stillFighting)
+    {
+        var herd = new FoalHerd();
+        var target = herd.Wild.Place(Coyote, 20f);
+        var other = herd.Wild.Place(Coyote, -20f);
+        Assert.True(Wildlife.WildWorld.Bite(other, 1));
+        herd.Manager.curTarget = null;
+        herd.Manager.PackAttack(target.gameObject, true);
+
+        (targetGivesUp ? target : other).myAgressiveBehavior.ReturnToIdle();
+
+        Assert.Equal(stillFighting, herd.Mate(0).myAggressiveBehavior!.enabled);
+    }
+
     private static MateAggressiveScript BareFight()
     {
         var scene = new Scene("Fight", 0, new MemoryPreferenceStore(), new GameRandom(1));
