@@ -26,12 +26,15 @@ using Wildmane.Game.Scenes;
 //   --density D   instead, the wild animals are set down at random in a square around the played animal, D per
 //                 hectare (39: a hundred in 160 m), and the played animal stands
 //   --curve       scattered so, 100, 200 and 400 wild animals at the one density, each one's cost beside the first's
+//   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
+//                 the fight ends
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
 int frames = 3000;
 int wild = 100;
 double? density = null;
 bool curve = false;
+bool packAttack = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
@@ -41,15 +44,16 @@ for (int a = 0; a < args.Length; a++)
         case "--density": density = double.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
+        case "--pack-attack": packAttack = true; break;
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--storm | --snowstorm]");
             return 2;
     }
 }
 
-if (!curve && density is null)
+if (!curve && density is null && !packAttack)
 {
     Spawned(wild);
     return 0;
@@ -123,9 +127,25 @@ void Spawned(int count)
     WildCrowd.Gather(manager, count, Spot);
     for (int i = 0; i < 10; i++) host.Frame(Step);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0}"));
-    var window = Measure(host, manager, null);
-    Report("standing", window, null);
+    var window = Measure(host, manager, packAttack ? PackAttacking(host, manager) : null);
+    Report(packAttack ? "pack_attack" : "standing", window, null);
+    if (packAttack) Console.WriteLine($"pack_attack: mates_fighting_at_the_end {FightingMates(manager)}");
     return (window.Mean, window.Pairs);
+}
+
+// The herd set on the nearest animal that stands its ground, and on the next every 50 frames once that fight is over.
+Action PackAttacking(GameHost host, SimManager manager)
+{
+    var target = NearestLandAnimal(manager);
+    if (target is not null) manager.PackAttack(target.gameObject, true);
+    for (int i = 0; i < 100; i++) host.Frame(Step);
+    int frame = 0;
+    return () =>
+    {
+        if (frame++ % 50 != 0 || (target is { dead: false } && FightingMates(manager) > 0)) return;
+        target = NearestLandAnimal(manager);
+        if (target is not null) manager.PackAttack(target.gameObject, true);
+    };
 }
 
 // The world with its herd of nine told to follow, once the start-up, the late start and the first timers settled.
@@ -190,6 +210,36 @@ static MemoryPreferenceStore FullHerd()
 
     for (int place = 0; place < SimManager.FollowPlaceCount; place++) store.SetInt(keys.OfPlace(place, "WolfFollowIndex"), place + 1);
     return store;
+}
+
+// The live land animal nearest the played animal that does not run from a fight, for the herd to fight.
+static EnemyAggressiveScript? NearestLandAnimal(SimManager manager)
+{
+    var from = manager.curPlayer.transform.Position;
+    EnemyAggressiveScript? nearest = null;
+    float best = float.MaxValue;
+    foreach (var animal in manager.allEnemiesList)
+    {
+        if (!animal.CompareTag(WildTags.Enemy) || animal.GetComponent<EnemyAggressiveScript>() is not { dead: false, isEvasiveAnimal: false } fight) continue;
+        float d = Vector3.DistanceSquared(animal.transform.Position, from);
+        if (d >= best) continue;
+        best = d;
+        nearest = fight;
+    }
+
+    return nearest;
+}
+
+// Counted in a loop: it runs between measured frames, whose bytes are counted.
+static int FightingMates(SimManager manager)
+{
+    int fighting = 0;
+    for (int m = 0; m < SimManager.MateSlotCount; m++)
+    {
+        if (manager.MateAt(m)?.myAggressiveBehavior?.enabled == true) fighting++;
+    }
+
+    return fighting;
 }
 
 // The travel herd has places for five; the other four are told to follow as well.

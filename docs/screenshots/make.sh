@@ -226,6 +226,27 @@ eat() {
     run "$dir" 7 "$here/scripts/eat-prompt.input" 360 360:eat-prompt
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire travel relations}"; do
+# A level-20 leader with four grown mates of levels 5 to 17 in the travel herd bites one of the herd behind the
+# start (seed 7): the herd joins in and the coyotes about come for it; the camera swings round onto the fight. The
+# leader falls in it, a mate takes the lead, and the fallen one's revival dial counts over its place in the row.
+fights() {
+    local dir q s
+    dir="$(saves fights)"
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 4 + 1))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    run "$dir" 7 "$here/scripts/herd-fights.input" 1450 700:herd-fights 1450:mate-down
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire travel relations fights}"; do
     for n in $name; do "$n"; done
 done

@@ -8,9 +8,18 @@ public sealed partial class SimManager
 
     private const int CarrierMinLevel = 5;
 
-    /// <summary>The following, living mate of the highest slot at level 5 or more picks up the tapped member.</summary>
+    /// <summary>
+    /// The following, living mate of the highest slot at level 5 or more picks up the tapped member; a fallen
+    /// member is not picked up.
+    /// </summary>
     public void HaveMateHold()
     {
+        if (IsMateDown(touchTarget?.gameObject))
+        {
+            HideMateHoverPanel();
+            return;
+        }
+
         var carrier = HoldingMate();
         if (carrier is null) MakeAnnouncement("No mates available!");
         else carrier.InitiateCarryPrey(touchTarget!.gameObject);

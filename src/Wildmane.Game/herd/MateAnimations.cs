@@ -5,21 +5,21 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// The mates' animation: standing, walking and running on "moveSpeed" (0 stand, 0.6 walk, 1.2 trot, 2 run),
-/// the resting poses, swimming and the one-shot calls. The behaviours move the body themselves through the
-/// physics, so the clips carry no root motion.
+/// the fighting crouch and its lunge, the resting poses, swimming and the one-shot calls. The behaviours move
+/// the body themselves through the physics, so the clips carry no root motion.
 /// </summary>
 public static class MateAnimations
 {
     private const float Moving = 0.05f;
     private const float Running = 1.5f;
 
-    private static readonly string[] Bools = ["isSitting", "isLying", "isSleeping", "isHanging", "isFeeding", "isGrabbed", "isSwimming", "isMoving"];
+    private static readonly string[] Bools = ["isSitting", "isLying", "isSleeping", "isHanging", "isFeeding", "isGrabbed", "isSwimming", "isMoving", "isFighting"];
 
     private static readonly (string Trigger, string State)[] OneShots =
     [
         ("howl", "Howl"), ("roar", "Roar"), ("bark", "Bark"), ("bite", "Bite"), ("play", "Play"), ("snuggle", "Snuggle"),
         ("wrestle", "Wrestle"), ("whimper", "Whimper"), ("eat", "Eat"), ("lay", "Lay"), ("grab", "Grab"), ("swim", "Swim"),
-        ("roarchallenge", "Roar Challenge"),
+        ("roarchallenge", "Roar Challenge"), ("attack", "Attack"),
     ];
 
     public static readonly AnimatorController Controller = Build();
@@ -32,7 +32,8 @@ public static class MateAnimations
         };
         var states = new List<AnimatorState>
         {
-            new("Idle") { Transitions = [.. poses, To("Walk", Greater("moveSpeed", Moving))] },
+            new("Idle") { Transitions = [.. poses, To("Walk", Greater("moveSpeed", Moving)), To("Fight Idle", IsTrue("isFighting"))] },
+            new("Fight Idle") { Transitions = [To("Walk", Greater("moveSpeed", Moving)), To("Idle", IsFalse("isFighting"))] },
             new("Walk") { Transitions = [.. poses, To("Run", Greater("moveSpeed", Running)), To("Idle", Less("moveSpeed", Moving))] },
             new("Run") { Transitions = [.. poses, To("Walk", Less("moveSpeed", Running))] },
             new("Sit") { Length = 4f, Transitions = [To("Idle", IsFalse("isSitting"))] },

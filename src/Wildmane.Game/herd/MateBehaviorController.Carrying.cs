@@ -42,7 +42,8 @@ public sealed partial class MateBehaviorController
 
     /// <summary>
     /// Takes the approached prey into the mouth (end of the approach). A mouth already full keeps what it holds,
-    /// and prey that went or that someone else now carries is not taken; either way the mate may act again.
+    /// and prey that went, that someone else now carries or a member that fell meanwhile is not taken; either
+    /// way the mate may act again.
     /// </summary>
     public void GrabPrey()
     {
@@ -50,7 +51,7 @@ public sealed partial class MateBehaviorController
         tempPrey = null;
         canAct = true;
         Invoke(nameof(EndAction), ResumeAfterGrab);
-        if (curPrey is not null || carryingPrey || !prey.Present() || IsCarriedElsewhere(prey)) return;
+        if (curPrey is not null || carryingPrey || !prey.Present() || IsCarriedElsewhere(prey) || SimManager.instance.IsMateDown(prey)) return;
 
         carryingPrey = true;
         curPrey = prey;

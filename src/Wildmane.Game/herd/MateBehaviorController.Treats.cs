@@ -46,11 +46,11 @@ public sealed partial class MateBehaviorController
     /// <summary>
     /// The mate walks up to food and eats. Only a treat made for it (<paramref name="destroyTreat"/>) is finished
     /// off when it is done; a share of someone else's meal (a world food object, a carcass) is left for the one
-    /// whose meal it is.
+    /// whose meal it is. A fallen mate eats nothing.
     /// </summary>
     public void EatTreat(GameObject newTreat, bool destroyTreat)
     {
-        if (isRacing || !canAct) return;
+        if (isRacing || !canAct || SimManager.instance.IsMateDown(gameObject)) return;
         PauseBehaviours();
         HoldStill();
         var treatPosition = newTreat.transform.Position;

@@ -1,8 +1,12 @@
+using System.Globalization;
+using System.Numerics;
+using Wildmane.Engine.UI;
+
 namespace Wildmane.Game;
 
 /// <summary>
-/// The revival countdown of one mate slot: it runs while enabled (from the mate's fall) and brings the mate back
-/// when it runs out. Each fall starts it afresh. The countdown's dial on the HUD comes later.
+/// The revival dial of one mate slot on the HUD: shown when the mate falls, it counts down with a draining fill,
+/// a clock hand and an "m:ss" label, and brings the mate back when it runs out. Each fall starts it afresh.
 /// </summary>
 public sealed class MateDeathTimer : Behaviour
 {
@@ -11,33 +15,57 @@ public sealed class MateDeathTimer : Behaviour
     /// <summary>The mate slot it counts for.</summary>
     public int mateIndex;
 
+    public Label? timerLabel;
+    public Sprite? timerSprite;
+    public UiRect? timerHand;
     public float startTime = RevivalTime;
     public float timeLeft = RevivalTime;
 
-    /// <summary>A countdown for a mate slot on the manager's object, idle until a fall starts it.</summary>
-    public static MateDeathTimer Create(SimManager manager, int mateSlot)
+    /// <summary>Where the dial sits when its mate holds no travel-herd place.</summary>
+    public Vector2 homePosition;
+
+    /// <summary>The dial's offset from the top left of the panel it covers.</summary>
+    public Vector2 panelOffset;
+
+    /// <summary>The label of each whole second of the countdown, made once so that counting allocates nothing.</summary>
+    private string[] secondLabels = [];
+
+    protected override void Awake()
     {
-        var timer = new GameObject(manager.scene, $"Mate Death Timer {mateSlot}", manager.transform).AddComponent<MateDeathTimer>();
-        timer.mateIndex = mateSlot;
-        timer.enabled = false;
-        return timer;
+        secondLabels = new string[(int)startTime + 1];
+        for (int s = 0; s < secondLabels.Length; s++) secondLabels[s] = ClockText(s);
     }
 
-    public void StartCountdown()
+    /// <summary>Whole minutes and two-digit seconds: "0:29".</summary>
+    public static string ClockText(float seconds)
     {
+        int whole = (int)seconds;
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", whole / 60, whole % 60);
+    }
+
+    /// <summary>The dial shows, over the given panel (its mate's place on the HUD) or at its own spot, and counts.</summary>
+    public void StartCountdown(GameObject? over)
+    {
+        var rect = UiRect.Of(gameObject);
+        rect.position = over?.GetComponent<UiRect>() is { } panel ? panel.position + panelOffset : homePosition;
         timeLeft = startTime;
-        enabled = true;
+        gameObject.SetActive(true);
     }
 
+    /// <summary>The dial hides, ready to count a whole revival the next time.</summary>
     public void Stop()
     {
-        enabled = false;
+        gameObject.SetActive(false);
         timeLeft = startTime;
     }
 
     protected override void Update()
     {
         timeLeft -= Time.deltaTime;
+        float share = MathF.Max(0f, timeLeft / startTime);
+        if (timerSprite is not null) timerSprite.fillAmount = share;
+        if (timerHand is not null) timerHand.rotation = 360f * (1f - share);
+        if (timerLabel is not null) timerLabel.text = secondLabels[Math.Clamp((int)timeLeft, 0, secondLabels.Length - 1)];
         if (timeLeft > 0f) return;
         Stop();
         SimManager.instance.ReactivateMate(mateIndex);

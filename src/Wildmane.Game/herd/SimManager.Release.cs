@@ -26,8 +26,8 @@ public sealed partial class SimManager
         HideMateHoverPanel();
         DeleteReleasedKeys(m, p);
 
-        // A mate released while down must not come back when its countdown runs out.
-        mateDeathTimers[m]?.Stop();
+        // A mate released while down must not come back when its countdown runs out, nor hand its state on.
+        FreeMateSlot(m);
         ClearMateSlot(m);
         for (int k = 0; k < FollowPlaceCount; k++)
         {

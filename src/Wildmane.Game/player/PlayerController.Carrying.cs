@@ -89,12 +89,12 @@ public sealed partial class PlayerController
     public bool CheckForCarryingPrey() => carryingPrey && curPrey is { } prey && prey.Present() && prey.CompareTag(WildTags.Enemy);
 
     /// <summary>
-    /// A foal of the herd is picked up in the mouth; not while something is held, swimming or locked on, and never
-    /// by a foal.
+    /// A foal of the herd is picked up in the mouth; not while something is held, swimming or locked on, never
+    /// by a foal, and never one that has fallen.
     /// </summary>
     public void GrabBaby(GameObject babyToCarry)
     {
-        if (curPrey is not null || carryingPrey || isSwimming || lockedOnEnemy || curAgeIndex == FoalAgeIndex) return;
+        if (curPrey is not null || carryingPrey || isSwimming || lockedOnEnemy || curAgeIndex == FoalAgeIndex || SimManager.instance.IsMateDown(babyToCarry)) return;
         curPrey = babyToCarry;
         carryingPrey = true;
         var foal = babyToCarry.GetComponent<MateBehaviorController>();

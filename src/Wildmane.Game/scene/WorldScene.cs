@@ -65,7 +65,6 @@ public static class WorldScene
         FieldObjectBuilder.Build(scene);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
-        for (int m = 0; m < SimManager.MateSlotCount; m++) manager.mateDeathTimers[m] = MateDeathTimer.Create(manager, m);
         manager.raceWaypointTemplate = RaceMarkerTemplate.Create("Race Waypoint", new Color(0.95f, 0.55f, 0.15f));
         manager.raceFinishTemplate = RaceMarkerTemplate.Create("Race Finish", Color.White);
         manager.newMask = Layers.CharacterRays;

@@ -181,13 +181,16 @@ public sealed partial class EnemyAggressiveScript : Behaviour
         lookAt.enabled = true;
     }
 
-    /// <summary>Gives up the fight and wanders again; the dead ignore it.</summary>
+    /// <summary>
+    /// Gives up the fight and wanders again; the dead ignore it. Only the animal the player's side fights calls
+    /// off its attack: any other giving up its own fight leaves the herd at it.
+    /// </summary>
     public void ReturnToIdle()
     {
         if (dead) return;
         lockedOn = false;
         CancelInvoke();
-        SimManager.instance.LoseTarget();
+        if (SimManager.instance.IsFoughtByPlayersSide(transform)) SimManager.instance.LoseTarget();
         firstApproach = true;
         // Only one behaviour may run: a fleeing animal told to give up (a game reset) stops fleeing too.
         myBehaviorController.myEvasiveBehavior.enabled = false;

@@ -13,15 +13,38 @@ public sealed partial class SimManager
     {
         if (PlayerIsBaby()) return;
         isPackAttacking = true;
+        for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StartFighting(newTarget, forceTargetChange);
+    }
+
+    /// <summary>
+    /// Every existing, living, following mate that fights breaks off; one that is not fighting keeps on as it is,
+    /// so that an animal giving up its own fight does not stop the herd in its tracks.
+    /// </summary>
+    public void StopPackAttack()
+    {
+        isPackAttacking = false;
         for (int m = 0; m < MateSlotCount; m++)
         {
-            var mate = MateAt(m);
-            if (mate is { isFollowing: true } && mateAliveStatus[m]) mate.StartFighting(newTarget, forceTargetChange);
+            if (FightingMate(m) is { myAggressiveBehavior.enabled: true } mate) mate.StopFighting();
         }
     }
 
-    public void StopPackAttack() => isPackAttacking = false;
+    /// <summary>Whether the animal is the player's target or that of a fighting mate.</summary>
+    public bool IsFoughtByPlayersSide(Transform animal)
+    {
+        if (curTarget == animal) return true;
+        for (int m = 0; m < MateSlotCount; m++)
+        {
+            if (MateAt(m)?.myAggressiveBehavior is { enabled: true } fight && fight.targetTransform == animal) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>A young animal that is not the herd's founder.</summary>
     public bool PlayerIsBaby() => curPackIndex != 0 && curLevel < CommandLevel;
+
+    /// <summary>The mate of a slot when it takes part in the herd's fights: present, following and not down.</summary>
+    private MateBehaviorController? FightingMate(int mateSlot) =>
+        MateAt(mateSlot) is { isFollowing: true } mate && mateAliveStatus[mateSlot] ? mate : null;
 }

@@ -12,13 +12,13 @@ public sealed class MateSwitchingTests
         mate.StartFighting(target, forceTargetChange: false);
         Assert.True(mate.myAggressiveBehavior!.enabled);
         Assert.Equal(1, HerdWorld.RunningBehaviours(mate));
-        Assert.Same(target, mate.Fight.curTarget);
+        Assert.Same(target.transform, mate.Fight.targetTransform);
 
         var other = mate.gameObject;
         mate.StartFighting(other, forceTargetChange: false);
-        Assert.Same(target, mate.Fight.curTarget);
+        Assert.Same(target.transform, mate.Fight.targetTransform);
         mate.StartFighting(other, forceTargetChange: true);
-        Assert.Same(other, mate.Fight.curTarget);
+        Assert.Same(other.transform, mate.Fight.targetTransform);
 
         mate.StopFighting();
         Assert.True(mate.myIdleBehavior!.enabled);

@@ -67,6 +67,7 @@ public sealed class ReleaseTests
         var h = new TravelHerdWorld();
         h.M.MateKilled(0);
         h.M.ReleaseDog(0);
-        Assert.False(h.M.mateDeathTimers[0]!.enabled);
+        Assert.False(h.M.mateDeathTimers[0]!.gameObject.activeSelf);
+        Assert.True(h.M.mateAliveStatus[0]);
     }
 }

@@ -48,6 +48,49 @@ public sealed class FilledWorldAllocationTests
     }
 
     /// <summary>
+    /// The nine mates in a pack attack on the nearest group, which fights back: closing in, bands, blows and bites
+    /// make no garbage. Both sides, the played animal too, are made too tough to fall within the window, so that
+    /// no kill, fall or respawn (rare events with their own reports) comes into it.
+    /// </summary>
+    [Fact]
+    public void AHerdInAPackAttackOnAGroupAllocatesNothingPerFrame()
+    {
+        var (world, _) = FilledWorldWithItsHerdFollowing();
+        // No other animal notices and joins in meanwhile: those arrivals are events of their own.
+        HoldBackWildReactions(world);
+        var manager = world.Manager;
+        manager.enemySpawnCollider!.enabled = false;
+        var player = manager.curPlayer.transform.Position;
+        var group = manager.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!)
+            .Where(h => h.gameObject.CompareTag(WildTags.Enemy) && !h.IsDead && h.myBehavior != EnemyBehaviorController.BehaveType.Evasive)
+            .OrderBy(h => Vector3.Distance(h.transform.Position, player)).Take(3).ToArray();
+        // Each of the group fights a mate of its own: the window is the herd's fight, not the played animal's.
+        for (int k = 0; k < group.Length; k++)
+        {
+            var fight = group[k].myAgressiveBehavior;
+            fight.maxHealth = fight.curHealth = 1_000_000;
+            WildWorld.Bite(group[k], 1);
+            fight.SetNewTarget(manager.MateAt(k)!.transform);
+        }
+
+        Array.Fill(manager.mateMaxHealth, 1_000_000);
+        Array.Fill(manager.mateCurrentHealth, 1_000_000);
+        manager.maxHealth = manager.curHealth = 1_000_000;
+        var target = group[0].myAgressiveBehavior;
+        manager.PackAttack(target.gameObject, true);
+        world.RunSteps(600);
+        int healthBefore = target.curHealth;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.RunSteps(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(target.curHealth < healthBefore, "the herd's blows must land");
+        int fighting = Enumerable.Range(0, Mates).Count(m => manager.MateAt(m)!.myAggressiveBehavior!.enabled);
+        Assert.True(fighting == Mates, $"{fighting} mates fighting");
+    }
+
+    /// <summary>
     /// Animals noticing the played animal, their meters checked every 0.3 s and their panels showing their level,
     /// again and again, make no garbage either.
     /// </summary>

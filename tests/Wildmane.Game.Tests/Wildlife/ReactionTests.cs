@@ -93,7 +93,7 @@ public sealed class ReactionTests
         wild.Manager.UpdateTargetEnemy(victim.gameObject, "", health, boss);
 
         Assert.Equal(joins, mate.myAggressiveBehavior!.enabled);
-        if (joins) Assert.Same(victim.gameObject, mate.myAggressiveBehavior.curTarget);
+        if (joins) Assert.Same(victim.transform, mate.myAggressiveBehavior.targetTransform);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public static class InPlayHudBuilder
 
         BuildPortraitAndMeters(controls.transform, m);
         BuildFollowers(controls.transform, m);
+        RevivalDialsBuilder.Build(controls.transform, m);
         BuildExperienceBar(controls.transform, m);
         BuildClock(controls.transform, gui);
         BuildActionButtons(controls.transform, m, buttons);
