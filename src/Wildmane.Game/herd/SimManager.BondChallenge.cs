@@ -9,6 +9,10 @@ public sealed partial class SimManager
     public const float ChallengeStart = 0.5f;
     public const float PlayerChallengeHit = 0.05f;
     public const float OpponentChallengeHit = 0.1f;
+    public const int ChallengeWonExperience = 200;
+    public const int ChallengeLostExperience = 50;
+    private const float ChallengeWonAffinity = 2f;
+    private const float ChallengeWonTrust = 1f;
 
     public GameObject? challengePanel;
     public Sprite? challenge_PlayerSprite, challenge_PlayerManeSprite, challenge_MateSprite, challenge_MateManeSprite;
@@ -24,23 +28,44 @@ public sealed partial class SimManager
 
     public bool GetIsChallenging() => isChallenging;
 
+    /// <summary>The mate being play-fought.</summary>
+    public MateBehaviorController? curChallengeMate;
+
+    /// <summary>The tapped mate's play-fight: it fights the played animal, which locks on to it.</summary>
+    public void ChallengeMate()
+    {
+        var mate = TappedMate;
+        if (mate is null) return;
+        curChallengeMate = mate;
+        isChallengingMate = true;
+        BeginChallengeMeter();
+        mate.BeginChallenge();
+        Player.BeginChallenge(mate.gameObject);
+        ShowPortrait(challenge_MateSprite, challenge_MateManeSprite, TappedMatePackId);
+        HideMateHoverPanel();
+    }
+
     /// <summary>The offered animal's play-fight: it fights the played animal, which locks on to it.</summary>
     public void ChallengeEnemy()
     {
         var enemy = curInteractEnemy;
         if (enemy is null) return;
-        isChallenging = true;
         isChallengingMate = false;
-        challengeMateCompletion = ChallengeStart;
-        ShowMeter(challengeCompletionSlider, ChallengeStart);
+        BeginChallengeMeter();
         enemy.BeginChallenge();
         Player.BeginChallenge(enemy.gameObject);
-        SetSprite(challenge_PlayerSprite, GetAnimalPic(curPackIndex));
-        SetSprite(challenge_PlayerManeSprite, GetManePic(curPackIndex));
-        challenge_PlayerManeSprite?.gameObject.SetActive(playerGenderIndex != 1);
         SetSprite(challenge_MateSprite, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
         SetSprite(challenge_MateManeSprite, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
         challenge_MateManeSprite?.gameObject.SetActive(enemy.genderIndex != 1);
+    }
+
+    /// <summary>The meter starts in the middle, under the played animal's portrait and the opponent's.</summary>
+    private void BeginChallengeMeter()
+    {
+        isChallenging = true;
+        challengeMateCompletion = ChallengeStart;
+        ShowMeter(challengeCompletionSlider, ChallengeStart);
+        ShowPortrait(challenge_PlayerSprite, challenge_PlayerManeSprite, curPackIndex);
         challengePanel?.SetActive(true);
     }
 
@@ -64,15 +89,29 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// The challenge is over. The wild animal answers: a winner's opponent stops, sits and roars; the played animal
-    /// stays locked on to it either way (the bond or the real fight that follows releases it).
+    /// The challenge is over. A mate stops, howls and lets the played animal go; a win over it pays more and
+    /// brings the two closer. The wild animal answers: a winner's opponent stops, sits and roars; the played
+    /// animal stays locked on to it either way (the bond or the real fight that follows releases it).
     /// </summary>
     public void ChallengeFinished(bool didWin)
     {
         challengePanel?.SetActive(false);
         isChallenging = false;
-        // The herd's own challenges are not offered yet; only the wild animal's ends here.
-        if (isChallengingMate) return;
+        if (isChallengingMate) FinishMateChallenge(didWin);
+        else FinishWildChallenge(didWin);
+    }
+
+    private void FinishMateChallenge(bool didWin)
+    {
+        curChallengeMate?.EndChallenge();
+        curChallengeMate = null;
+        Player.EndChallenge();
+        if (didWin) RewardTappedMate(null, ChallengeWonAffinity, ChallengeWonTrust, ChallengeWonExperience, " Defeated!");
+        else GainExperience(ChallengeLostExperience, " " + TappedMateName + " was too strong!");
+    }
+
+    private void FinishWildChallenge(bool didWin)
+    {
         if (didWin)
         {
             curInteractEnemy?.EndChallenge();

@@ -2,13 +2,15 @@ using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
-// The roar contest with the offered animal: for 10 s the player mashes the roar button against an opponent that
-// gains at random, both meters leaking a little all the time; the louder one wins, a tie goes to the player.
+// The roar contest with the tapped mate or the offered animal: for 10 s the player mashes the roar button against
+// an opponent that gains at random, both meters leaking a little all the time; the louder one wins, a tie goes to
+// the player.
 public sealed partial class SimManager
 {
     public const float RoarContestTime = 10f;
     public const float RoarPress = 0.02f;
     public const float OpponentRoarGainMax = 0.1f;
+    public const string RoarDeed = "Roar";
 
     public GameObject? roaringPanel;
     public Slider? roarChallengeTiming_Slider, playerRoarMeter_Slider, opponentRoarMeter_Slider;
@@ -18,18 +20,31 @@ public sealed partial class SimManager
     /// <summary>The opponent is a herd mate; false for the wild animal.</summary>
     public bool isRoaringWithMate = true;
 
-    /// <summary>Starts the contest against the offered animal, which holds its roar pose.</summary>
+    public const string RoarLostToMateText = "Your whinny was too weak...";
+    public const int RoarWonExperience = 100;
+    private const float RoarWonAffinity = 2f;
+    private const float RoarWonTrust = 1f;
+
+    /// <summary>The mate in the contest.</summary>
+    public MateBehaviorController? curRoaringMate;
+
+    public void RoarWithMate()
+    {
+        isRoaringWithMate = true;
+        SetUpRoarChallenge();
+    }
+
+    public void RoarWithEnemy()
+    {
+        isRoaringWithMate = false;
+        SetUpRoarChallenge();
+    }
+
+    /// <summary>Starts the contest against the tapped mate or the offered animal, which holds its roar pose.</summary>
     public void SetUpRoarChallenge()
     {
-        var enemy = curInteractEnemy;
-        // The herd's own contest is not offered yet; only the wild animal's starts here.
-        if (isRoaringWithMate || enemy is null) return;
+        if (!ShowRoarOpponent()) return;
         allGUIObjects?.SetActive(false);
-        enemy.Sit();
-        enemy.PrepareRoarChallenge();
-        SetSprite(roarOpponentPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
-        SetSprite(roarOpponentManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
-        roarOpponentManePic?.gameObject.SetActive(enemy.genderIndex != 1);
         roaringPanel?.SetActive(true);
         playerRoarAmount = 0f;
         opponentRoarAmount = 0f;
@@ -41,6 +56,29 @@ public sealed partial class SimManager
         InvokeRepeating(nameof(DepleteRoarMeters), 0.1f, 0.1f);
         RunGameTimer(RoarContestTime);
         Invoke(nameof(EndRoarChallenge), RoarContestTime);
+    }
+
+    /// <summary>The opponent takes its pose and its portrait shows; false when there is none to roar with.</summary>
+    private bool ShowRoarOpponent()
+    {
+        if (isRoaringWithMate)
+        {
+            curRoaringMate = TappedMate;
+            if (curRoaringMate is null) return false;
+            curRoaringMate.Sit();
+            curRoaringMate.PrepareRoarChallenge();
+            ShowPortrait(roarOpponentPic, roarOpponentManePic, TappedMatePackId);
+            return true;
+        }
+
+        var enemy = curInteractEnemy;
+        if (enemy is null) return false;
+        enemy.Sit();
+        enemy.PrepareRoarChallenge();
+        SetSprite(roarOpponentPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
+        SetSprite(roarOpponentManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
+        roarOpponentManePic?.gameObject.SetActive(enemy.genderIndex != 1);
+        return true;
     }
 
     /// <summary>One press of the roar button.</summary>
@@ -73,8 +111,24 @@ public sealed partial class SimManager
         Player.RoarChallengeFinished();
         roaringPanel?.SetActive(false);
         canDoMateAction = true;
+        // An equal meter is still a win.
+        bool won = playerRoarAmount >= opponentRoarAmount;
+        if (isRoaringWithMate) FinishMateRoar(won);
+        else FinishWildRoar(won);
+    }
+
+    private void FinishWildRoar(bool won)
+    {
         curInteractEnemy?.RoarChallengeFinished();
-        RoarVerdict(playerRoarAmount >= opponentRoarAmount);
+        RoarVerdict(won);
+    }
+
+    private void FinishMateRoar(bool won)
+    {
+        curRoaringMate?.RoarChallengeFinished();
+        curRoaringMate = null;
+        if (won) RewardTappedMate(RoarDeed, RoarWonAffinity, RoarWonTrust, RoarWonExperience, " is impressed!");
+        else MakeAnnouncement(RoarLostToMateText);
     }
 
     private void ShowRoarMeters()

@@ -66,7 +66,7 @@ public sealed partial class SimManager
         enemyInteract_BondButtons?.SetActive(false);
     }
 
-    private bool BondGameRunning => isChallenging || isRacing || isCleaning || IsShown(roaringPanel) || IsShown(treatsPanel);
+    private bool BondGameRunning => isChallenging || isRacing || isCleaning || IsShown(roaringPanel) || IsShown(singingPanel) || IsShown(treatsPanel);
 
     private static bool IsShown(GameObject? panel) => panel is not null && panel.activeSelf;
 
@@ -85,8 +85,7 @@ public sealed partial class SimManager
                 RaceEnemy();
                 break;
             case (int)EnemyBondScript.BondType.Roar:
-                isRoaringWithMate = false;
-                SetUpRoarChallenge();
+                RoarWithEnemy();
                 break;
             case (int)EnemyBondScript.BondType.Feed:
                 FeedEnemyTreat();

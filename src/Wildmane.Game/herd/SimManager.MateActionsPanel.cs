@@ -10,6 +10,12 @@ public sealed partial class SimManager
     public FollowTarget? mateHoverPanelFollow;
     public GameObject? touchActionsPanel;
 
+    /// <summary>The button groups of a grown mate and of a foal.</summary>
+    public GameObject? hover_GrownActions, hover_BabyActions;
+
+    /// <summary>The mate slot of the mate tapped last; the games act on it.</summary>
+    public int mateTouchIndex;
+
     public void HideMateHoverPanel()
     {
         CancelInvoke(nameof(HideMateHoverPanel));

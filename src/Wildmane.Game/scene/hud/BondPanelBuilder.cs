@@ -17,14 +17,15 @@ public static class BondPanelBuilder
     /// <summary>The gestures the animal may ask for.</summary>
     private static readonly SimManager.BondActions[] Gestures = [new("Paw", "icon_paw"), new("Nuzzle", "icon_heart")];
 
-    public static void Build(Transform canvas, SimManager m)
+    /// <summary>Builds the panels and gives back the roar contest's whinny button.</summary>
+    public static Button Build(Transform canvas, SimManager m)
     {
         BuildTalkPanel(canvas, m);
         BuildGesturePanel(canvas, m);
         BuildChallengePanel(canvas, m);
         BuildCleaningPanel(canvas, m);
         BuildTreatsPanel(canvas, m);
-        BuildRoaringPanel(canvas, m);
+        return BuildRoaringPanel(canvas, m);
     }
 
     private static void BuildTalkPanel(Transform canvas, SimManager m)
@@ -112,17 +113,22 @@ public static class BondPanelBuilder
         panel.gameObject.SetActive(false);
     }
 
-    private static void BuildRoaringPanel(Transform canvas, SimManager m)
+    /// <summary>At the top of the screen, with its whinny button inside it, clear of the in-play controls below.</summary>
+    private static Button BuildRoaringPanel(Transform canvas, SimManager m)
     {
-        var panel = Panel(canvas, "Roar Contest", BottomCentre, new Vector2(0f, -30f), new Vector2(520f, 150f));
+        var panel = Panel(canvas, "Roar Contest", TopCentre, new Vector2(0f, 70f), new Vector2(560f, 130f));
         var t = panel.transform;
         m.roarOpponentPic = Sprite(t, "Opponent", "cat0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
         m.roarOpponentManePic = Sprite(t, "Opponent Mane", "mane0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
-        m.playerRoarMeter_Slider = Slider(t, "Your Whinny", TopLeft, new Vector2(100f, 20f), new Vector2(300f, 18f), new Color(0.55f, 0.85f, 0.35f), 0f);
-        m.opponentRoarMeter_Slider = Slider(t, "Its Whinny", TopLeft, new Vector2(100f, 52f), new Vector2(300f, 18f), new Color(0.85f, 0.3f, 0.25f), 0f);
-        m.roarChallengeTiming_Slider = Slider(t, "Time Left", TopLeft, new Vector2(100f, 84f), new Vector2(300f, 8f), MeterColor);
-        IconButton(t, "Whinny", "icon_paw", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), 90f, m.AddToRoarMeter, "Whinny!");
+        Label(t, "Title", "Whinny louder!", TopLeft, new Vector2(10f, 88f), new Vector2(80f, 36f), 15f, color: AccentColor).wrapWidth = 80f;
+        Label(t, "You", "You", TopLeft, new Vector2(96f, 16f), new Vector2(50f, 22f), 16f, TextAlign.Left);
+        Label(t, "It", "Rival", TopLeft, new Vector2(96f, 48f), new Vector2(50f, 22f), 16f, TextAlign.Left);
+        m.playerRoarMeter_Slider = Slider(t, "Your Whinny", TopLeft, new Vector2(150f, 18f), new Vector2(270f, 18f), new Color(0.55f, 0.85f, 0.35f), 0f);
+        m.opponentRoarMeter_Slider = Slider(t, "Its Whinny", TopLeft, new Vector2(150f, 50f), new Vector2(270f, 18f), new Color(0.85f, 0.3f, 0.25f), 0f);
+        m.roarChallengeTiming_Slider = Slider(t, "Time Left", TopLeft, new Vector2(150f, 86f), new Vector2(270f, 8f), MeterColor);
+        var whinny = IconButton(t, "Whinny", "icon_paw", TopRight, new Vector2(-24f, 10f), 84f, m.AddToRoarMeter, "Whinny! [Space]");
         m.roaringPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
+        return whinny;
     }
 }

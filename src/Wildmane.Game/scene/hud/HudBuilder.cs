@@ -19,7 +19,9 @@ public static class HudBuilder
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         player.geyserInteractButton = geyser.gameObject;
         player.fireInteractButton = fire.gameObject;
-        BondPanelBuilder.Build(canvas.transform, manager);
+        var whinny = BondPanelBuilder.Build(canvas.transform, manager);
+        var notes = SingingPanelBuilder.Build(canvas.transform, manager);
+        if (manager.hover_GrownActions is { } grown) MateContestButtonsBuilder.Build(grown.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
         var collect = QuestPanelBuilder.Build(canvas.transform, manager);
 
@@ -51,6 +53,9 @@ public static class HudBuilder
         // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
         keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);
+        // The jump button is hidden with the HUD during the roar contest, so Space whinnies there.
+        keys.Bind("Space", whinny);
+        for (int i = 0; i < notes.Length; i++) keys.Bind($"{i + 1}", notes[i]);
         canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
