@@ -175,10 +175,14 @@ public sealed class FilledWorldAllocationTests
         foreach (var perimeter in world.Scene.FindAll<PerimeterDetectionScript>().ToList()) perimeter.gameObject.SetActive(false);
     }
 
-    /// <summary>Moves the played animal along a circle of 40 m at 4 m/s on the ground, or leaves it standing.</summary>
+    /// <summary>
+    /// Moves the played animal along a circle of 40 m at 4 m/s on the ground, or holds it where it lies: wild animals
+    /// fighting beside it would shove it, and the herd rightly gets up to follow a leader that moves.
+    /// </summary>
     private sealed class Leader(GameObject player, TerrainSet terrain, bool walks)
     {
         private readonly Vector3 centre = player.transform.Position - new Vector3(0f, 0f, 40f);
+        private readonly Vector3 spot = player.transform.Position;
         private int frame;
 
         public void Run(WorldHost world, int frames)
@@ -190,6 +194,10 @@ public sealed class FilledWorldAllocationTests
                     float angle = ++frame * WorldHost.Step * 4f / 40f;
                     var at = centre + new Vector3(MathF.Sin(angle) * 40f, 0f, MathF.Cos(angle) * 40f);
                     player.transform.Position = at with { Y = terrain.SampleHeight(at) };
+                }
+                else
+                {
+                    player.transform.Position = spot;
                 }
 
                 world.RunSteps(1);
