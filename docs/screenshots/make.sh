@@ -43,13 +43,14 @@ fight() {
 }
 
 # A level-4 animal sweeps its bites round it among the group south of the start (seed 2) and kills one: the win
-# test's run, whose save the game first makes in a short run of its own.
+# test's run, whose save the game first makes in a short run of its own. The picture is taken just after the first
+# kill, while the hare it bit lies on its side at the horse's front feet (later bites turn the horse away from it).
 kill() {
     local dir
     dir="$(saves kill)"
     run "$dir" 2 "" 30
     pref "$dir" 000WolfLevel int 4
-    run "$dir" 2 "$repo/tests/Wildmane.Smoke.Tests/scripts/win-fight.txt" 2400 2400:kill
+    run "$dir" 2 "$repo/tests/Wildmane.Smoke.Tests/scripts/win-fight.txt" 370 370:kill
 }
 
 # A level-5 leader, so the herd has room: a wild horse whose meter fills offers to join (the paw button over it).
@@ -247,6 +248,16 @@ fights() {
     run "$dir" 7 "$here/scripts/herd-fights.input" 1450 700:herd-fights 1450:mate-down
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire travel relations fights}"; do
+# At home in the Greenwood Thicket (seed 5): the horse runs toward the group of fruit bats its spawner has put out
+# east of the den, and the bats fly about over the trees ahead.
+greenwood() {
+    local dir
+    dir="$(saves greenwood)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 2
+    run "$dir" 5 "$here/scripts/wild-greenwood.input" 590 590:wild-greenwood
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights}"; do
     for n in $name; do "$n"; done
 done
