@@ -53,7 +53,7 @@ public sealed class MateContestTests
         Assert.True(m.isChallenging);
         Assert.True(c.Mate.isChalleging);
         Assert.True(c.Mate.myAggressiveBehavior!.enabled);
-        Assert.Same(c.Herd.Player.gameObject, c.Mate.myAggressiveBehavior.curTarget);
+        Assert.Same(c.Herd.Player, c.Mate.myAggressiveBehavior.targetTransform);
         Assert.True(m.curPlayer.GetComponent<PlayerController>()!.lockedOnEnemy);
 
         for (int i = 0; i < bites; i++) m.PlayerChallengeHitSuccessful();
