@@ -14,6 +14,7 @@ internal static class DenBuilder
     private const float NestProximityRadius = 16f;
 
     private const float NestInfoHeight = 4f;
+    private const float PreyPenRadius = 4f;
 
     public static IReadOnlyList<DenSite> Build(MapObjects objects, WorldTerrain terrain, WorldMaterials materials, Transform parent)
     {
@@ -55,6 +56,7 @@ internal static class DenBuilder
             : null;
         if (shelter is not null) shelter.AddComponent<IndexScript>().myIndex = den.Index;
         var pen = den.PreyPen ? objects.Point("Prey Pen Spawn", Local(centre, -DenTable.PreyPenSide, 0f, 0f), den.Yaw, centre) : null;
+        if (pen is not null) AddPreyPen(objects, pen);
         return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen);
     }
 
@@ -83,6 +85,15 @@ internal static class DenBuilder
         var sphere = objects.Volume("Nest Proximity", "Untagged", Layers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Sphere, new Vector3(2f * NestProximityRadius), true, centre);
         sphere.AddComponent<NestPlayerProximityDetect>().myNestScript = nest;
         nest.infoDisplayObject = objects.Point("Nest Info", Local(centre, 0f, NestInfoHeight, 0f), 0f, centre);
+    }
+
+    /// <summary>The pen's trap and the sphere round it that opens its door to the played animal.</summary>
+    private static void AddPreyPen(MapObjects objects, Transform spawn)
+    {
+        var door = objects.Volume("Prey Pen", "Untagged", Layers.Trigger, spawn.Position + new Vector3(0f, PreyPenRadius * 0.5f, 0f), VolumeShape.Sphere, new Vector3(2f * PreyPenRadius), true, spawn);
+        var trap = door.AddComponent<DenPreyTrap>();
+        trap.spawnTransform = spawn;
+        trap.allPreyAnimals = DenTable.PenPrey;
     }
 
     /// <summary>A spot on a ring round the den centre, angle measured from the den's facing, facing outwards.</summary>
