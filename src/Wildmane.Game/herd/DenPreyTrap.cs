@@ -24,13 +24,17 @@ public sealed class DenPreyTrap : Behaviour
     public GameObject? curPreyObject;
     public bool isDoorOpen;
 
+    private readonly System.Random picks = new(PickSeed);
+    private const int PickSeed = 108;
+
     protected override void Start() => InvokeRepeating(nameof(SpawnRandomPrey), FirstRefill, RefillPeriod);
 
     public void SpawnRandomPrey()
     {
         if (HoldsPrey() || allPreyAnimals.Length == 0) return;
-        int species = allPreyAnimals[Random.Range(0, allPreyAnimals.Length)];
-        curPreyObject = SimManager.instance.PenPrey(species, spawnTransform.Position);
+        // The pen's own draw, so filling it leaves the wild's chances as they were.
+        int species = allPreyAnimals[picks.Next(allPreyAnimals.Length)];
+        curPreyObject = SimManager.instance.PenPrey(species, spawnTransform.Position, spawnTransform.EulerAngles.Y);
     }
 
     public void OpenDoor() => isDoorOpen = true;
