@@ -40,6 +40,12 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Radius of the sphere particles start in.</summary>
     public float shapeRadius { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Weather falls: the share of the fall's reach round the camera, measured in from its rim, that particles
+    /// show in; 1 fills it all, 0 leaves only the rim, so nothing falls close by (under a roof).
+    /// </summary>
+    public float radiusThickness { get; set; } = 1f;
+
     public bool isPlaying { get; private set; }
     public bool isLooping { get; private set; }
 

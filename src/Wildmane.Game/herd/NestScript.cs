@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Physics;
+using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
@@ -21,10 +22,18 @@ public sealed class NestScript : Behaviour
     /// <summary>The finished nest, shown once built, and the building marker, hidden then.</summary>
     public GameObject? nestObject, markerObject;
 
+    /// <summary>The point the progress panel hangs over.</summary>
+    public Transform? infoDisplayObject;
+
     public AudioSource? nestAudio;
 
     /// <summary>The save slot the progress belongs to, taken at start.</summary>
     public int curSavedGameIndex;
+
+    /// <summary>The progress panel and its label, held only while the played animal is near an unbuilt nest.</summary>
+    public FollowTarget? myPanel;
+
+    public Label? myLabel;
 
     private SaveKeys Keys => new(curSavedGameIndex, 0);
 
@@ -32,17 +41,46 @@ public sealed class NestScript : Behaviour
     {
         curSavedGameIndex = SimManager.instance.savedGameIndex;
         if (Prefs.GetInt(Keys.OfSlotWordFirst("NestBuilt", myIndex)) != 0) ShowBuilt();
+        // A saved count out of range (an older or edited save) is brought back to one the nest can go on from.
         else curCompletionCount = Math.Clamp(Prefs.GetInt(Keys.OfSlotWordFirst("NestCompletion", myIndex)), 0, totalCompletionCount - 1);
     }
 
     public bool GetIsFullyBuilt() => isBuilt;
 
-    /// <summary>One twig built in; it goes back to the world. The last one completes the nest.</summary>
+    /// <summary>Near an unbuilt nest the manager lends it the progress panel.</summary>
+    public void PlayerNearby()
+    {
+        if (!isBuilt) SimManager.instance.GetDenCompletePanel(this);
+    }
+
+    /// <summary>The progress panel hides and goes back to the manager.</summary>
+    public void PlayerLeft()
+    {
+        myPanel?.gameObject.SetActive(false);
+        myPanel = null;
+        myLabel = null;
+    }
+
+    /// <summary>Binds the progress panel over this nest and shows the count.</summary>
+    public void RecieveNestDisplayInfo(FollowTarget panel, Label label)
+    {
+        myPanel = panel;
+        myLabel = label;
+        panel.target = infoDisplayObject ?? transform;
+        label.text = Progress();
+        panel.gameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// One twig built in; it goes back to the world. The last one completes the nest. It counts and is saved with the
+    /// progress panel shown or not.
+    /// </summary>
     public void AddPart(GameObject twig)
     {
         if (isBuilt) return;
         var manager = SimManager.instance;
         curCompletionCount++;
+        if (myLabel is not null) myLabel.text = Progress();
         Prefs.SetInt(Keys.OfSlotWordFirst("NestCompletion", myIndex), curCompletionCount);
         HandBack(twig);
         nestAudio?.Play();
@@ -60,6 +98,7 @@ public sealed class NestScript : Behaviour
     {
         Prefs.SetInt(Keys.OfSlotWordFirst("NestBuilt", myIndex), 1);
         ShowBuilt();
+        PlayerLeft();
     }
 
     /// <summary>The count as the nest shows it, "4/9".</summary>

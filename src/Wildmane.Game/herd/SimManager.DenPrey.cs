@@ -26,15 +26,25 @@ public sealed partial class SimManager
     /// <summary>One prey animal from its pool, lying dead on the den's ground; it stays there until eaten.</summary>
     private void LayDenCarcass(Vector3 at)
     {
-        var group = GetDinosaurs([DenPreySpecies], false);
-        if (group.Count == 0) return;
-        var carcass = group[0];
+        if (TakeDenAnimal(DenPreySpecies, at, Random.Range(0f, 360f)) is not { } hub) return;
+        hub.myAgressiveBehavior.Killed(false);
+    }
+
+    /// <summary>A live animal of the species put in a den's prey pen, standing still there; null when its pool is out.</summary>
+    public GameObject? PenPrey(int species, Vector3 at, float yaw) => TakeDenAnimal(species, at, yaw)?.gameObject;
+
+    /// <summary>One animal of the species from its pool, set down on the ground at a den and kept out of the wild's ways.</summary>
+    private EnemyBehaviorController? TakeDenAnimal(int species, Vector3 at, float yaw)
+    {
+        var group = GetDinosaurs([species], false);
+        if (group.Count == 0) return null;
         for (int i = group.Count - 1; i > 0; i--) ReturnDinosaur(group[i]);
-        carcass.transform.SetPositionAndRotation(GroundBelow(at + (Vector3.UnitY * 30f), 100f) ?? at, Angles.Yaw(Random.Range(0f, 360f)));
-        var hub = carcass.GetComponent<EnemyBehaviorController>()!;
+        var animal = group[0];
+        animal.transform.SetPositionAndRotation(GroundBelow(at + (Vector3.UnitY * 30f), 100f) ?? at, Angles.Yaw(yaw));
+        var hub = animal.GetComponent<EnemyBehaviorController>()!;
         hub.isInDen = true;
         hub.PauseBehaviors();
-        hub.myAgressiveBehavior.Killed(false);
+        return hub;
     }
 
     /// <summary>A den carcass was eaten up: one prey fewer in the den.</summary>

@@ -1,3 +1,5 @@
+using Wildmane.Engine.UI;
+
 namespace Wildmane.Game;
 
 // The herd's dens: which one is home, whether the played animal is inside one, and the menus shown inside.
@@ -15,6 +17,15 @@ public sealed partial class SimManager
 
     /// <summary>The mark-den button, shown at a den's marking spot.</summary>
     public GameObject? markDenButton;
+
+    /// <summary>The nest progress panel and its "k/9" label, lent to the nest the played animal is near.</summary>
+    public FollowTarget? denCompletePanel;
+
+    public Label? denCompleteLabel;
+
+    /// <summary>Rain falls from the whole of its reach outside a den, only from its rim inside one.</summary>
+    private const float OpenRainThickness = 1f;
+    private const float DenRainThickness = 0f;
 
     private const int HomeFoundAchievement = 7;
 
@@ -50,17 +61,34 @@ public sealed partial class SimManager
 
         // Once entered, a den stays known for travel, also across a reset of the herd.
         Prefs.SetInt(Keys.OfKind("DensDiscovered", tempDenIndex), 1);
+        SetRainThickness(DenRainThickness);
         if (Player.CheckForCarryingPrey()) CountDenPrey(1);
         CheckForSafeReward();
     }
 
-    /// <summary>The played animal left the den; prey carried out no longer counts for it.</summary>
+    /// <summary>
+    /// The played animal left the den; prey carried out no longer counts for it. A bird leaving a nest not yet built
+    /// was never in, so its prey was never counted in.
+    /// </summary>
     public void ExitDen()
     {
+        bool wasInDen = isInDen;
         isInDen = false;
         Invoke(nameof(ShowOutsideMenus), 0.01f);
         markDenButton?.SetActive(false);
-        if (Player.CheckForCarryingPrey()) CountDenPrey(-1);
+        if (wasInDen && Player.CheckForCarryingPrey()) CountDenPrey(-1);
+        SetRainThickness(OpenRainThickness);
+    }
+
+    private void SetRainThickness(float thickness)
+    {
+        if (rainParticles is not null) rainParticles.radiusThickness = thickness;
+    }
+
+    /// <summary>Lends the nest progress panel to the nest the played animal came near.</summary>
+    public void GetDenCompletePanel(NestScript displayNest)
+    {
+        if (denCompletePanel is not null && denCompleteLabel is not null) displayNest.RecieveNestDisplayInfo(denCompletePanel, denCompleteLabel);
     }
 
     /// <summary>The mark-den button: inside a den, that den becomes home. The animal marks the spot either way.</summary>

@@ -129,10 +129,14 @@ internal sealed class WeatherParticleLayer
             var color = Effect.color;
             bool seeThrough = color.a < 1f;
             var half = kind.Size * 0.5f;
+            float clear = kind.Reach * (1f - Math.Clamp(Effect.radiusThickness, 0f, 1f));
+            float clearSquared = clear * clear;
             for (int i = 0; i < shown; i++)
             {
                 var at = positions[i] + lift;
                 if (Vector3.DistanceSquared(at, view.Position) < NearestSquared) continue;
+                var across = at - view.Position;
+                if ((across.X * across.X) + (across.Z * across.Z) < clearSquared) continue;
                 if (!view.Frustum.Intersects(new BoundingBox(at - half, at + half))) continue;
                 float grow = kind.Speed <= 0f ? 0.6f + 0.4f * MathF.Sin(phases[i]) : 1f;
                 var world = Matrix4x4.CreateScale(kind.Size * grow) * turn * Matrix4x4.CreateTranslation(at);

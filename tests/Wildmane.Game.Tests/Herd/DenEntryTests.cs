@@ -118,4 +118,56 @@ public sealed class DenEntryTests
         Assert.Equal(1, world.Store.GetInt(world.Keys.OfSlotWordFirst("NestBuilt", NestDen)));
         Assert.True(m.isInDen);
     }
+
+    [Fact]
+    public void InsideADenTheDenMenuShowsAndRainFallsOnlyFromItsRimAndOutsideBothGoBack()
+    {
+        var world = WorldHost.Started();
+        var m = world.Manager;
+        Assert.True(m.outsideActions!.activeSelf);
+        Assert.False(m.denActions!.activeSelf);
+
+        WalkInto(world, GroundDen);
+        Assert.True(m.isInDen);
+        Assert.True(m.denActions.activeSelf);
+        Assert.False(m.outsideActions.activeSelf);
+        Assert.Equal(0f, m.rainParticles!.radiusThickness);
+
+        WalkOut(world, GroundDen);
+        world.RunSteps(5);
+        Assert.False(m.isInDen);
+        Assert.True(m.outsideActions.activeSelf);
+        Assert.False(m.denActions.activeSelf);
+        Assert.Equal(1f, m.rainParticles.radiusThickness);
+    }
+
+    [Fact]
+    public void ABirdCarryingPreyPastAnUnbuiltNestLeavesTheDenPreyCountAsItWas()
+    {
+        var wild = WildWorld.Started();
+        var m = wild.Manager;
+        m.Player.SetDog(Eagle, 0, 0, 0, null, 0, null, 0);
+        m.Player.GrabPrey(wild.Place(0, 4f).gameObject, false, 1);
+        int before = m.denPreyCount;
+
+        WalkInto(wild.World, NestDen);
+        WalkOut(wild.World, NestDen);
+        wild.World.RunSteps(5);
+        Assert.Equal(before, m.denPreyCount);
+    }
+
+    [Fact]
+    public void AMemberSentHomeAfterAnotherDenIsActivatedGoesToTheNewHome()
+    {
+        var herd = new HerdWorld();
+        var m = herd.World.Manager;
+        m.EnteredDen(GroundDen);
+        m.ExitDen();
+        m.EnteredDen(OtherGroundDen);
+        Assert.Equal(OtherGroundDen, m.curDenIndex);
+
+        var mate = herd.Mate(HerdWorld.Follower);
+        mate.ReturnHome();
+        Assert.Equal(m.denList[OtherGroundDen].denCenterTransform.Position, mate.myFollowBehavior!.FollowPoint);
+    }
 }

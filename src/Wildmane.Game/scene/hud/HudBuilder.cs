@@ -13,7 +13,8 @@ public static class HudBuilder
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
-        var (rage, track) = TrackingHudBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
+        var outside = DenHudBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager);
+        var (rage, track) = TrackingHudBuilder.Build(outside, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);

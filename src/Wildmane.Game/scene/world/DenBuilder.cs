@@ -10,6 +10,12 @@ internal static class DenBuilder
 {
     public const float PeeMarkerRadius = 2f;
 
+    /// <summary>Past the den box's far corners (half-diagonal under 11).</summary>
+    private const float NestProximityRadius = 16f;
+
+    private const float NestInfoHeight = 4f;
+    private const float PreyPenRadius = 4f;
+
     public static IReadOnlyList<DenSite> Build(MapObjects objects, WorldTerrain terrain, WorldMaterials materials, Transform parent)
     {
         var group = objects.Group("Dens", parent);
@@ -43,12 +49,14 @@ internal static class DenBuilder
         var nestMarker = den.Shape == DenShape.Nest
             ? objects.Visual("Nest Marker", DenMeshes.Shared.NestMarker, materials.Twigs, centre.Position, centre.Rotation, Vector3.One, centre)
             : null;
-        AddNest(volume, den, shape, nestMarker);
+        var nest = AddNest(volume, den, shape, nestMarker);
+        if (!nest.isBuilt) AddNestProximity(objects, nest, centre);
         var shelter = den.Index < DenTable.WeatherShelters
             ? objects.Volume("Weather Blocker", "WeatherBlocker", Layers.Trigger, volume.transform.Position, VolumeShape.Box, DenTable.VolumeSize, true, centre, den.Yaw)
             : null;
         if (shelter is not null) shelter.AddComponent<IndexScript>().myIndex = den.Index;
         var pen = den.PreyPen ? objects.Point("Prey Pen Spawn", Local(centre, -DenTable.PreyPenSide, 0f, 0f), den.Yaw, centre) : null;
+        if (pen is not null) AddPreyPen(objects, pen);
         return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen);
     }
 
@@ -56,15 +64,36 @@ internal static class DenBuilder
     /// Every den is a nest to the birds that do not hang. The dens that are no nests stand built, so those birds may
     /// come in; a nest den shows its marker until nine twigs have built it.
     /// </summary>
-    private static void AddNest(GameObject volume, DenSpec den, GameObject shape, GameObject? nestMarker)
+    private static NestScript AddNest(GameObject volume, DenSpec den, GameObject shape, GameObject? nestMarker)
     {
         var nest = volume.AddComponent<NestScript>();
         nest.myIndex = den.Index;
         nest.isBuilt = den.Shape != DenShape.Nest;
-        if (nest.isBuilt) return;
+        if (nest.isBuilt) return nest;
         nest.nestObject = shape;
         nest.markerObject = nestMarker;
         shape.SetActive(false);
+        return nest;
+    }
+
+    /// <summary>
+    /// The sphere round a nest that shows its progress; it encloses the den box, so the panel is up before a twig
+    /// can be delivered.
+    /// </summary>
+    private static void AddNestProximity(MapObjects objects, NestScript nest, Transform centre)
+    {
+        var sphere = objects.Volume("Nest Proximity", "Untagged", Layers.Trigger, Local(centre, 0f, DenTable.VolumeSize.Y * 0.5f, 0f), VolumeShape.Sphere, new Vector3(2f * NestProximityRadius), true, centre);
+        sphere.AddComponent<NestPlayerProximityDetect>().myNestScript = nest;
+        nest.infoDisplayObject = objects.Point("Nest Info", Local(centre, 0f, NestInfoHeight, 0f), 0f, centre);
+    }
+
+    /// <summary>The pen's trap and the sphere round it that opens its door to the played animal.</summary>
+    private static void AddPreyPen(MapObjects objects, Transform spawn)
+    {
+        var door = objects.Volume("Prey Pen", "Untagged", Layers.Trigger, spawn.Position + new Vector3(0f, PreyPenRadius * 0.5f, 0f), VolumeShape.Sphere, new Vector3(2f * PreyPenRadius), true, spawn);
+        var trap = door.AddComponent<DenPreyTrap>();
+        trap.spawnTransform = spawn;
+        trap.allPreyAnimals = DenTable.PenPrey;
     }
 
     /// <summary>A spot on a ring round the den centre, angle measured from the den's facing, facing outwards.</summary>

@@ -21,6 +21,9 @@ public static class DenTable
     /// <summary>A prey pen keeps its animal this far to the den's left.</summary>
     public const float PreyPenSide = 10f;
 
+    /// <summary>What a prey pen holds, by forest species: hares and pheasants.</summary>
+    public static readonly int[] PenPrey = [10, 13];
+
     public static readonly IReadOnlyList<DenSpec> Dens =
     [
         new(0, "Meadow Hollow", ZoneTable.OpenPlains, 260f, -520f, 0f, DenShape.Overhang, PreyPen: true),
