@@ -10,6 +10,9 @@ public sealed partial class SimManager
     public FollowTarget? mateHoverPanelFollow;
     public GameObject? touchActionsPanel;
 
+    /// <summary>The mate slot of the mate tapped last; the panel's games play with it.</summary>
+    public int mateTouchIndex;
+
     public void HideMateHoverPanel()
     {
         CancelInvoke(nameof(HideMateHoverPanel));

@@ -66,8 +66,7 @@ public static class WorldScene
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
         for (int m = 0; m < SimManager.MateSlotCount; m++) manager.mateDeathTimers[m] = MateDeathTimer.Create(manager, m);
-        manager.raceWaypointTemplate = RaceMarkerTemplate.Create("Race Waypoint", new Color(0.95f, 0.55f, 0.15f));
-        manager.raceFinishTemplate = RaceMarkerTemplate.Create("Race Finish", Color.White);
+        RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;
         QuestWorld.Wire(scene, manager, map);
         manager.randomNameList = NameTable.RandomNames;

@@ -2,12 +2,14 @@ namespace Wildmane.Game;
 
 // The wild animal's side of a race: it gets the course, runs it on its race runner from the start signal and sits
 // down when it is over.
-public sealed partial class EnemyBehaviorController
+public sealed partial class EnemyBehaviorController : IRacer
 {
     public bool isRacing;
 
     /// <summary>Its race runner, switched on only while it races.</summary>
-    public EnemyRaceScript? newRaceSript;
+    public RaceScript? newRaceSript;
+
+    public bool IsAvoidingObstacle => isAvoidingObstacle;
 
     public void SetupRace(Transform[] raceWaypoints)
     {
