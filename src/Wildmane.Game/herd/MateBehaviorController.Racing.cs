@@ -14,6 +14,8 @@ public sealed partial class MateBehaviorController : IRacer
         isRacing = true;
         SwitchTo(null);
         myRaceScript?.SetRaceValues(raceWaypoints);
+        // Given a course while still running the last one, it stands through the countdown.
+        Halt();
         StandUp();
     }
 

@@ -16,6 +16,8 @@ public sealed partial class EnemyBehaviorController : IRacer
         isRacing = true;
         TurnOffAllBehaviors();
         newRaceSript?.SetRaceValues(raceWaypoints);
+        // Given a course while still running the last one, it stands through the countdown.
+        StopRunning();
     }
 
     /// <summary>The start signal: the runner takes over the body under physics.</summary>
@@ -33,16 +35,21 @@ public sealed partial class EnemyBehaviorController : IRacer
     }
 
     /// <summary>
-    /// The race is over. Its own finish sits it down; the player's side ending it leaves it standing. Either way
-    /// its animation carries it again and its last running speed is dropped, so it does not slide on.
+    /// The race is over. Its own finish sits it down; the player's side ending it leaves it standing.
     /// </summary>
     public void FinishedRacing(bool isFromPlayer)
     {
         isRacing = false;
         if (newRaceSript is not null) newRaceSript.enabled = false;
+        StopRunning();
+        if (!isFromPlayer) Sit();
+    }
+
+    /// <summary>Its animation carries it again and its last running speed is dropped, so it does not slide on.</summary>
+    private void StopRunning()
+    {
         if (myRigidbody is not null && IsPhysical) myRigidbody.velocity = System.Numerics.Vector3.Zero;
         SetPhysical(false);
-        if (!isFromPlayer) Sit();
     }
 
     /// <summary>Its runner has reached the last waypoint.</summary>
