@@ -104,7 +104,7 @@ public sealed partial class MateBehaviorController
     }
 
     private bool Steering =>
-        myFollowBehavior?.enabled == true || (myIdleBehavior is { enabled: true, following: true });
+        myFollowBehavior?.enabled == true || (myIdleBehavior is { enabled: true, following: true }) || myRaceScript?.enabled == true;
 
     private void LookAhead()
     {

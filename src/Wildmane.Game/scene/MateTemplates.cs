@@ -23,6 +23,9 @@ public static class MateTemplates
 
     private const float SwimProbeRadius = 0.15f;
 
+    /// <summary>A mate's running speed in a race (m/s).</summary>
+    public const float RacingPace = 7f;
+
     public static Template[] ForAllKinds() =>
         [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
 
@@ -61,6 +64,7 @@ public static class MateTemplates
         hub.myBody = drawn;
         hub.avoidanceRayLength = (length * 0.5f) + 1.5f;
         hub.avoidanceRayHeight = radius * 1.5f;
+        AddRacer(mate, hub);
         mate.AddComponent<RelationshipMember>();
         if (animal.canSwim) AddSwimProbe(mate, hub);
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
@@ -69,6 +73,17 @@ public static class MateTemplates
         QuestGiverTable.Attach(mate, animal);
         return mate;
     });
+
+    /// <summary>The racer every mate carries, off until a race starts, at the herd's racing pace.</summary>
+    private static void AddRacer(GameObject mate, MateBehaviorController hub)
+    {
+        var racer = mate.AddComponent<RaceScript>();
+        racer.enabled = false;
+        racer.normalSpeed = RacingPace;
+        racer.myBehaviorController = hub;
+        racer.myAnimator = hub.myAnimator;
+        hub.myRaceScript = racer;
+    }
 
     /// <summary>
     /// The sphere at the feet that tells the mate it reached a water surface; the swimming mate floats with its

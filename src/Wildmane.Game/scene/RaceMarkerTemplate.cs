@@ -4,19 +4,19 @@ using Wildmane.Engine.Rendering;
 
 namespace Wildmane.Game.Scenes;
 
-/// <summary>A tall post with a flag that marks a waypoint of a race course, so the runner can see where to go.</summary>
+/// <summary>A tall post with a flag that marks a point of a race course, so the runner can see where to go.</summary>
 public static class RaceMarkerTemplate
 {
     private const float PostHeight = 3f;
     private static readonly Vector3 FlagSize = new(0.9f, 0.55f, 0.06f);
 
-    public static Template Create(string name, Color flagColor)
+    /// <summary>A marker whose flag is of the given cloth; a shared cloth recolours every marker made with it at once.</summary>
+    public static Template Create(string name, Material cloth)
     {
         // One mesh and material per part serve every marker of the kind.
         var post = Primitives.Cylinder(0.06f, PostHeight, 8, name + " Post");
         var flag = Primitives.Box(FlagSize, name + " Flag");
         var wood = new Material(name + " Post", new Color(0.45f, 0.33f, 0.2f));
-        var cloth = new Material(name + " Flag", flagColor);
         return new Template(name, scene =>
         {
             var marker = new GameObject(scene, name);

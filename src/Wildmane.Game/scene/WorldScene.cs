@@ -65,8 +65,7 @@ public static class WorldScene
         FieldObjectBuilder.Build(scene);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
-        manager.raceWaypointTemplate = RaceMarkerTemplate.Create("Race Waypoint", new Color(0.95f, 0.55f, 0.15f));
-        manager.raceFinishTemplate = RaceMarkerTemplate.Create("Race Finish", Color.White);
+        RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;
         QuestWorld.Wire(scene, manager, map);
         manager.randomNameList = NameTable.RandomNames;

@@ -285,11 +285,10 @@ public sealed class BondMissionTests
         var b = BondWorld.WithHerd();
         b.OfferGame(BondType.Race);
         var m = b.Manager;
-        b.World.RunSeconds(3.2f);
+        RaceRun.ToStart(b.World);
         Assert.True(b.Horse.newRaceSript!.enabled);
 
-        m.curPlayer.transform.Position = m.curRaceTrack[^1].Position;
-        b.World.RunSeconds(0.2f);
+        RaceRun.Through(b.World);
 
         Assert.False(m.isRacing);
         Assert.Equal(SimManager.RaceWonText, b.Said);
@@ -298,10 +297,9 @@ public sealed class BondMissionTests
         b.Offer();
         b.Manager.curBondTypeIndex = (int)BondType.Race;
         b.Manager.StartBondMission();
-        b.World.RunSeconds(3.2f);
+        RaceRun.ToStart(b.World);
         b.Horse.newRaceSript.FinishRace();
-        m.curPlayer.transform.Position = m.curRaceTrack[^1].Position;
-        b.World.RunSeconds(0.2f);
+        RaceRun.Through(b.World);
 
         Assert.Equal(SimManager.RaceLostText, b.Said);
         Assert.True(b.Shown(m.enemyInteract_FullButton));
@@ -312,18 +310,18 @@ public sealed class BondMissionTests
     {
         var b = BondWorld.WithHerd();
         b.OfferGame(BondType.Race);
-        // Keep the rival from finishing, and the player away from the finish.
-        b.World.RunSeconds(3.2f);
+        // Keep the rival from finishing, and the player away from the checkpoint.
+        RaceRun.ToStart(b.World);
         b.Horse.newRaceSript!.normalSpeed = 0f;
         b.Horse.newRaceSript.appliedSpeed = 0f;
-        b.Manager.curPlayer.transform.Position = b.Manager.curRaceTrack[0].Position;
+        b.Manager.curPlayer.transform.Position = RaceRun.At(b.Manager, 0) + new Vector3(0f, 0f, 20f);
 
         b.World.RunSeconds(200f);
 
         Assert.True(b.Manager.isRacing);
     }
 
-    public static TheoryData<string> WaysToGiveUpTheRace => ["lock-on", "walk away", "lock-on in the countdown"];
+    public static TheoryData<string> WaysToGiveUpTheRace => ["lock-on", "lock-on in the countdown"];
 
     [Theory]
     [MemberData(nameof(WaysToGiveUpTheRace))]
@@ -332,15 +330,15 @@ public sealed class BondMissionTests
         var b = BondWorld.WithHerd();
         b.OfferGame(BondType.Race);
         var m = b.Manager;
-        b.World.RunSeconds(way == "lock-on in the countdown" ? 1f : 3.2f);
+        if (way == "lock-on") RaceRun.ToStart(b.World);
+        else b.World.RunSeconds(1f);
 
-        if (way == "walk away") m.curPlayer.transform.Position = m.curRaceTrack[0].Position + new Vector3(70f, 0f, 0f);
-        else m.Player.LockOnToEnemy(b.Horse.gameObject);
+        m.Player.LockOnToEnemy(b.Horse.gameObject);
         b.World.RunSeconds(0.3f);
 
         Assert.False(m.isRacing);
         Assert.Equal(SimManager.RaceLostText, b.Said);
-        Assert.Empty(m.curRaceTrack);
+        Assert.False(RaceRun.Started(m));
         b.World.RunSeconds(3f);
         Assert.False(b.Horse.newRaceSript!.enabled);
 
@@ -348,7 +346,7 @@ public sealed class BondMissionTests
         m.curPlayer.transform.Position = b.Horse.transform.Position + new Vector3(0f, 0f, 6f);
         b.OfferGame(BondType.Race);
         Assert.True(m.isRacing);
-        b.World.RunSeconds(3.2f);
+        RaceRun.ToStart(b.World);
         Assert.True(b.Horse.newRaceSript.enabled);
     }
 
@@ -357,7 +355,8 @@ public sealed class BondMissionTests
     {
         var b = BondWorld.WithHerd();
         b.OfferGame(BondType.Race);
-        b.World.RunSeconds(3.5f);
+        RaceRun.ToStart(b.World);
+        b.World.RunSeconds(0.5f);
         var from = b.Horse.transform.Position;
 
         b.World.RunSeconds(1f);

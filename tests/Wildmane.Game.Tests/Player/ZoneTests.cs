@@ -96,23 +96,34 @@ public sealed class ZoneTests
     [Fact]
     public void ACheckpointCountsOnceAndTheLastOneFinishesTheRace()
     {
+        var race = M.myRaceManager!;
         M.isRacing = true;
-        M.curRaceTrack = [Waypoint(), Waypoint()];
-        var first = Zone("Race Checkpoint");
-        StepInto(first);
-        Assert.False(first.GetComponent<Collider>()!.enabled);
-        Assert.Equal(1, M.curRaceProgress);
+        race.curTrack.Clear();
+        race.curTrack.Add(Waypoint(PlayerPad.Centre));
+        race.curTrack.Add(Waypoint(PlayerPad.Centre + new Vector3(20f, 0f, 0f)));
+        race.CountdownFinished();
+        var checkpoint = race.checkpointCollider!.gameObject;
+        var first = checkpoint.transform.Position;
+        StepInto(checkpoint);
+        Assert.Equal(1, race.curRaceProgress);
         Assert.True(M.isRacing);
 
         StepOut();
-        StepInto(first);
-        Assert.Equal(1, M.curRaceProgress);
+        pad.PlaceAt(first with { Y = PlayerPad.GroundY });
+        pad.World.RunSteps(3);
+        Assert.Equal(1, race.curRaceProgress);
 
-        StepInto(Zone("Race Checkpoint"));
+        StepInto(checkpoint);
         Assert.False(M.isRacing);
+        Assert.False(checkpoint.activeSelf);
     }
 
-    private Transform Waypoint() => new GameObject(pad.World.Scene, "Waypoint").transform;
+    private RaceWaypoint Waypoint(Vector3 position)
+    {
+        var waypoint = new GameObject(pad.World.Scene, "Waypoint").AddComponent<RaceWaypoint>();
+        waypoint.transform.Position = position;
+        return waypoint;
+    }
 
     [Fact]
     public void WalkingOutOfAShadowPortalCollectsIt()

@@ -19,6 +19,7 @@ public static class GameSoundSet
     /// <summary>Every recipe of the set: the effects, then the zone music.</summary>
     public static IEnumerable<ClipRecipe> AllRecipes() =>
         InterfaceSounds.Recipes()
+            .Concat(RaceSounds.Recipes())
             .Concat(BodySounds.Recipes())
             .Concat(EffectSounds.Recipes())
             .Concat(FootstepSounds.Recipes())

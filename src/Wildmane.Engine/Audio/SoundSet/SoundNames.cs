@@ -13,6 +13,13 @@ public static class SoundNames
     public const string Success = "UI/Success";
     public const string Collect = "UI/Collect";
 
+    // Races: the start lights' beeps, a checkpoint passed, the beat while running and the lost race.
+    public const string RaceLight = "Race/Light";
+    public const string RaceGo = "Race/Go";
+    public const string RaceCheckpoint = "Race/Checkpoint";
+    public const string RaceRun = "Race/Run";
+    public const string RaceLost = "Race/Lost";
+
     public const string Hurt = "Body/Hurt";
     public const string Bite = "Body/Bite";
     public const string Eat = "Body/Eat";

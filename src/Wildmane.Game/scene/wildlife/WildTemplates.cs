@@ -136,9 +136,11 @@ public static class WildTemplates
     private static void AddBonding(Scene scene, GameObject root, EnemyBehaviorController hub, WildSpecies species, float height)
     {
         root.AddComponent<EnemyBondScript>().bondTypeDescriptions = BondDescriptionTable.Descriptions;
-        var runner = root.AddComponent<EnemyRaceScript>();
+        var runner = root.AddComponent<RaceScript>();
         runner.enabled = false;
         runner.normalSpeed = species.Gait.Run;
+        runner.myBehaviorController = hub;
+        runner.myAnimator = hub.myAnimator;
         hub.newRaceSript = runner;
         hub.dirtyMaterial = new Material(species.Name + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
         hub.myCameraSpot = Point(scene, root, "Camera Spot", new Vector3(species.ColliderLength, height + 1f, species.ColliderLength + 2f));

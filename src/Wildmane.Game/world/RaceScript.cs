@@ -7,10 +7,11 @@ using Wildmane.Engine.Timing;
 namespace Wildmane.Game;
 
 /// <summary>
-/// A wild animal racing: it turns toward each waypoint of the course in turn and runs at a speed that changes
-/// every few seconds, barking at each waypoint it reaches, and tells its hub when it reaches the last one.
+/// A racer, herd mate or wild animal: it turns toward each waypoint of the course in turn and runs at a speed that
+/// changes every few seconds, barking at each waypoint it reaches, and tells its hub when it reaches the last one.
+/// It runs only between the start and its finish: a new course or the end of the race stops it.
 /// </summary>
-public sealed class EnemyRaceScript : Behaviour
+public sealed class RaceScript : Behaviour
 {
     /// <summary>Within this distance a waypoint counts as reached.</summary>
     public const float ReachDistance = 2f;
@@ -20,7 +21,7 @@ public sealed class EnemyRaceScript : Behaviour
 
     private const float JumpSpeed = 5f;
 
-    /// <summary>The gallop on the locomotion blend, whose clip covers the species' running speed.</summary>
+    /// <summary>The run on the locomotion blend, whose clip covers the animal's running speed.</summary>
     private const float RacingGait = 2f;
     private const string JumpColliderTag = "JumpCollider";
 
@@ -33,30 +34,30 @@ public sealed class EnemyRaceScript : Behaviour
     public Transform? myTrack_Waypoint;
     public int curWaypointIndex;
     public int totalRaceWaypoints;
-    /// <summary>Base running speed in m/s; the species' template sets its gallop.</summary>
+    /// <summary>Base running speed in m/s: the racing pace its template gives it.</summary>
     public float normalSpeed = 1f;
     public bool isRacing;
     public float appliedSpeed = 1f;
-    public EnemyBehaviorController myBehaviorController = null!;
+
+    /// <summary>The racer's hub (its template sets it).</summary>
+    public IRacer myBehaviorController = null!;
 
     protected override void Awake()
     {
         myTransform = transform;
         myRigidbody ??= GetComponent<Rigidbody>();
-        myBehaviorController ??= GetComponent<EnemyBehaviorController>()!;
-        myAnimator ??= myBehaviorController.myAnimator;
     }
 
     /// <summary>A disabled runner (its race is over) stops drawing speeds.</summary>
-    protected override void OnDisable()
-    {
-        isRacing = false;
-        StopCoroutine(nameof(RandomizeSpeed));
-    }
+    protected override void OnDisable() => StopRunning();
 
-    /// <summary>The course, run from its first waypoint.</summary>
+    /// <summary>
+    /// The course, run from its first waypoint once the start is given: a runner still on an earlier course stops
+    /// here, so it stands through the countdown.
+    /// </summary>
     public void SetRaceValues(Transform[] newTrack)
     {
+        StopRunning();
         curWaypointIndex = 0;
         fullTrack = newTrack;
         totalRaceWaypoints = newTrack.Length;
@@ -65,8 +66,16 @@ public sealed class EnemyRaceScript : Behaviour
 
     public void StartRace()
     {
+        // One speed routine per race, however often the start is given.
+        StopCoroutine(nameof(RandomizeSpeed));
         isRacing = true;
         StartCoroutine(nameof(RandomizeSpeed));
+    }
+
+    private void StopRunning()
+    {
+        isRacing = false;
+        StopCoroutine(nameof(RandomizeSpeed));
     }
 
     public bool HasFinished() => myTrack_Waypoint is null;
@@ -91,7 +100,7 @@ public sealed class EnemyRaceScript : Behaviour
         }
 
         var toWaypoint = myTrack_Waypoint.Position - myTransform.Position;
-        if (toWaypoint.Length() <= ReachDistance || myBehaviorController.isAvoidingObstacle) return;
+        if (toWaypoint.Length() <= ReachDistance || myBehaviorController.IsAvoidingObstacle) return;
         var turned = Quaternion.Slerp(myTransform.Rotation, Angles.LookRotation(toWaypoint), Time.deltaTime * TurnRate);
         myTransform.EulerAngles = new Vector3(e.X, Angles.ToEuler(turned).Y, e.Z);
     }
@@ -127,7 +136,7 @@ public sealed class EnemyRaceScript : Behaviour
         myTrack_Waypoint = null;
         curWaypointIndex = 0;
         totalRaceWaypoints = 0;
-        isRacing = false;
+        StopRunning();
         myBehaviorController.FinishedRacing(false);
     }
 
