@@ -5,6 +5,7 @@ using Wildmane.Engine.Relations;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes.Bodies;
+using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Scenes;
 
@@ -22,6 +23,9 @@ public static class MateTemplates
     ];
 
     private const float SwimProbeRadius = 0.15f;
+
+    /// <summary>How much larger than the body its touch areas are.</summary>
+    private const float TouchAreaGrowth = 1.3f;
 
     public static Template[] ForAllKinds() =>
         [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
@@ -66,9 +70,36 @@ public static class MateTemplates
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
+        AddTouchAreas(mate, capsule);
+        hub.dirtyMaterial = new Material(animal.animalName + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
+        var cameraSpot = new GameObject(scene, "Camera Spot", mate.transform);
+        cameraSpot.transform.LocalPosition = new Vector3(length, radius + 1.2f, length + 2f);
+        hub.myCameraSpot = cameraSpot.transform;
         QuestGiverTable.Attach(mate, animal);
         return mate;
     });
+
+    /// <summary>
+    /// The areas the pointer's rays find: a tap on the touch area opens the mate's actions, a rub over the body
+    /// area cleans it. Both are the body's capsule, a little larger so that a tap near the coat still counts.
+    /// </summary>
+    private static void AddTouchAreas(GameObject mate, CapsuleCollider body)
+    {
+        TouchArea(mate, body, "Touch Area", TouchManager.TouchColliderTag, Layers.Touch);
+        TouchArea(mate, body, "Body Area", TouchManager.MateBodyTag, Layers.Clean);
+    }
+
+    /// <summary>A trigger copy of a body's capsule, a little larger, on a layer only the pointer's rays read.</summary>
+    public static void TouchArea(GameObject owner, CapsuleCollider body, string name, string tag, int layer)
+    {
+        var area = new GameObject(owner.scene, name, owner.transform) { tag = tag, layer = layer };
+        var capsule = area.AddComponent<CapsuleCollider>();
+        capsule.isTrigger = true;
+        capsule.radius = body.radius * TouchAreaGrowth;
+        capsule.height = body.height * TouchAreaGrowth;
+        capsule.direction = body.direction;
+        capsule.center = body.center;
+    }
 
     /// <summary>
     /// The sphere at the feet that tells the mate it reached a water surface; the swimming mate floats with its
