@@ -58,7 +58,7 @@ public sealed class TouchManager : Behaviour
         var pointer = input.PointerPosition;
         if (input.PointerPressed && Cast(pointer, rayLayers, out var tapped) && tapped.collider.gameObject.CompareTag(TouchColliderTag))
         {
-            sManager.ShowTouchActions(tapped.collider.transform.Parent ?? tapped.collider.transform);
+            sManager.ShowTouchActions(CharacterOf(tapped.collider));
         }
 
         if (sManager.isCleaning) Rub(input, pointer);
@@ -104,6 +104,9 @@ public sealed class TouchManager : Behaviour
     }
 
     private Camera? Camera() => sManager.mainCamera;
+
+    /// <summary>The character a touch area belongs to: the owner of the body it moves with.</summary>
+    private static Transform CharacterOf(Collider area) => area.attachedRigidbody?.transform ?? area.transform.Parent ?? area.transform;
 
     private bool HeldByControl() => UiCanvas.Of(scene) is { } canvas && canvas.IsTouchHeldByControl(0);
 }

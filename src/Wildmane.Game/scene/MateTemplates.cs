@@ -24,9 +24,6 @@ public static class MateTemplates
 
     private const float SwimProbeRadius = 0.15f;
 
-    /// <summary>How much larger than the body its touch areas are.</summary>
-    private const float TouchAreaGrowth = 1.3f;
-
     public static Template[] ForAllKinds() =>
         [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
 
@@ -70,7 +67,7 @@ public static class MateTemplates
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
-        AddTouchAreas(mate, capsule);
+        AddTouchAreas(drawn);
         hub.dirtyMaterial = new Material(animal.animalName + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
         var cameraSpot = new GameObject(scene, "Camera Spot", mate.transform);
         cameraSpot.transform.LocalPosition = new Vector3(length, radius + 1.2f, length + 2f);
@@ -80,25 +77,29 @@ public static class MateTemplates
     });
 
     /// <summary>
-    /// The areas the pointer's rays find: a tap on the touch area opens the mate's actions, a rub over the body
-    /// area cleans it. Both are the body's capsule, a little larger so that a tap near the coat still counts.
+    /// The areas the pointer's rays find on the drawn body, growing with it: a tap on the touch area opens the
+    /// mate's actions, a rub over the body area cleans it.
     /// </summary>
-    private static void AddTouchAreas(GameObject mate, CapsuleCollider body)
+    private static void AddTouchAreas(AnimalBody body)
     {
-        TouchArea(mate, body, "Touch Area", TouchManager.TouchColliderTag, Layers.Touch);
-        TouchArea(mate, body, "Body Area", TouchManager.MateBodyTag, Layers.Clean);
+        TouchArea(body, "Touch Area", TouchManager.TouchColliderTag, Layers.Touch);
+        TouchArea(body, "Body Area", TouchManager.MateBodyTag, Layers.Clean);
     }
 
-    /// <summary>A trigger copy of a body's capsule, a little larger, on a layer only the pointer's rays read.</summary>
-    public static void TouchArea(GameObject owner, CapsuleCollider body, string name, string tag, int layer)
+    /// <summary>
+    /// A trigger capsule along a drawn body, from the ground to its back and from tail to head, on a layer only the
+    /// pointer's rays read; it moves with the character's own body.
+    /// </summary>
+    public static void TouchArea(AnimalBody body, string name, string tag, int layer)
     {
-        var area = new GameObject(owner.scene, name, owner.transform) { tag = tag, layer = layer };
+        var area = new GameObject(body.scene, name, body.transform) { tag = tag, layer = layer };
+        float radius = (body.legReach + body.bodyDepth) * 0.5f;
         var capsule = area.AddComponent<CapsuleCollider>();
         capsule.isTrigger = true;
-        capsule.radius = body.radius * TouchAreaGrowth;
-        capsule.height = body.height * TouchAreaGrowth;
-        capsule.direction = body.direction;
-        capsule.center = body.center;
+        capsule.radius = radius;
+        capsule.height = Math.Max(body.bodyLength + (body.bodyDepth * 2f), radius * 2f);
+        capsule.direction = 2;
+        capsule.center = new Vector3(0f, radius, 0f);
     }
 
     /// <summary>

@@ -102,7 +102,7 @@ public static class WildTemplates
         if (family == EnemyType.forestAnimal)
         {
             AddBonding(scene, root, hub, species, height);
-            MateTemplates.TouchArea(root, capsule, "Body Area", TouchManager.EnemyBodyTag, Layers.Clean);
+            foreach (var drawn in bodies) MateTemplates.TouchArea(drawn, "Body Area", TouchManager.EnemyBodyTag, Layers.Clean);
         }
         return root;
     }
