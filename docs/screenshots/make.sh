@@ -258,6 +258,30 @@ greenwood() {
     run "$dir" 5 "$here/scripts/wild-greenwood.input" 590 590:wild-greenwood
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights}"; do
+# mateone NAME: a level-20 leader with one grown black mate (pack ID 1) beside it in the travel herd, and treats.
+mateone() {
+    local dir s
+    dir="$(saves "$1")"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000WolfLevel int 20
+    pref "$dir" 00HasMate0 int 1
+    pref "$dir" 000WolfFollowIndex int 1
+    pref "$dir" 001WolfLevel int 8
+    pref "$dir" 001StartingAge int 12
+    pref "$dir" 001WolfColor int 2
+    pref "$dir" 001WolfPitch float 1.0
+    pref "$dir" 00TreatCount0 int 3
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "001$s" float 1.0; done
+    echo "$dir"
+}
+
+# The leader turns to its mate, taps it and Clean on its panel, and rubs the dirt off its coat: dust flies where
+# it is rubbed and the dirt fades as the meter fills (the smoke test's run).
+cleaning() { run "$(mateone cleaning)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/clean-mate.txt" 650 650:cleaning; }
+
+# The same mate fed: Treat on its panel, the first treat button, and the treat dragged toward the sitting mate.
+treat() { run "$(mateone treat)" 7 "$here/scripts/treat-drag.input" 560 560:treat-drag; }
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat}"; do
     for n in $name; do "$n"; done
 done

@@ -6,6 +6,8 @@ public sealed partial class SimManager
     public string[] animalNames = ["", "", "", "", "", "", "", "", "", ""];
     public string[] randomNameList = [];
 
+    public string GetAnimalName(int packID) => animalNames[packID];
+
     /// <summary>Names the member in a natural slot from the random name list.</summary>
     public void SetRandomName(int indexToSet)
     {

@@ -1,14 +1,33 @@
+using System.Numerics;
+using Wildmane.Engine.Audio;
+using Wildmane.Engine.Effects;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
-// Cleaning the offered animal: it sits dirty under the camera for 60 s, and the end of the time is its verdict.
+// Cleaning a mate or the offered wild animal: it sits dirty under the camera for up to 60 s while the player rubs
+// its coat; the 250th rub ends it early, else the time does. A mate rewards the care; the wild animal gives its
+// verdict.
 public sealed partial class SimManager
 {
     public const float CleaningTime = 60f;
 
+    /// <summary>What one rub adds to the meter; 250 rubs pass 1.</summary>
+    public const float CleanPerRub = 0.004f;
+
+    /// <summary>How long after the last rub the scrubbing sound stops.</summary>
+    private const float TouchingStopDelay = 0.2f;
+
+    public const int CleanExperience = 50;
+    public const string CleanDeed = "Clean";
+    public const string CleanedText = " Cleaned!";
+
     public GameObject? cleaningPanel;
     public Slider? cleaningSlider, cleaningTimeSlider;
+
+    /// <summary>Dust at the rubbed point; its audio source scrubs while the rubbing goes on.</summary>
+    public ParticleEffect? cleaningParticles;
+    public AudioSource? cleaningAudio;
 
     /// <summary>Mate actions are allowed; the games switch them off while they run.</summary>
     public bool canDoMateAction = true;
@@ -20,34 +39,91 @@ public sealed partial class SimManager
 
     public float curCleanAmount;
 
+    /// <summary>The mate being cleaned.</summary>
+    public MateBehaviorController? curCleaningMate;
+
+    /// <summary>Starts cleaning the tapped mate.</summary>
+    public void CleanMate()
+    {
+        if (!canDoMateAction || TouchedMate() is not { } mate) return;
+        curCleaningMate = mate;
+        BeginCleaning(true);
+        mate.StartCleaning();
+        TweenCameraToMate(mate);
+    }
+
     public void CleanEnemy()
     {
         var enemy = curInteractEnemy;
         if (enemy is null) return;
+        BeginCleaning(false);
+        enemy.StartCleaning();
+        TweenCameraToEnemy(enemy);
+    }
+
+    /// <summary>One rub at a point of the coat: the meter rises, the dirt fades, dust flies there and the rubbing sounds.</summary>
+    public void AddToCleanAmount(Vector3 hitPos)
+    {
+        if (!isCleaning) return;
+        curCleanAmount += CleanPerRub;
+        ShowMeter(cleaningSlider, curCleanAmount);
+        if (isCleaningMate) curCleaningMate?.SetNewCleanLevel(curCleanAmount);
+        else curInteractEnemy?.SetNewCleanLevel(curCleanAmount);
+        if (cleaningParticles is not null)
+        {
+            cleaningParticles.gameObject.SetActive(true);
+            cleaningAudio ??= cleaningParticles.GetComponent<AudioSource>();
+            if (cleaningAudio is { isPlaying: false }) cleaningAudio.Play();
+            cleaningParticles.transform.Position = hitPos;
+            cleaningParticles.Play();
+        }
+
+        CancelInvoke(nameof(TouchingStopped));
+        Invoke(nameof(TouchingStopped), TouchingStopDelay);
+        if (curCleanAmount > 1f)
+        {
+            CancelInvoke(nameof(CleaningFinished));
+            CleaningFinished();
+        }
+    }
+
+    public void TouchingStopped() => cleaningAudio?.Stop();
+
+    /// <summary>The cleaning is over: the camera comes back; a mate rewards the care, a wild animal gives its verdict.</summary>
+    public void CleaningFinished()
+    {
+        if (!isCleaning) return;
+        isCleaning = false;
+        StopGameTimer();
+        cleaningPanel?.SetActive(false);
+        EndMateCamera();
+        canDoMateAction = true;
+        if (!isCleaningMate)
+        {
+            curInteractEnemy?.CleaningEnded();
+            CleanEnemyFinished();
+            return;
+        }
+
+        if (curCleaningMate is not { } mate) return;
+        mate.CleaningEnded();
+        RewardMateCare(mate.mateOrderIndex, CleanDeed, CleanedText, CleanExperience, affinity: 2f, trust: 1f);
+    }
+
+    /// <summary>The panel, the meters, the held camera and body, and the 60 s in which to clean.</summary>
+    private void BeginCleaning(bool ofMate)
+    {
         isCleaning = true;
-        isCleaningMate = false;
+        isCleaningMate = ofMate;
         curCleanAmount = 0f;
         ShowMeter(cleaningSlider, 0f);
         ShowMeter(cleaningTimeSlider, 1f);
         cleaningPanel?.SetActive(true);
-        enemy.StartCleaning();
-        TweenCameraToEnemy(enemy);
         Player.PauseMovement(CleaningTime);
+        canDoMateAction = false;
+        HideMateHoverPanel();
         allGUIObjects?.SetActive(false);
         Invoke(nameof(CleaningFinished), CleaningTime);
         RunGameTimer(CleaningTime);
-    }
-
-    /// <summary>The cleaning is over: the camera comes back, and the cleaned wild animal gives its verdict.</summary>
-    public void CleaningFinished()
-    {
-        isCleaning = false;
-        cleaningPanel?.SetActive(false);
-        EndMateCamera();
-        canDoMateAction = true;
-        // The herd's own cleaning is not offered yet; only the wild animal's ends here.
-        if (isCleaningMate) return;
-        curInteractEnemy?.CleaningEnded();
-        CleanEnemyFinished();
     }
 }

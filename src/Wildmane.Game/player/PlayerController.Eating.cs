@@ -31,6 +31,7 @@ public sealed partial class PlayerController
         StopRunning();
         myAnimator.SetBool("isEating", true);
         myRigidbody.velocity = Vector3.Zero;
+        SimManager.instance.MakeFamilyEat(food);
         if (food.CompareTag(WildTags.Enemy)) food.GetComponent<EnemyAggressiveScript>()?.GetHealthPanel();
         else if (food.CompareTag(EdibleGrassTag)) GrassOf(food)?.ShakePlant();
         else if (food.CompareTag(PropTags.Crop)) food.GetComponent<CropScript>()?.ShakePlant();

@@ -5,6 +5,7 @@ using Wildmane.Engine.Relations;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes.Bodies;
+using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Scenes;
 
@@ -70,6 +71,11 @@ public static class MateTemplates
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
+        AddTouchAreas(drawn);
+        hub.dirtyMaterial = new Material(animal.animalName + " Dirt", Color.FromHex(BondDescriptionTable.DirtColor)) { transparent = true };
+        var cameraSpot = new GameObject(scene, "Camera Spot", mate.transform);
+        cameraSpot.transform.LocalPosition = new Vector3(length, radius + 1.2f, length + 2f);
+        hub.myCameraSpot = cameraSpot.transform;
         QuestGiverTable.Attach(mate, animal);
         return mate;
     });
@@ -83,6 +89,32 @@ public static class MateTemplates
         racer.myBehaviorController = hub;
         racer.myAnimator = hub.myAnimator;
         hub.myRaceScript = racer;
+    }
+
+    /// <summary>
+    /// The areas the pointer's rays find on the drawn body, growing with it: a tap on the touch area opens the
+    /// mate's actions, a rub over the body area cleans it.
+    /// </summary>
+    private static void AddTouchAreas(AnimalBody body)
+    {
+        TouchArea(body, "Touch Area", TouchManager.TouchColliderTag, Layers.Touch);
+        TouchArea(body, "Body Area", TouchManager.MateBodyTag, Layers.Clean);
+    }
+
+    /// <summary>
+    /// A trigger capsule along a drawn body, from the ground to its back and from tail to head, on a layer only the
+    /// pointer's rays read; it moves with the character's own body.
+    /// </summary>
+    public static void TouchArea(AnimalBody body, string name, string tag, int layer)
+    {
+        var area = new GameObject(body.scene, name, body.transform) { tag = tag, layer = layer };
+        float radius = (body.legReach + body.bodyDepth) * 0.5f;
+        var capsule = area.AddComponent<CapsuleCollider>();
+        capsule.isTrigger = true;
+        capsule.radius = radius;
+        capsule.height = Math.Max(body.bodyLength + (body.bodyDepth * 2f), radius * 2f);
+        capsule.direction = 2;
+        capsule.center = new Vector3(0f, radius, 0f);
     }
 
     /// <summary>

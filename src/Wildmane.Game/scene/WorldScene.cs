@@ -55,6 +55,7 @@ public static class WorldScene
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);
+        TouchGamesBuilder.Build(scene, manager, camera);
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
         manager.terrainMaterials = [.. map.Materials.Terrain];

@@ -8,9 +8,7 @@ namespace Wildmane.Game;
 // that a cleaning rubs off and the walk to a treat.
 public sealed partial class EnemyBehaviorController
 {
-    /// <summary>The dirt material's parameter: how much of the dirt is cut away.</summary>
-    public const string DirtCutoff = "_Cutoff";
-    public const float DirtStartCutoff = 0.4f;
+    public const string DirtCutoff = CoatDirt.Cutoff;
 
     /// <summary>The roar of the contest is held almost frozen.</summary>
     private const float HeldRoarSpeed = 0.05f;
@@ -95,17 +93,18 @@ public sealed partial class EnemyBehaviorController
     {
         HideAlertSystem();
         if (myBody is not null && dirtyMaterial is not null) wornMaterials = [myBody.coat, dirtyMaterial];
-        dirtyMaterial?.SetFloat(DirtCutoff, DirtStartCutoff);
+        CoatDirt.Put(myBody, dirtyMaterial);
         Sit();
         PauseBehaviors();
     }
 
     /// <summary>The dirt fades as the cleaning goes on.</summary>
-    public void SetNewCleanLevel(float cleanAmount) => dirtyMaterial?.SetFloat(DirtCutoff, (cleanAmount / 5f) + DirtStartCutoff);
+    public void SetNewCleanLevel(float cleanAmount) => CoatDirt.SetLevel(myBody, dirtyMaterial, cleanAmount);
 
     public void CleaningEnded()
     {
         if (myBody is not null) wornMaterials = [myBody.coat];
+        CoatDirt.Remove(myBody);
     }
 
     /// <summary>It sits and waits for a treat.</summary>

@@ -269,10 +269,17 @@ public sealed class BondMissionTests
         Assert.Equal(1, m.treatCounts[1]);
         Assert.Equal(1, b.World.Store.GetInt(b.Keys.OfKind("TreatCount", 1)));
         Assert.Equal(1, b.World.Store.GetInt(b.Keys.OfKind("TotalTreatsFed")));
+        // The treat hangs on the pointer until it is let go, then drops where it was.
+        Assert.True(m.isFeedingTreat);
+        var pad = new TouchPad(b.World);
+        var before = pad.On(b.Horse.transform.Position);
+        pad.Hold(before);
+        pad.Lift(before);
         Assert.False(b.Shown(m.treatsPanel));
+        b.World.RunSeconds(0.5f);
         var treat = m.newTreat!.transform.Position;
 
-        b.World.RunSeconds(1.1f);
+        b.World.RunSeconds(0.6f);
         Assert.Equal(SimManager.TreatText, b.Said);
         Assert.True(b.Shown(m.enemyInteract_BondButtons));
         b.World.RunSeconds(2f);

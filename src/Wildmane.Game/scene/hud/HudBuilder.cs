@@ -9,6 +9,7 @@ public static class HudBuilder
     {
         var buttons = new HudButtons();
         FloatingPanelsBuilder.Build(canvas.transform, manager);
+        MateHoverPanelBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
@@ -22,7 +23,6 @@ public static class HudBuilder
         player.fireInteractButton = fire.gameObject;
         var whinny = BondPanelBuilder.Build(canvas.transform, manager);
         var notes = SingingPanelBuilder.Build(canvas.transform, manager);
-        if (manager.hover_GrownActions is { } grown) MateContestButtonsBuilder.Build(grown.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
         var collect = QuestPanelBuilder.Build(canvas.transform, manager);
 

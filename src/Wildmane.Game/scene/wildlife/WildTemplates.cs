@@ -99,7 +99,11 @@ public static class WildTemplates
         fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 1.5f + 0.4f, 0f));
         fight.pounceTargets = [shown.body, shown.head.transform];
         AddPerimeter(scene, root, hub, height);
-        if (family == EnemyType.forestAnimal) AddBonding(scene, root, hub, species, height);
+        if (family == EnemyType.forestAnimal)
+        {
+            AddBonding(scene, root, hub, species, height);
+            foreach (var drawn in bodies) MateTemplates.TouchArea(drawn, "Body Area", TouchManager.EnemyBodyTag, Layers.Clean);
+        }
         return root;
     }
 
