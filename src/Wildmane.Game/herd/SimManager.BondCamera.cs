@@ -53,6 +53,7 @@ public sealed partial class SimManager
         timerTweenFloat = newVal / 60f;
         ShowMeter(cleaningTimeSlider, timerTweenFloat);
         ShowMeter(roarChallengeTiming_Slider, timerTweenFloat);
+        ShowMeter(ridingTiming_Slider, timerTweenFloat);
     }
 
     /// <summary>A value tween from 60 down to 0 over the game's length, feeding the timer bars.</summary>
