@@ -30,6 +30,9 @@ public sealed class Scene
     private readonly List<IFrameSystem> drawPreparers = [];
     private int constructionDepth;
     private double fixedAccumulator;
+
+    /// <summary>The step length the accumulator was counted in.</summary>
+    private float accumulatedStep = GameTime.DefaultFixedDeltaTime;
     private bool objectsRemoved;
 
     public Scene(string name, int buildIndex, IPreferenceStore prefs, GameRandom random, GameLog? log = null)
@@ -172,6 +175,7 @@ public sealed class Scene
         Time.BeginFrame(unscaledDelta);
         RunPendingStarts();
 
+        KeepPendingShareOfStep();
         fixedAccumulator += Time.deltaTime;
         int steps = 0;
         // The step length is read each time: slow motion changes it between steps.
@@ -180,6 +184,7 @@ public sealed class Scene
             fixedAccumulator -= Time.fixedDeltaTime;
             steps++;
             FixedStep();
+            KeepPendingShareOfStep();
         }
 
         // A frame longer than the step budget drops its backlog rather than slowing every later frame.
@@ -195,6 +200,19 @@ public sealed class Scene
 
         if (objectsRemoved) RemoveDestroyed();
         Prefs.Commit();
+    }
+
+    /// <summary>
+    /// When slow motion changes the step length, the time already gathered toward the next step is rescaled with it:
+    /// the same share of a step stays pending, so slowing down brings no burst of short steps and physics keeps its
+    /// steps per real second.
+    /// </summary>
+    private void KeepPendingShareOfStep()
+    {
+        float step = Time.fixedDeltaTime;
+        if (step == accumulatedStep) return;
+        if (accumulatedStep > 0f) fixedAccumulator *= step / accumulatedStep;
+        accumulatedStep = step;
     }
 
     private void FixedStep()

@@ -1,22 +1,37 @@
+using Wildmane.Engine.UI;
+
 namespace Wildmane.Game;
 
 // The ride meter: for ten seconds taps fill it while it drains by a hundredth of itself every tenth of a second;
-// its value at the end sets the ride's damage.
+// its value at the end sets the ride's damage. The ride is a cut of its own: the in-play HUD gives way to the
+// riding panel between theatre bars.
 public sealed partial class SimManager
 {
-    private const float RideTime = 10f;
+    public const float RideTime = 10f;
     private const float RideDrainPeriod = 0.1f;
-    private const float RideTapAmount = 0.02f;
+    public const float RideTapAmount = 0.02f;
     private const float RideBiteChance = 0.1f;
+
+    public GameObject? ridingPanel;
+
+    /// <summary>The ride's time left, fed by the games' shared timer.</summary>
+    public Slider? ridingTiming_Slider;
+
+    public Slider? ridingMeter_Slider;
 
     /// <summary>The ride meter; 0 at the ride's start, not clamped.</summary>
     public float prideDamageAmount;
 
     public void BeginRiding()
     {
+        allGUIObjects?.SetActive(false);
+        ridingPanel?.SetActive(true);
+        StartCinematicCut(RideTime);
         prideDamageAmount = 0f;
+        ShowMeter(ridingMeter_Slider, 0f);
         CancelInvoke(nameof(DepleteRideMeters));
         InvokeRepeating(nameof(DepleteRideMeters), RideDrainPeriod, RideDrainPeriod);
+        RunGameTimer(RideTime);
         CancelInvoke(nameof(EndRiding));
         Invoke(nameof(EndRiding), RideTime);
     }
@@ -25,14 +40,21 @@ public sealed partial class SimManager
     public void AddToRideMeter()
     {
         prideDamageAmount += RideTapAmount;
+        ShowMeter(ridingMeter_Slider, prideDamageAmount);
         if (Random.Value < RideBiteChance) Player.PlayBiteAnimation();
     }
 
-    public void DepleteRideMeters() => prideDamageAmount -= prideDamageAmount / 100f;
+    public void DepleteRideMeters()
+    {
+        prideDamageAmount -= prideDamageAmount / 100f;
+        ShowMeter(ridingMeter_Slider, prideDamageAmount);
+    }
 
     public void EndRiding()
     {
         CancelInvoke(nameof(DepleteRideMeters));
         Player.EndRiding(prideDamageAmount);
+        ridingPanel?.SetActive(false);
+        allGUIObjects?.SetActive(true);
     }
 }

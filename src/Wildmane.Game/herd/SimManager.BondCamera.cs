@@ -60,6 +60,7 @@ public sealed partial class SimManager
         timerTweenFloat = newVal / 60f;
         ShowMeter(cleaningTimeSlider, timerTweenFloat);
         ShowMeter(roarChallengeTiming_Slider, timerTweenFloat);
+        ShowMeter(ridingTiming_Slider, timerTweenFloat);
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Wildmane.Game;
 
-// What the mouth does to the wild animal it meets: grab a carcass, start a pounce, or lock on and bite; and the
+// What the mouth does to the wild animal it meets: grab a carcass, start a pounce or a ride, or lock on and bite; and the
 // other blows that reach wild animals (the nova blast, the stunning roar).
 public sealed partial class PlayerController
 {
@@ -22,8 +22,9 @@ public sealed partial class PlayerController
         if (isRunning) StopRunning();
         if (pounce)
         {
-            // A leap on an animal that cannot be pounced comes to nothing.
-            if (target.canInstaKill) BeginPounce(target);
+            // A leap onto an animal large enough to ride clings to it; on one that cannot be pounced it comes to nothing.
+            if (target.canRide && target.rideTransform is not null) BeginRiding(target.gameObject);
+            else if (target.canInstaKill) BeginPounce(target);
         }
         else
         {

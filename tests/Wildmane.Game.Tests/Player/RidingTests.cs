@@ -58,4 +58,56 @@ public sealed class RidingTests
         P.BeginRiding(enemy.gameObject);
         Assert.False(P.isRiding);
     }
+    [Fact]
+    public void TheRideIsACutWithItsOwnPanelAndTheHudComesBackAfterTenSeconds()
+    {
+        var m = fight.Manager;
+        P.BeginRiding(Rideable().gameObject);
+        Assert.False(m.allGUIObjects!.activeSelf);
+        Assert.True(m.ridingPanel!.activeSelf);
+        Assert.All(m.cinematicCutSprites, bar => Assert.False(bar.IsReversed));
+        fight.Pad.World.RunSeconds(5f);
+        Assert.InRange(m.ridingTiming_Slider!.value, 0.45f, 0.55f);
+
+        // Space taps the panel's bite button: the meter shows the tap.
+        fight.Pad.World.Host.Input.SetKey("Space", true);
+        fight.Pad.World.RunSteps(1);
+        fight.Pad.World.Host.Input.SetKey("Space", false);
+        fight.Pad.World.RunSteps(1);
+        Assert.InRange(m.prideDamageAmount, 0.019f, 0.02f);
+        Assert.Equal(m.prideDamageAmount, m.ridingMeter_Slider!.value);
+
+        fight.Pad.World.RunSeconds(5.1f);
+        Assert.False(P.isRiding);
+        Assert.False(m.ridingPanel.activeSelf);
+        Assert.True(m.allGUIObjects.activeSelf);
+        Assert.All(m.cinematicCutSprites, bar => Assert.True(bar.IsReversed));
+        float after = m.prideDamageAmount;
+        fight.Pad.World.RunSeconds(1f);
+        Assert.Equal(after, m.prideDamageAmount);
+    }
+
+    [Fact]
+    public void FiftyEvenTapsLeaveAMeterOfAboutSixTenths()
+    {
+        P.BeginRiding(Rideable().gameObject);
+        for (int i = 0; i < 50; i++)
+        {
+            fight.Manager.AddToRideMeter();
+            fight.Pad.World.RunSeconds(0.2f);
+        }
+
+        Assert.InRange(fight.Manager.prideDamageAmount, 0.55f, 0.7f);
+    }
+
+    [Fact]
+    public void ALeapOntoAnAnimalThatCanBeRiddenRidesIt()
+    {
+        var enemy = Rideable();
+        enemy.canRide = true;
+        P.isGrounded = false;
+        P.BiteEnemy(enemy.gameObject);
+        Assert.True(P.isRiding);
+        Assert.False(fight.Manager.pouncePanel!.activeSelf);
+    }
 }

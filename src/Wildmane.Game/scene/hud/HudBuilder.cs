@@ -23,6 +23,8 @@ public static class HudBuilder
         player.fireInteractButton = fire.gameObject;
         var whinny = BondPanelBuilder.Build(canvas.transform, manager);
         var notes = SingingPanelBuilder.Build(canvas.transform, manager);
+        var pounceTargets = PouncePanelBuilder.Build(canvas.transform, manager);
+        var rideBite = RidingPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
         var collect = QuestPanelBuilder.Build(canvas.transform, manager);
 
@@ -56,7 +58,11 @@ public static class HudBuilder
         keys.Bind("H", collect);
         // The jump button is hidden with the HUD during the roar contest, so Space whinnies there.
         keys.Bind("Space", whinny);
+        // The number keys tap the shown game's buttons: the singing notes or the pounce's targets, never both at once.
         for (int i = 0; i < notes.Length; i++) keys.Bind($"{i + 1}", notes[i]);
+        for (int i = 0; i < pounceTargets.Length; i++) keys.Bind($"{i + 1}", pounceTargets[i]);
+        // The ride hides the jump button with the in-play HUD, so Space bites there.
+        keys.Bind("Space", rideBite);
         canvas.gameObject.AddComponent<QuestKey>();
         // Only the offering animals' buttons show, so the key answers the animal that offers itself.
         foreach (var panel in manager.allHUDElements) keys.Bind("F", panel.interactButton!.GetComponent<Button>()!);
