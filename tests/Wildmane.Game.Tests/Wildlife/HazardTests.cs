@@ -169,4 +169,49 @@ public sealed class HazardTests
         pad.World.RunSteps(2);
         Assert.Equal(left, prey.curHealth);
     }
+
+    [Theory]
+    [InlineData(1, 0, false, false)]
+    [InlineData(2, 0, true, false)]
+    [InlineData(3, 0, true, true)]
+    [InlineData(3, 1, false, false)]
+    public void TheBreathGainsItsElementsEffectsWithTheAbilityLevel(int level, int element, bool burns, bool vaporizes)
+    {
+        M.skillLevel2 = level;
+        var breath = new GameObject(pad.World.Scene, "Breath");
+        breath.SetActive(false);
+        var script = breath.AddComponent<FlamethrowerScript>();
+        script.curElementIndex = element;
+        breath.SetActive(true);
+        Assert.Equal(burns, script.doesBurn);
+        Assert.Equal(vaporizes, script.doesVaporize);
+        Assert.Equal(element == 1 && level >= 2, script.doesSlow);
+        Assert.Equal((int)((M.GetPlayerLevel() / 5f + 1f) * 3f), script.projectileDamage);
+    }
+
+    [Fact]
+    public void TheFireTornadoHurtsWhatItTakesInUntilItsEffectsStop()
+    {
+        var tornado = new GameObject(pad.World.Scene, "Fire Tornado") { layer = Layers.Trigger };
+        tornado.transform.SetPositionAndRotation(pad.Position + new Vector3(0f, 0f, 40f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        var reach = tornado.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        // Wide enough to hold an animal it throws up.
+        reach.size = new Vector3(60f, 60f, 60f);
+        var script = tornado.AddComponent<FireTornadoScript>();
+        script.projectileSpeed = 0f;
+        var prey = PlaceCoyote(tornado.transform.Position);
+        prey.curHealth = 1000;
+        pad.World.RunSteps(2);
+        Assert.True(prey.curHealth < 1000);
+        int entered = prey.curHealth;
+        pad.World.RunSeconds(1f);
+        Assert.True(prey.curHealth < entered);
+        pad.World.RunSeconds(FireTornadoScript.EffectSeconds);
+        // Its poison may still tell; the tornado itself lets go of the animal.
+        Assert.Equal(0, script.enemyContents.Count);
+        Assert.False(script.IsInvoking(nameof(FireTornadoScript.TornadoStep)));
+        pad.World.RunSeconds(FireTornadoScript.FadeSeconds);
+        Assert.False(tornado.activeSelf);
+    }
 }
