@@ -107,6 +107,10 @@ public sealed class PlayerAttackDetectScript : Behaviour
             if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
             else player.BiteEnemy(touched);
         }
+        else if (touched.CompareTag(WildTags.TentacleMonster))
+        {
+            touched.GetComponent<TentacleMonsterController>()?.GetHit();
+        }
         else if (touched.CompareTag(WildTags.Puppy))
         {
             if (!manager.isChallenging) player.GrabBaby(touched);

@@ -30,6 +30,8 @@ public static class WorldScene
         var map = WorldMapBuilder.Build(scene);
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
+        ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
+        TentacleMonsterBuilder.Build(scene, map.Root.transform);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);

@@ -5,6 +5,7 @@ public static class WildTags
 {
     public const string Enemy = "Enemy";
     public const string Fish = "Fish";
+    public const string TentacleMonster = "TentacleMonster";
     public const string Player = "Player";
     public const string Mate = "Mate";
     public const string Puppy = "Puppy";
