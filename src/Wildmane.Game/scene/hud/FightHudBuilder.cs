@@ -16,7 +16,7 @@ public static class FightHudBuilder
     private const float PulseScale = 1.35f;
 
     /// <summary>Where each direction sprite stands from the screen's middle: left, right and back (below the animal).</summary>
-    private static readonly Vector2[] DirectionSpots = [new(-230f, 10f), new(230f, 10f), new(0f, 220f)];
+    private static readonly Vector2[] DirectionSpots = [new(-200f, -30f), new(200f, -30f), new(0f, 220f)];
 
     /// <summary>Each direction's arrow turn, from the chevrons pointing up.</summary>
     private static readonly float[] DirectionTurns = [-90f, 90f, 180f];
