@@ -42,6 +42,12 @@ fight() {
     run "$(saves fight)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/fight.txt" 420 330:fight-lock-on 420:fight-hit-back
 }
 
+# Locked on to a horse of the herd behind the start, the played animal flicks the stick round left, right and back
+# while the horse fights back: its blow from behind is dodged, the back arrow flashes green and the stick lights left.
+dodge() {
+    run "$(saves dodge)" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/dodge.txt" 600 600:dodge
+}
+
 # A level-4 animal sweeps its bites round it among the group south of the start (seed 2) and kills one: the win
 # test's run, whose save the game first makes in a short run of its own. The picture is taken just after the first
 # kill, while the hare it bit lies on its side at the horse's front feet (later bites turn the horse away from it).
@@ -282,6 +288,6 @@ cleaning() { run "$(mateone cleaning)" 7 "$repo/tests/Wildmane.Smoke.Tests/scrip
 # The same mate fed: Treat on its panel, the first treat button, and the treat dragged toward the sitting mate.
 treat() { run "$(mateone treat)" 7 "$here/scripts/treat-drag.input" 560 560:treat-drag; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge}"; do
     for n in $name; do "$n"; done
 done

@@ -97,6 +97,29 @@ public sealed class ProgramRunTests
         Assert.True(saved.GetInt(Played("WolfExperience")) > 0, $"no animal was killed; see {shot}\n{run}");
     }
 
+    [Fact]
+    public void ABlowIsDodgedWithTheStick()
+    {
+        using var folder = new TempFolder();
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "dodge.txt");
+        // A dodge's flash holds half a second (30 frames), so frames 10 apart catch every dodge of the fight.
+        var frames = Enumerable.Range(0, 58).Select(k => 330 + k * 10).ToArray();
+        var args = new List<string> { "--frames", "910", "--input", script, "--save-dir", folder.Path, "--seed", "7" };
+        foreach (int f in frames) args.AddRange(["--screenshot-at", $"{f}:{folder.File($"{f}.png")}"]);
+
+        var run = ProgramRun.InVirtualDisplay([.. args]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(frames.Any(f => ShowsDodgeFlash(PngImage.Read(folder.File($"{f}.png")))), $"no frame shows a dodged blow\n{run}");
+    }
+
+    /// <summary>A battle-panel sprite (left, right or back of the screen's middle) in the dodge's green, beside its arrow.</summary>
+    private static bool ShowsDodgeFlash(PngImage image)
+    {
+        (int X, int Y)[] sprites = [(440, 330), (840, 330), (640, 580)];
+        return sprites.Any(s => image[s.X, s.Y + 26] is var (r, g, b) && r < 90 && g > 210 && b < 120);
+    }
+
     /// <summary>The saved key of the played animal (the first herd slot).</summary>
     private static string Played(string name) => "000" + name;
 }

@@ -15,6 +15,8 @@ public sealed partial class SimManager
     public void LockedOnToEnemy(bool isLocked)
     {
         battlePanel?.SetActive(isLocked);
+        battlePanelShownForBlow = false;
+        AssignBattleTweens();
         if (isLocked) ForfeitRace();
     }
 

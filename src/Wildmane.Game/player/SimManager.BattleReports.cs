@@ -1,7 +1,7 @@
 namespace Wildmane.Game;
 
 // What the played animal's stick tells the fight: a flick that may dodge the blow announced, and the direction it
-// leans while locked on. The battle display keeps the directions until it shows them.
+// leans while locked on. The battle panel shows both.
 public sealed partial class SimManager
 {
     /// <summary>The last dodge direction reported: 0 left, 1 right, 2 back; -1 for none.</summary>
@@ -22,7 +22,16 @@ public sealed partial class SimManager
         playerReactionDirection = dodgeDirection;
         var player = Player;
         didPlayerDodge = dodgeDirection == curEnemyAttackDirection || player.autoDodgeEnabled;
-        if (didPlayerDodge) player.SuccessfulDodge(maxHealth);
+        if (didPlayerDodge)
+        {
+            FlashBattleSprite(dodgeDirection, battleSpriteDodgeColor);
+            player.SuccessfulDodge(maxHealth);
+        }
+        else
+        {
+            PulseBattleSprite(dodgeDirection);
+        }
+
         Invoke(nameof(ResetBattleSprites), ReactionDodgeWindow);
     }
 
@@ -33,5 +42,6 @@ public sealed partial class SimManager
         if (xSpeed < -0.5f) marked = 0;
         else if (xSpeed > 0.5f) marked = 1;
         highlightedDirection = marked;
+        PaintHighlight(marked);
     }
 }

@@ -21,11 +21,19 @@ public sealed partial class SimManager
         didPlayerDodge = false;
         curEnemyAttackDirection = attackDirection;
         Invoke(nameof(ResetBattleSprites), AnnouncedDodgeWindow);
+        FlashBattleSprite(attackDirection, battleSpriteAttackColor);
         Player.CheckForDodge();
     }
 
-    /// <summary>The first window timer to fire closes the window; later ones find it closed.</summary>
-    public void ResetBattleSprites() => Player.DodgePeriodEnded();
+    /// <summary>The first window timer to fire puts the flashes back and closes the window; later ones find it closed.</summary>
+    public void ResetBattleSprites()
+    {
+        RestBattleSprites();
+        Player.DodgePeriodEnded();
+    }
+
+    /// <summary>For attackers' hit checks.</summary>
+    public bool CheckIfEnemysAttackDodged() => didPlayerDodge;
 
     /// <summary>The current target is dropped and the herd stops its attack.</summary>
     public void LoseTarget()

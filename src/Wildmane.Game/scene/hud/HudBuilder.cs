@@ -11,11 +11,11 @@ public static class HudBuilder
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         MateHoverPanelBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
-        FightHudBuilder.Build(manager.toggleGUIObjects!.transform, player, buttons);
+        FightHudBuilder.Build(manager.toggleGUIObjects!.transform, manager, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
         var outside = DenHudBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager);
-        var (rage, track) = TrackingHudBuilder.Build(outside, manager, player);
+        var (rage, track, nightVision) = TrackingHudBuilder.Build(outside, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
@@ -53,6 +53,7 @@ public static class HudBuilder
         keys.Bind("V", buttons.View);
         keys.Bind("X", rage);
         keys.Bind("K", track);
+        keys.Bind("N", nightVision);
         // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
         keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);

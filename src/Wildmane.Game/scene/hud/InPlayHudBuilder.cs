@@ -12,6 +12,7 @@ public static class InPlayHudBuilder
 
     public static void Build(Transform canvas, SimManager m, GUIManager gui, HudButtons buttons)
     {
+        BuildNightVisionTint(canvas, m);
         var all = Stretched(canvas, "All GUI Objects");
         m.allGUIObjects = all.gameObject;
         var controls = Stretched(all.transform, "In-Play Controls");
@@ -125,6 +126,15 @@ public static class InPlayHudBuilder
         m.healingSlider = Slider(healing.transform, "Bar", TopCentre, new Vector2(0f, 22f), new Vector2(300f, 12f), new Color(0.4f, 0.9f, 0.5f), 0f);
         m.healingPanel = healing.gameObject;
         m.healingPanel.SetActive(false);
+    }
+
+    /// <summary>Built before the HUD, so the tint lies over the world and under the controls.</summary>
+    private static void BuildNightVisionTint(Transform canvas, SimManager m)
+    {
+        var tint = Stretched(canvas, "Night Vision").gameObject.AddComponent<Panel>();
+        tint.color = new Color(0.25f, 0.95f, 0.4f, 0.22f);
+        m.nightVisionOverlay = tint.gameObject;
+        m.nightVisionOverlay.SetActive(false);
     }
 
     /// <summary>A black bar at the top or bottom edge, wide enough for any screen shape, waiting beyond it (outward is -1 up, 1 down) until a cinematic slides it in.</summary>

@@ -6,8 +6,8 @@ using static Wildmane.Game.Scenes.Hud.HudKit;
 namespace Wildmane.Game.Scenes.Hud;
 
 /// <summary>
-/// The rage and tracking buttons below the menu, view and map buttons at the screen's right (neither has a cooldown
-/// overlay: a rage cannot be raised again while it lasts, and tracking starts afresh), and the radar left of them,
+/// The rage, tracking and night-vision buttons below the menu, view and map buttons at the screen's right (neither has a cooldown
+/// overlay: a rage cannot be raised again while it lasts, and tracking starts afresh; night vision shows only at night), and the radar left of them,
 /// hidden until tracking runs it.
 /// </summary>
 public static class TrackingHudBuilder
@@ -19,12 +19,15 @@ public static class TrackingHudBuilder
     /// <summary>Blip colours by temperament: aggressive, neutral, evasive.</summary>
     private static readonly Color[] BlipColors = [new(0.95f, 0.3f, 0.25f), new(0.98f, 0.85f, 0.3f), new(0.4f, 0.75f, 1f)];
 
-    public static (Button Rage, Button Track) Build(Transform controls, SimManager m, PlayerController player)
+    public static (Button Rage, Button Track, Button NightVision) Build(Transform controls, SimManager m, PlayerController player)
     {
         var rage = IconButton(controls, "Rage", "icon_rage", TopRight, new Vector2(-12f, 266f), ButtonDiameter, player.Enrage, "Rage [X]", captionLeft: true);
         var track = IconButton(controls, "Track", "icon_track", TopRight, new Vector2(-12f, 336f), ButtonDiameter, player.BeginTracking, "Track [K]", captionLeft: true);
+        var nightVision = IconButton(controls, "Night Vision", "icon_view", TopRight, new Vector2(-12f, 406f), ButtonDiameter, m.ToggleNightVision, "Night Vision [N]", captionLeft: true);
+        m.nightVisionButton = nightVision.gameObject;
+        m.nightVisionButton.SetActive(false);
         BuildRadar(controls, m);
-        return (rage, track);
+        return (rage, track, nightVision);
     }
 
     private static void BuildRadar(Transform controls, SimManager m)
