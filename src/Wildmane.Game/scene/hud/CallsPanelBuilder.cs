@@ -15,9 +15,9 @@ public static class CallsPanelBuilder
 
     public static void Build(Transform controls, SimManager m, PlayerController player)
     {
-        IconButton(controls, "Calls", "icon_paw", BottomRight, new Vector2(-360f, -230f), 62f, player.ShowSoundButtons, "Calls");
+        IconButton(controls, "Calls", "icon_paw", BottomRight, new Vector2(-260f, -230f), 62f, player.ShowSoundButtons, "Calls");
 
-        var panel = Panel(controls, "Calls Panel", BottomRight, new Vector2(-300f, -330f), new Vector2(3f * CallGap + 16f, 96f));
+        var panel = Panel(controls, "Calls Panel", BottomRight, new Vector2(-260f, -330f), new Vector2(3f * CallGap + 16f, 96f));
         var t = panel.transform;
         m.roarCooldownSprite = CallButton(t, "Roar", "icon_bite", 0, player.Roar);
         m.growlCooldownSprite = CallButton(t, "Growl", "icon_swipe", 1, player.Growl);
