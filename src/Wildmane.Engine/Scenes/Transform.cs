@@ -127,10 +127,17 @@ public sealed class Transform
         gameObject.OnParentChanged();
     }
 
+    /// <summary>Sets the world pose in one change: the parent's chain is read once and the version bumps once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (parent is null)
+        {
+            SetLocal(position, rotation, localScale);
+            return;
+        }
+
+        Matrix4x4.Invert(parent.LocalToWorld, out var inv);
+        SetLocal(Vector3.Transform(position, inv), Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation), localScale);
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
