@@ -2,8 +2,10 @@
 # Frame rate of the program in a virtual 1280x720 display (the machines have no graphics card: Mesa's
 # software rasteriser draws), beside an empty window's in the same run, which is the machine's limit.
 # Prints, for each: the frames measured (those after the last scene load), the mean frame rate and the
-# 99th-percentile frame time. The game runs twice: as it starts, and with a crowd of wild animals set down in
-# front of the camera (WILD of them, 100 unless told; measured from their arrival). FRAMES overrides the 600 frames.
+# 99th-percentile frame time, and for the game the main thread's processor time per frame (the game and the
+# handing of the world to GL, without the waits for the rasteriser's threads: steadier on a busy machine).
+# The game runs twice: as it starts, and with a crowd of wild animals set down in front of the camera
+# (WILD of them, 100 unless told; measured from their arrival). FRAMES overrides the 600 frames.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -24,6 +26,8 @@ game="$(run)"
 crowd="$(run --wild-in-view "$wild")"
 echo "empty window: $(grep '^frames' <<<"$empty")"
 echo "game:         $(grep '^frames' <<<"$game")"
+echo "game's main:  $(grep '^main_thread' <<<"$game")"
 echo "game drew:    $(grep '^draw_calls' <<<"$game")"
 echo "$wild wild in view: $(grep '^frames' <<<"$crowd")"
+echo "crowd's main: $(grep '^main_thread' <<<"$crowd")"
 echo "crowd drew:   $(grep '^draw_calls' <<<"$crowd")"

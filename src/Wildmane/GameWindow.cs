@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Wildmane.Rendering;
 
@@ -39,6 +40,15 @@ internal sealed class GameWindow : IDisposable
 
     public FrameTimes Times { get; } = new();
 
+    private TimeSpan cpuAtStart;
+
+    /// <summary>Forgets the frames so far (see <see cref="FrameTimes.StartOver"/>) and counts the main thread's processor time from here.</summary>
+    public void StartOver()
+    {
+        Times.StartOver();
+        cpuAtStart = MainThreadCpu.Used();
+    }
+
     /// <summary>Runs the loop; <paramref name="frame"/> gets the clamped (or scripted) frame length and draws between begin and end.</summary>
     public int Run(Action<float> frame)
     {
@@ -64,7 +74,10 @@ internal sealed class GameWindow : IDisposable
             if (final) break;
         }
 
-        if (options.Frames is not null) Console.WriteLine(Times.Summary());
+        if (options.Frames is null) return 0;
+        Console.WriteLine(Times.Summary());
+        double cpuMs = (MainThreadCpu.Used() - cpuAtStart).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"main_thread_cpu_ms_per_frame {cpuMs / Math.Max(1, Times.Count):F2}"));
         return 0;
     }
 

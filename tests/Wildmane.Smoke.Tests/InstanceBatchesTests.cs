@@ -82,6 +82,58 @@ public sealed class InstanceBatchesTests
         Assert.Equal(12, batches.Count);
     }
 
+    /// <summary>
+    /// Bodies whose parts are drawn or skipped as a whole: the same parts are drawn as when each part is tested alone,
+    /// frame after frame, while the bodies walk into view and out of it, come near and go far, and spread a part.
+    /// </summary>
+    [Fact]
+    public void PartsOfABodyAreDrawnExactlyAsWhenEachIsTestedAlone()
+    {
+        // Ahead near, ahead far, far off to the side, behind, and one walking in from behind.
+        Vector3[] places = [new(0f, 0f, 6f), new(3f, 0f, 35f), new(-8f, 0f, 120f), new(200f, 0f, 20f), new(0f, 0f, -15f), new(-30f, 0f, -30f)];
+        var bodies = places.Select(Body).ToList();
+        var walker = bodies[^1];
+        var wing = walker.Centre.Children[^1];
+        var view = View;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            walker.Centre.Position += new Vector3(0.5f, 0f, 1f);
+            // Now and then the walker spreads a part far out.
+            wing.LocalPosition = new Vector3(frame % 30 < 15 ? 0.6f : 2.5f, 1f, 0f);
+
+            var (count, triangles) = DrawnWith(bodies, view, grouped: true);
+
+            Assert.Equal(DrawnWith(bodies, view, grouped: false), (count, triangles));
+        }
+    }
+
+    private (int Count, int Triangles) DrawnWith(List<CullGroup> bodies, in DrawView view, bool grouped)
+    {
+        foreach (var body in bodies)
+        {
+            foreach (var part in body.Centre.Children) part.gameObject.GetComponent<MeshRenderer>()!.cullGroup = grouped ? body : null;
+        }
+
+        Gather(view, 1);
+        return (batches.Count, batches.Triangles);
+    }
+
+    /// <summary>A body of parts from a torso to a claw (a few pixels across at a few metres), the last one a wing.</summary>
+    private CullGroup Body(Vector3 at)
+    {
+        var centre = new GameObject(scene, "Body", at).transform;
+        (Vector3 Offset, float Size)[] parts = [(new(0f, 1f, 0f), 1.5f), (new(0f, 1.6f, 1f), 0.4f), (new(0.1f, 1.7f, 1.2f), 0.05f), (new(0.3f, 0.1f, 0.6f), 0.015f), (new(0.6f, 1f, 0f), 0.3f)];
+        foreach (var (offset, size) in parts)
+        {
+            var part = Renderer(at, isStatic: false);
+            part.transform.SetParent(centre);
+            part.transform.LocalPosition = offset;
+            part.transform.LocalScale = new Vector3(size);
+        }
+
+        return new CullGroup(centre);
+    }
+
     private void Gather(in DrawView view, int frames)
     {
         for (int f = 0; f < frames; f++)

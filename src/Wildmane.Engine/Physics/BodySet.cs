@@ -307,8 +307,11 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
     private static void Write(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
         var tr = rb.transform;
-        if (tr.Position != position) tr.Position = position;
-        if (tr.Rotation != rotation) tr.Rotation = rotation;
+        bool moved = tr.Position != position;
+        bool turned = tr.Rotation != rotation;
+        if (moved && turned) tr.SetPositionAndRotation(position, rotation);
+        else if (moved) tr.Position = position;
+        else if (turned) tr.Rotation = rotation;
         rb.writtenPosition = tr.Position;
         rb.writtenRotation = tr.Rotation;
     }

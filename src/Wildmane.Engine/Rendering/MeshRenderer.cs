@@ -28,6 +28,7 @@ public sealed class MeshRenderer : Behaviour
             if (ReferenceEquals(meshValue, value)) return;
             meshValue = value;
             matrixVersion = -1;
+            LastRadius = float.PositiveInfinity;
             if (staticValue) registry?.StaticChanged();
         }
     }
@@ -61,6 +62,15 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>A coarser form of a moving renderer's mesh, drawn where it is small on screen; none draws the mesh at every distance.</summary>
     public Mesh? farMesh { get; set; }
 
+    /// <summary>The thing this moving renderer is a part of, drawn or skipped as a whole when it is out of view; none tests the renderer alone.</summary>
+    public CullGroup? cullGroup { get; set; }
+
+    /// <summary>
+    /// Half the diagonal of <see cref="WorldBounds"/> when last worked out, read without working it out again;
+    /// infinite until it first is, or after the mesh changed.
+    /// </summary>
+    public float LastRadius { get; private set; } = float.PositiveInfinity;
+
     /// <summary>Local to world, kept until the transform or one above it changes.</summary>
     public Matrix4x4 WorldMatrix
     {
@@ -91,12 +101,15 @@ public sealed class MeshRenderer : Behaviour
 
     private void Refresh()
     {
-        int version = transform.Version;
+        // The matrix and the version in one walk up the chain.
+        var matrix = transform.WorldMatrix(out long chain);
+        int version = unchecked((int)chain);
         if (version == matrixVersion) return;
         matrixVersion = version;
-        worldMatrix = transform.LocalToWorld;
+        worldMatrix = matrix;
         worldBounds = meshValue is null
             ? new BoundingBox(worldMatrix.Translation, worldMatrix.Translation)
             : meshValue.Bounds.Transformed(worldMatrix);
+        LastRadius = worldBounds.Size.Length() * 0.5f;
     }
 }

@@ -229,6 +229,7 @@ public sealed class Scene
     {
         if (component is not Behaviour b) return;
         OperationTable.Prepare(b.GetType());
+        Physics.ContactListeners.Prepare(b.GetType());
         if (constructionDepth > 0)
         {
             constructed.Add(b);

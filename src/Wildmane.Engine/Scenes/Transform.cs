@@ -90,17 +90,7 @@ public sealed class Transform
     /// Local to world, kept until this transform or one above it changes: the parts of a body share the matrices of
     /// the parts above them instead of each multiplying the whole chain again.
     /// </summary>
-    public Matrix4x4 LocalToWorld
-    {
-        get
-        {
-            long chain = ChainChanges();
-            if (chain == worldChain) return world;
-            world = parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
-            worldChain = chain;
-            return world;
-        }
-    }
+    public Matrix4x4 LocalToWorld => WorldMatrix(out _);
 
     public void SetParent(Transform? newParent, bool keepWorldPosition = true)
     {
@@ -127,10 +117,17 @@ public sealed class Transform
         gameObject.OnParentChanged();
     }
 
+    /// <summary>Sets the world pose in one change: the parent's chain is read once and the version bumps once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (parent is null)
+        {
+            SetLocal(position, rotation, localScale);
+            return;
+        }
+
+        Matrix4x4.Invert(parent.LocalToWorld, out var inv);
+        SetLocal(Vector3.Transform(position, inv), Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation), localScale);
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
@@ -196,6 +193,28 @@ public sealed class Transform
         localRotation = rot;
         localScale = scale;
         changes++;
+    }
+
+    /// <summary>
+    /// The kept world matrix, worked out again if the chain changed, with the chain's sum of changes it stands for:
+    /// one walk up the chain, each transform above answering from what it keeps.
+    /// </summary>
+    internal Matrix4x4 WorldMatrix(out long chain)
+    {
+        if (parent is null)
+        {
+            chain = changes;
+            if (chain != worldChain) world = LocalMatrix;
+        }
+        else
+        {
+            var above = parent.WorldMatrix(out long aboveChain);
+            chain = aboveChain + changes;
+            if (chain != worldChain) world = LocalMatrix * above;
+        }
+
+        worldChain = chain;
+        return world;
     }
 
     private long ChainChanges()

@@ -18,15 +18,9 @@ public sealed class TimerQueue(GameTime time)
     private static readonly Comparison<Firing> EarliestFirst =
         static (a, b) => a.Entry.Due != b.Entry.Due ? a.Entry.Due.CompareTo(b.Entry.Due) : a.Sequence.CompareTo(b.Sequence);
 
-    /// <summary>
-    /// Entries made up front: a filled world keeps a few hundred timers pending, and a fight that first pushes the
-    /// count past its old high would otherwise make a new entry in the middle of play.
-    /// </summary>
-    private const int Reserve = 1024;
-
-    private readonly List<TimerEntry> entries = new(Reserve);
-    private readonly List<Firing> due = new(Reserve);
-    private readonly Stack<TimerEntry> spare = Reserved();
+    private readonly List<TimerEntry> entries = [];
+    private readonly List<Firing> due = [];
+    private readonly Stack<TimerEntry> spare = new();
     private long sequence;
 
     public int PendingCount => entries.Count;
@@ -138,13 +132,6 @@ public sealed class TimerQueue(GameTime time)
         entries.RemoveAt(last);
         e.Clear();
         spare.Push(e);
-    }
-
-    private static Stack<TimerEntry> Reserved()
-    {
-        var entries = new Stack<TimerEntry>(Reserve);
-        for (int i = 0; i < Reserve; i++) entries.Push(new TimerEntry());
-        return entries;
     }
 
     private readonly record struct Firing(TimerEntry Entry, long Sequence);

@@ -65,6 +65,9 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>Moves to a world position, from wherever the transform is when the tween begins.</summary>
     public MoveTween Move(Transform transform, Vector3 to, float duration) => Add(new MoveTween(transform, to, duration));
 
+    /// <summary>A move made ahead and not yet running, for an owner to start with <see cref="MoveAgain"/> when it needs it.</summary>
+    public static MoveTween MoveLater(Transform transform, float duration) => new(transform, transform.Position, duration);
+
     /// <summary>Runs a move again from its start toward a new end, from wherever the transform is when it begins, keeping its settings.</summary>
     public MoveTween MoveAgain(MoveTween move, Vector3 to)
     {

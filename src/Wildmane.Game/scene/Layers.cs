@@ -19,6 +19,9 @@ public static class Layers
     /// <summary>The wild animals' perception spheres: they notice bodies, so two of them never pair.</summary>
     public const int Senses = 12;
 
+    /// <summary>How many layers there are to set apart.</summary>
+    public const int Count = 32;
+
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | (1 << layer));
 
     /// <summary>What the played animal stands on.</summary>

@@ -10,8 +10,8 @@ public sealed partial class EnemyAggressiveScript
     private const float SinkTime = 2f;
     private const float RetryTime = 30f;
 
-    // Kept for the next time this pooled animal sinks, so a death makes no garbage.
-    private MoveTween? sinkTween;
+    // Made with the instance and run again at each death, so not even a pooled animal's first death makes garbage.
+    private MoveTween sinkTween = null!;
 
     /// <summary>One bite of the carcass; the last one makes it go half a second later, wherever it is.</summary>
     public void LoseEatLevel()
@@ -49,7 +49,7 @@ public sealed partial class EnemyAggressiveScript
             LoseHealthPanel();
             var tweens = TweenManager.For(scene);
             var sunk = transform.Position - new Vector3(0f, SinkDepth, 0f);
-            sinkTween = sinkTween is null ? tweens.Move(transform, sunk, SinkTime) : tweens.MoveAgain(sinkTween, sunk);
+            tweens.MoveAgain(sinkTween, sunk);
             Invoke(nameof(ReturnToPool), SinkTime + 0.1f);
         }
         else if (!hub.isInDen)

@@ -20,6 +20,8 @@ internal sealed class InstanceBatches
     /// </summary>
     private const float FarFormShare = 1f / 3f;
 
+    private int frame;
+
     /// <summary>The instances added since the frame began.</summary>
     public int Count { get; private set; }
 
@@ -38,10 +40,17 @@ internal sealed class InstanceBatches
     /// <summary>Adds the moving renderers in view, each tinted by its material's colour.</summary>
     public void AddRenderers(RenderRegistry registry, in DrawView view)
     {
+        frame++;
         foreach (var r in registry.MovingRenderers)
         {
             if (r.mesh is null || r.sharedMaterial is null) continue;
+            // A thing out of view is skipped whole, and a part of it too small to see even where the thing comes
+            // nearest is skipped alone, both without working out the parts' poses.
+            var group = r.cullGroup;
+            if (group is not null
+                && (!group.MayBeInView(view.Frustum, view.Position, frame) || PropSize.ReachOfRadius(r.LastRadius * CullGroup.Room) < group.NearestDistance)) continue;
             var bounds = r.WorldBounds;
+            group?.Include(bounds);
             float reach = PropSize.ReachOf(bounds);
             float distance = view.DistanceTo(bounds);
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;

@@ -13,7 +13,9 @@ internal static class PropSize
     /// <summary>Upper radius of each size class.</summary>
     private static readonly float[] ClassRadii = [0.6f, 2.5f, float.PositiveInfinity];
 
-    public static float ReachOf(BoundingBox bounds) => Radius(bounds) * PixelsRatio;
+    public static float ReachOf(BoundingBox bounds) => ReachOfRadius(Radius(bounds));
+
+    public static float ReachOfRadius(float radius) => radius * PixelsRatio;
 
     public static int ClassOf(BoundingBox bounds)
     {

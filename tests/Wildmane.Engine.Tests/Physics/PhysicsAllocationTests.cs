@@ -41,6 +41,34 @@ public sealed class PhysicsAllocationTests
         Assert.All(listeners, static l => Assert.True(l.Casts > 0));
     }
 
+    /// <summary>A trigger whose listener's type has never met a pair before: its first reports in play make no garbage.</summary>
+    [Fact]
+    public void ATriggerOfATypeNeverHeardBeforeAllocatesNothingOnItsFirstPairs()
+    {
+        world.FlatGround();
+        world.TriggerSphere(Vector3.Zero, 3f, "Zone").gameObject.AddComponent<Listener>();
+        var walker = world.Walker(new Vector3(0f, 1f, -6f), name: "Walker");
+        walker.gameObject.AddComponent<Listener>().Velocity = new Vector3(0f, 0f, 3f);
+        world.Run(600);
+        var latecomer = world.TriggerSphere(new Vector3(0f, 1f, -5f), 1f, "Latecomer").gameObject.AddComponent<FirstTimer>();
+        world.Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(latecomer.Heard > 0);
+    }
+
+    /// <summary>Heard only by the test above, so its type meets its first pair there.</summary>
+    private sealed class FirstTimer : Behaviour
+    {
+        public int Heard { get; private set; }
+
+        protected internal override void OnTriggerEnter(Collider other) => Heard++;
+    }
+
     /// <summary>Walks back and forth through the zone into the wall, casting ahead each step, counting the zone's reports.</summary>
     private sealed class Listener : Behaviour
     {

@@ -27,7 +27,7 @@ public sealed class TransformVersionTests
     public static TheoryData<string> Changes =>
     [
         "leaf moved", "leaf turned", "leaf scaled", "middle moved", "root moved", "root turned",
-        "leaf to other", "middle to other", "leaf to root", "leaf loose",
+        "leaf to other", "middle to other", "leaf to root", "leaf loose", "leaf posed",
     ];
 
     [Theory]
@@ -71,6 +71,36 @@ public sealed class TransformVersionTests
         Assert.True(seen.Count > 50 * Changes.Count * 3 / 4, $"only {seen.Count} versions");
     }
 
+    [Theory]
+    [InlineData(false)] // a loose leaf
+    [InlineData(true)] // a leaf under a moved, turned and scaled chain
+    public void APoseSetInOneCallLandsWhereTwoCallsPutItWithOneChange(bool underAChain)
+    {
+        if (underAChain)
+        {
+            root.Position = new Vector3(3f, 1f, -2f);
+            root.RotateYaw(35f);
+            middle.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+        }
+        else
+        {
+            leaf.SetParent(null);
+        }
+
+        var position = new Vector3(4f, 2f, 7f);
+        var rotation = Angles.FromEuler(10f, 70f, 0f);
+        other.SetParent(leaf.Parent);
+        other.Position = position;
+        other.Rotation = rotation;
+        int before = leaf.Version;
+
+        leaf.SetPositionAndRotation(position, rotation);
+
+        Assert.Equal(before + 1, leaf.Version);
+        VectorAssert.Near(other.Position, leaf.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(other.Rotation, leaf.Rotation)) > 0.99999f);
+    }
+
     [Fact]
     public void ChangesBelowOrBesideLeaveTheVersionAlone()
     {
@@ -106,6 +136,7 @@ public sealed class TransformVersionTests
             case "middle to other": middle.SetParent(other); break;
             case "leaf to root": leaf.SetParent(root); break;
             case "leaf loose": leaf.SetParent(null); break;
+            case "leaf posed": leaf.SetPositionAndRotation(leaf.Position + Vector3.UnitX, Angles.Yaw(30f) * leaf.Rotation); break;
             case "leaf to middle": leaf.SetParent(middle); break;
             case "middle to root": middle.SetParent(root); break;
             default: throw new ArgumentException(change);

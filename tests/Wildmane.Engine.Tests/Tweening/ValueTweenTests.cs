@@ -132,15 +132,27 @@ public sealed class ValueTweenTests
         VectorAssertNear(new Vector3(5f, 0f, 2f), obj.transform.Position);
     }
 
+    public enum FirstRun
+    {
+        Finished,
+        Killed,
+        MadeAheadNeverRun,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AMoveRunAgainGoesFromWhereTheObjectIsToItsNewEndWithoutGarbage(bool killedFirst)
+    [InlineData(FirstRun.Finished)]
+    [InlineData(FirstRun.Killed)]
+    [InlineData(FirstRun.MadeAheadNeverRun)]
+    public void AMoveRunAgainGoesFromWhereTheObjectIsToItsNewEndWithoutGarbage(FirstRun first)
     {
         var obj = new GameObject(world.Scene, "Carcass");
-        var move = world.Tweens.Move(obj.transform, new Vector3(10f, 0f, 0f), 1f);
-        world.Frame(killedFirst ? 10 : 60);
-        if (killedFirst) move.Kill();
+        var move = first == FirstRun.MadeAheadNeverRun ? TweenManager.MoveLater(obj.transform, 1f) : world.Tweens.Move(obj.transform, new Vector3(10f, 0f, 0f), 1f);
+        // As in play, the manager has run other moves before, so its list has room.
+        if (first == FirstRun.MadeAheadNeverRun) world.Tweens.Move(new GameObject(world.Scene, "Other").transform, Vector3.One, 0.5f);
+        world.Frame(first == FirstRun.Killed ? 10 : 60);
+        if (first == FirstRun.Killed) move.Kill();
+        // Made ahead, it waits unlisted and moves nothing until run.
+        if (first == FirstRun.MadeAheadNeverRun) Assert.Equal(Vector3.Zero, obj.transform.Position);
         obj.transform.Position = new Vector3(0f, 0f, 4f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

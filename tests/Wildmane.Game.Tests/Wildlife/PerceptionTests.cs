@@ -269,6 +269,35 @@ public sealed class PerceptionTests
         Assert.False(again.myAgressiveBehavior.enabled);
     }
 
+    /// <summary>
+    /// A perimeter pairs with the animals it may notice alone: a prop, a zone or a pickup standing in it makes no
+    /// trigger pair, another wild animal does.
+    /// </summary>
+    [Theory]
+    [InlineData(Layers.Obstacle, false, false)]
+    [InlineData(Layers.Default, false, false)]
+    [InlineData(Layers.Trigger, true, false)]
+    [InlineData(Layers.Pickup, true, false)]
+    [InlineData(Layers.Wild, false, true)]
+    public void APerimeterPairsOnlyWithWhatItMayNotice(int layer, bool isTrigger, bool pairs)
+    {
+        var wild = WildWorld.Started();
+        var coyote = wild.Place(Coyote, 30f);
+        coyote.myIdleBehavior.enabled = false;
+        wild.World.RunSteps(3);
+        var physics = Engine.Physics.PhysicsWorld.Of(wild.World.Scene);
+        int before = physics.TriggerPairCount;
+
+        // Inside the perimeter, clear of the coyote's own body; moved by a body of its own, so it may pair with anything.
+        var thing = new GameObject(wild.World.Scene, "Thing", coyote.transform.Position + new Vector3(6f, 1f, 0f)) { layer = layer };
+        var box = thing.AddComponent<Engine.Physics.BoxCollider>();
+        box.isTrigger = isTrigger;
+        thing.AddComponent<Engine.Physics.Rigidbody>().isKinematic = true;
+        wild.World.RunSteps(2);
+
+        Assert.Equal(pairs, physics.TriggerPairCount > before);
+    }
+
     [Fact]
     public void AnimalsNoticeEachOtherThroughTheirPerimeters()
     {

@@ -12,6 +12,7 @@ public sealed class AnimalBody : Component
 {
     private readonly List<MeshRenderer> coatRenderers = [];
     private readonly List<MeshRenderer> maneRenderers = [];
+    private CullGroup? parts;
 
     public BodyPlan plan { get; internal set; } = null!;
     public BodyForm form { get; internal set; }
@@ -176,9 +177,10 @@ public sealed class AnimalBody : Component
         featherMaterial = feather;
     }
 
-    /// <summary>Remembers a part drawn in the coat or the mane, so a material swap reaches it.</summary>
+    /// <summary>Remembers a part drawn in the coat or the mane, so a material swap reaches it; every part is drawn or skipped with the body as a whole.</summary>
     internal void Track(MeshRenderer renderer)
     {
+        renderer.cullGroup = parts ??= new CullGroup(transform);
         var material = renderer.sharedMaterial;
         if (ReferenceEquals(material, coat)) coatRenderers.Add(renderer);
         else if (ReferenceEquals(material, maneMaterial)) maneRenderers.Add(renderer);

@@ -16,8 +16,21 @@ public static class WildlifeBuilder
         int all = manager.forestAnimalList.Concat(manager.humanEnemiesList).Concat(manager.critterEnemiesList).Sum(p => p.amountToPool);
         manager.dinoPoolHolder.transform.ReserveChildren(all);
         SpawnerBuilder.Build(scene, manager);
-        // An untagged perimeter means nothing to another's: in a crowd these pairs would be most of the trigger pass.
-        PhysicsWorld.Of(scene).IgnoreLayerCollision(Layers.Senses, Layers.Senses);
+        SenseOnlyAnimals(PhysicsWorld.Of(scene));
+    }
+
+    /// <summary>
+    /// A perimeter notices only the played animal, mates and wild animals, by the tags only objects on their layers
+    /// carry, and is untagged itself, so nothing else makes anything of it: it meets their layers alone. Meeting
+    /// every prop, zone and other perimeter nearby as well, a crowd's perimeters would make most of the trigger
+    /// pass's pairs.
+    /// </summary>
+    private static void SenseOnlyAnimals(PhysicsWorld physics)
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            if (layer is not (Layers.Player or Layers.Herd or Layers.Wild)) physics.IgnoreLayerCollision(Layers.Senses, layer);
+        }
     }
 
     private static SimManager.Dinosaurs[] Pools(IReadOnlyList<WildSpecies> table, EnemyType family) =>
