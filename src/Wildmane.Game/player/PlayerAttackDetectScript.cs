@@ -107,6 +107,14 @@ public sealed class PlayerAttackDetectScript : Behaviour
             if (manager.isChallenging) manager.PlayerChallengeHitSuccessful();
             else player.BiteEnemy(touched);
         }
+        else if (touched.CompareTag(WildTags.Boss))
+        {
+            player.AttackBoss(touched);
+        }
+        else if (touched.CompareTag(WildTags.Obelisk))
+        {
+            touched.GetComponent<ObeliskController>()?.CheckForActivation();
+        }
         else if (touched.CompareTag(WildTags.Puppy))
         {
             if (!manager.isChallenging) player.GrabBaby(touched);
