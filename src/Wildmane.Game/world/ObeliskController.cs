@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Tweening;
 
@@ -8,7 +7,8 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// A pillar of an arena: risen from the floor for the fight with its own colour and note, lit by the played
-/// animal's bite, and sunk again when the fight ends.
+/// animal's bite, and sunk again when the fight ends. Sunk, its collider lies below the floor, so it stays on: a
+/// switched-off collider on a moving body costs the physics a fresh allocation every step.
 /// </summary>
 public sealed class ObeliskController : Behaviour
 {
@@ -23,7 +23,6 @@ public sealed class ObeliskController : Behaviour
     public bool isActive;
     public AudioSource? myAudio;
     public int myIndex;
-    public Collider? myCollider;
     public MeshRenderer? myRenderer;
 
     /// <summary>True while the pillar stands out of the floor.</summary>
@@ -33,7 +32,6 @@ public sealed class ObeliskController : Behaviour
     {
         isActive = false;
         IsRaised = true;
-        if (myCollider is not null) myCollider.enabled = true;
         activatedParticles?.SetActive(false);
         mySpawnParticles?.SetActive(true);
         TweenManager.For(scene).MoveLocal(myObelisk, Vector3.Zero, RiseTime);
@@ -63,7 +61,6 @@ public sealed class ObeliskController : Behaviour
         IsRaised = false;
         isActive = false;
         activatedParticles?.SetActive(false);
-        if (myCollider is not null) myCollider.enabled = false;
         TweenManager.For(scene).MoveLocal(myObelisk, new Vector3(0f, SunkDepth, 0f), SinkTime);
         mySpawnParticles?.SetActive(true);
     }

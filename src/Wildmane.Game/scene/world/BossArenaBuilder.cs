@@ -113,7 +113,7 @@ public static class BossArenaBuilder
         return gate;
     }
 
-    /// <summary>A pillar of the ring, sunk below the floor until its fight raises it.</summary>
+    /// <summary>A pillar of the ring, sunk below the floor until its fight raises it; sunk, its collider lies under the ground.</summary>
     private static ObeliskController Obelisk(Scene scene, ArenaSite site, int index, AudioClipLibrary clips)
     {
         float a = (site.Spec.MouthYaw + 45f + (index * 90f)) * Angles.Deg2Rad;
@@ -125,15 +125,13 @@ public static class BossArenaBuilder
         var pillar = new GameObject(scene, "Pillar", holder.transform) { tag = WildTags.Obelisk };
         pillar.transform.LocalPosition = new Vector3(0f, -ObeliskHeight, 0f);
         pillar.AddComponent<Rigidbody>().isKinematic = true;
-        var collider = pillar.AddComponent(new BoxCollider { size = new Vector3(1.6f, ObeliskHeight, 1.6f), center = new Vector3(0f, ObeliskHeight * 0.5f, 0f) });
-        collider.enabled = false;
+        pillar.AddComponent(new BoxCollider { size = new Vector3(1.6f, ObeliskHeight, 1.6f), center = new Vector3(0f, ObeliskHeight * 0.5f, 0f) });
         var look = new GameObject(scene, "Pillar Look", pillar.transform);
         look.transform.LocalPosition = new Vector3(0f, ObeliskHeight * 0.5f, 0f);
         var materials = PillarColors.Select((hex, i) => new Material("Obelisk " + i, Color.FromHex(hex))).ToArray();
         var renderer = MapObjects.AddRenderer(look, Primitives.Box(new Vector3(1.6f, ObeliskHeight, 1.6f), "Obelisk"), materials[0]);
         renderer.isStatic = false;
         controller.myObelisk = pillar.transform;
-        controller.myCollider = collider;
         controller.myRenderer = renderer;
         controller.pillarIndexMaterials = materials;
         controller.myAudio = source;
