@@ -258,6 +258,16 @@ greenwood() {
     run "$dir" 5 "$here/scripts/wild-greenwood.input" 590 590:wild-greenwood
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights}"; do
+# From the Mesa Nest (seed 3) the horse runs into the Dune Bowl: the introduction shows the Sand Spirit walking in
+# between the theatre bars, then the fight's panel with the boss's name and health stands over the HUD.
+boss() {
+    local dir
+    dir="$(saves boss)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    run "$dir" 3 "$repo/tests/Wildmane.Smoke.Tests/scripts/boss-fight.txt" 2900 2000:boss-intro 2900:boss-fight
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights boss}"; do
     for n in $name; do "$n"; done
 done
