@@ -117,11 +117,6 @@ public sealed partial class BossController : Behaviour
 
     public void Walk() => myAnimator?.SetBool(BossAnimatorParameters.IsWalking, true);
 
-    public void Attack()
-    {
-        if (canAttack) MeleeAttack();
-    }
-
     /// <summary>One blow: the side is drawn, the attack animations cycle, and the player is told where it comes from.</summary>
     public void MeleeAttack()
     {
@@ -157,8 +152,6 @@ public sealed partial class BossController : Behaviour
         myAnimator?.SetTrigger(BossAnimatorParameters.Howl);
         if (myAudio is not null && howlSound is not null) myAudio.PlayOneShot(howlSound);
     }
-
-    public bool GetDeathStatus() => isDead;
 
     private void RestartTimer(string operation, float delay)
     {

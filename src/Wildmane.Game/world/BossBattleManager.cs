@@ -70,10 +70,6 @@ public sealed partial class BossBattleManager : Behaviour
 
     public void BossFightEnded() => BeginDeactivation(EndedResetDelay);
 
-    public void BossDefeated()
-    {
-    }
-
     public void BeginDeactivation(float delayTime)
     {
         CancelInvoke(nameof(DeactivateSpawner));

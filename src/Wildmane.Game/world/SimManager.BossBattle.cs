@@ -114,15 +114,11 @@ public sealed partial class SimManager
         toggleablePlayerColliders?.SetActive(true);
     }
 
-    public Transform[] GetBossSpawners() => bossSpawnTransforms;
-
     /// <summary>The zone music fades out.</summary>
     public void StopMusic()
     {
         if (zoneMusicSource.Present() && zoneMusicSource.isPlaying) StartCoroutine(SoftStopAudio(zoneMusicSource, ZoneMusicFade));
     }
-
-    public void PlaySoundEffect(AudioClip? nSound) => interfaceAudio?.PlayOneShot(nSound);
 
     internal void ShowBossTooltip(string title, string text) => ShowTooltip(title, text);
 
