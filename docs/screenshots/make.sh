@@ -288,6 +288,16 @@ cleaning() { run "$(mateone cleaning)" 7 "$repo/tests/Wildmane.Smoke.Tests/scrip
 # The same mate fed: Treat on its panel, the first treat button, and the treat dragged toward the sitting mate.
 treat() { run "$(mateone treat)" 7 "$here/scripts/treat-drag.input" 560 560:treat-drag; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge}"; do
+# From the Mesa Nest (seed 3) the horse runs into the Dune Bowl: the introduction shows the Sand Spirit walking in
+# between the theatre bars, then the fight's panel with the boss's name and health stands over the HUD.
+boss() {
+    local dir
+    dir="$(saves boss)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    run "$dir" 3 "$repo/tests/Wildmane.Smoke.Tests/scripts/boss-fight.txt" 2900 2000:boss-intro 2900:boss-fight
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss}"; do
     for n in $name; do "$n"; done
 done

@@ -33,7 +33,7 @@ public sealed partial class SimManager
         Invoke(nameof(ResetGame), 5f);
     }
 
-    public void EndBossFight() => bossUIPanel?.SetActive(false);
+    public void EndBossFight() => EndBossFightShow();
 
     /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>
     public void ResetGame()

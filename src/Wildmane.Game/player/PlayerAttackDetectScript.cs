@@ -111,6 +111,14 @@ public sealed class PlayerAttackDetectScript : Behaviour
         {
             touched.GetComponent<TentacleMonsterController>()?.GetHit();
         }
+        else if (touched.CompareTag(WildTags.Boss))
+        {
+            player.AttackBoss(touched);
+        }
+        else if (touched.CompareTag(WildTags.Obelisk))
+        {
+            touched.GetComponent<ObeliskController>()?.CheckForActivation();
+        }
         else if (touched.CompareTag(WildTags.Puppy))
         {
             if (!manager.isChallenging) player.GrabBaby(touched);

@@ -81,6 +81,7 @@ public static class WorldScene
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
         // The ability grid reaches into the stick's touch area: built after it, it lies over it and takes its clicks.
         AbilityButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager, playerController);
+        BossArenaBuilder.Build(scene, manager, map.Arenas, BossHudBuilder.Build(manager), scene.Services.Get<AudioClipLibrary>());
     }
 
     /// <summary>The in-play buttons call the played animal's actions; those still to come are not offered yet.</summary>

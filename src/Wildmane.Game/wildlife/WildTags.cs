@@ -6,6 +6,8 @@ public static class WildTags
     public const string Enemy = "Enemy";
     public const string Fish = "Fish";
     public const string TentacleMonster = "TentacleMonster";
+    public const string Boss = "Boss";
+    public const string Obelisk = "Obelisk";
     public const string Player = "Player";
     public const string Mate = "Mate";
     public const string Puppy = "Puppy";
