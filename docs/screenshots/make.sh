@@ -298,6 +298,18 @@ boss() {
     run "$dir" 3 "$repo/tests/Wildmane.Smoke.Tests/scripts/boss-fight.txt" 2900 2000:boss-intro 2900:boss-fight
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss}"; do
+# The same mate challenged: the leader bites at it and the meter between their portraits moves.
+challenge() { run "$(mateone challenge)" 7 "$here/scripts/challenge.input" 300 300:challenge; }
+
+# The same mate's roar contest: Space whinnies, the two meters climb and the time bar runs down.
+roar() { run "$(mateone roar)" 7 "$here/scripts/roar-contest.input" 600 600:roar-contest; }
+
+# Singing with the same mate: the five notes fly across the bar toward the ring, tapped with 1 to 5.
+singing() { run "$(mateone singing)" 7 "$here/scripts/singing.input" 440 440:singing; }
+
+# A race with the same mate: the start lights, then the camera turned toward the first checkpoint's column.
+race() { run "$(mateone race)" 7 "$here/scripts/race.input" 565 420:race-lights 565:race-checkpoint; }
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race}"; do
     for n in $name; do "$n"; done
 done

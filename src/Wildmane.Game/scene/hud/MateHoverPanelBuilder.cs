@@ -10,7 +10,7 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class MateHoverPanelBuilder
 {
-    private const int Columns = 3;
+    private const int Columns = 5;
     private const float GrowTime = 0.2f;
     private static readonly Vector2 ButtonSize = new(104f, 36f);
     private const float Gap = 6f;
