@@ -122,6 +122,7 @@ public static class WorldScene
             denLandSpots = [.. den.LandSpots],
             eggPositionIsOccupied = new bool[den.EggSpots.Count],
         },
+        allBuildableObjects = [.. den.Buildables],
     };
 
     private static void AssignSounds(AudioClipLibrary clips, SimManager manager, GUIManager gui)
