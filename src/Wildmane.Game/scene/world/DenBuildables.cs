@@ -38,7 +38,7 @@ internal static class DenBuildables
 
     private static readonly Buildable[] DenObjects =
     [
-        new("Soft Bedding", [4, 0, 2, 0], new Vector3(-4f, 0f, -3.5f), SoftBedding),
+        new("Soft Bedding", [4, 0, 2, 0], new Vector3(0f, 0f, -4.5f), SoftBedding),
         new("Water Trough", [0, 0, 3, 4], new Vector3(4.5f, 0f, -2f), WaterTrough),
         new("Lookout Stone", [0, 2, 6, 6], new Vector3(-4.5f, 0f, 3.5f), LookoutStone),
     ];
