@@ -288,6 +288,28 @@ cleaning() { run "$(mateone cleaning)" 7 "$repo/tests/Wildmane.Smoke.Tests/scrip
 # The same mate fed: Treat on its panel, the first treat button, and the treat dragged toward the sitting mate.
 treat() { run "$(mateone treat)" 7 "$here/scripts/treat-drag.input" 560 560:treat-drag; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge}"; do
+# At home in its first den with fur and wood saved, the horse turns round onto the bedding's spot: the build panel
+# over it lists the fur and wood needed (the smoke test's run, before its B).
+buildpanel() {
+    local dir
+    dir="$(saves buildpanel)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 0Material0 int 10
+    pref "$dir" 0Material2 int 5
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 140 140:build-panel
+}
+
+# The same den with its bedding, trough and lookout stone built (saved for the horse), brought back at the start.
+denbuilt() {
+    local dir b
+    dir="$(saves denbuilt)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    for b in 0 1 2; do pref "$dir" "00BuildObject0$b" int 1; done
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 120 120:den-built
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge buildpanel denbuilt}"; do
     for n in $name; do "$n"; done
 done
