@@ -74,6 +74,8 @@ internal static class DenBuildables
 
         var builtLook = new GameObject(scene, "Built", root.transform);
         spec.Look(builtLook);
+        // They stand still for good; a build only swaps which form is drawn.
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>()) renderer.isStatic = true;
         builtLook.SetActive(false);
 
         var panelSpot = new GameObject(scene, "Build Panel Spot", root.transform);
