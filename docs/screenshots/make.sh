@@ -310,6 +310,28 @@ singing() { run "$(mateone singing)" 7 "$here/scripts/singing.input" 440 440:sin
 # A race with the same mate: the start lights, then the camera turned toward the first checkpoint's column.
 race() { run "$(mateone race)" 7 "$here/scripts/race.input" 565 420:race-lights 565:race-checkpoint; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race}"; do
+# At home in its first den with fur and wood saved, the horse turns round onto the bedding's spot: the build panel
+# over it lists the fur and wood needed (the smoke test's run, before its B).
+buildpanel() {
+    local dir
+    dir="$(saves buildpanel)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 0Material0 int 10
+    pref "$dir" 0Material2 int 5
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 140 140:build-panel
+}
+
+# The same den with its bedding, trough and lookout stone built (saved for the horse), brought back at the start.
+denbuilt() {
+    local dir b
+    dir="$(saves denbuilt)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    for b in 0 1 2; do pref "$dir" "00BuildObject0$b" int 1; done
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 120 120:den-built
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt}"; do
     for n in $name; do "$n"; done
 done

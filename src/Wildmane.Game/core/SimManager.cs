@@ -52,6 +52,7 @@ public sealed partial class SimManager : Behaviour
     public void LateStartStuff()
     {
         spawningComplete = true;
+        StartCoroutine(RestoreBuiltObjects());
         UpdateExperienceDisplay();
         RestoreStatPoints();
         RestoreSkillPoints();

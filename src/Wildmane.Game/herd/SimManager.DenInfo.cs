@@ -8,7 +8,7 @@ public sealed partial class SimManager
         public int denZoneIndex;
         public Transform denCenterTransform = null!;
         public DenEggSpots allDenEggSpots = new();
-        public List<GameObject> allBuildableObjects = [];
+        public BuildableObject[] allBuildableObjects = [];
     }
 
     /// <summary>Where eggs and pregnancies lie in a den, and where each mate slot lands.</summary>

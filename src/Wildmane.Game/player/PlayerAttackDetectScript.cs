@@ -40,6 +40,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DigCollider":
                 Dig(playerScript, touched);
                 break;
+            case "MateDetector" when touched.GetComponent<BuildableObject>() is { } buildable:
+                SimManager.instance.DisplayBuildActions(buildable);
+                break;
         }
     }
 
@@ -70,6 +73,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
                 break;
             case "DigCollider" when left.CompareTag(PropTags.BreakableRock):
                 playerScript.HideBreakAction();
+                break;
+            case "MateDetector" when left.CompareTag(PropTags.BuildObject):
+                SimManager.instance.HideBuildActions();
                 break;
         }
     }

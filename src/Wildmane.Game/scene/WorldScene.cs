@@ -66,6 +66,7 @@ public static class WorldScene
         WildlifeBuilder.Build(scene, manager);
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
         FieldObjectBuilder.Build(scene);
+        LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         BirthStage.Build(manager, camera);
         RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
@@ -123,6 +124,7 @@ public static class WorldScene
             denLandSpots = [.. den.LandSpots],
             eggPositionIsOccupied = new bool[den.EggSpots.Count],
         },
+        allBuildableObjects = [.. den.Buildables],
     };
 
     private static void AssignSounds(AudioClipLibrary clips, SimManager manager, GUIManager gui)

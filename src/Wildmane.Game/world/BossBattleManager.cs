@@ -64,6 +64,7 @@ public sealed partial class BossBattleManager : Behaviour
         if (numberOfBossesToSpawn > 1 && myBoss is not null && myBoss.Any(b => !b.isDead)) return false;
         fightRunning = false;
         bossGateScript?.OpenGate();
+        SimManager.instance.OpenArenaChest((int)myElement);
         HidePillars();
         return true;
     }

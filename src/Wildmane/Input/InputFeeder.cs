@@ -13,7 +13,7 @@ internal static class InputFeeder
         ("Up", [KeyboardKey.Up]), ("Down", [KeyboardKey.Down]), ("Left", [KeyboardKey.Left]), ("Right", [KeyboardKey.Right]),
         ("Space", [KeyboardKey.Space]), ("Shift", [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
         ("E", [KeyboardKey.E]), ("Q", [KeyboardKey.Q]), ("F", [KeyboardKey.F]), ("R", [KeyboardKey.R]),
-        ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]),
+        ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]), ("B", [KeyboardKey.B]),
         ("C", [KeyboardKey.C]), ("G", [KeyboardKey.G]), ("V", [KeyboardKey.V]),
         ("H", [KeyboardKey.H]), ("J", [KeyboardKey.J]), ("X", [KeyboardKey.X]), ("K", [KeyboardKey.K]),
         ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),

@@ -123,13 +123,14 @@ public sealed class BossFightTests
     }
 
     [Fact]
-    public void TheKillingHitGrantsThePowerEndsTheFightAndOpensTheGate()
+    public void TheKillingHitGrantsThePowerEndsTheFightAndOpensTheGateAndTheChest()
     {
         var (world, arena, boss) = FightStarted();
 
         boss.BossHit(boss.maxHealth, false);
 
         Assert.True(boss.isDead);
+        Assert.Equal([true, false, false, false], world.Manager.arenaChests.Select(c => c!.active));
         Assert.Equal(1, world.Store.GetInt(world.Keys.OfSlot("BossPowers", SunSpirit)));
         Assert.False(world.Manager.bossUIPanel!.activeSelf);
         Assert.True(arena.bossGateScript!.gateIsOpen);

@@ -27,6 +27,7 @@ public static class HudBuilder
         var rideBite = RidingPanelBuilder.Build(canvas.transform, manager);
         SaveWarningBuilder.Build(canvas.transform);
         var collect = QuestPanelBuilder.Build(canvas.transform, manager);
+        var build = BuildPanelBuilder.Build(canvas.transform, manager);
 
         var keys = canvas.gameObject.AddComponent<KeyboardShortcuts>();
         keys.Bind("E", buttons.Attack);
@@ -57,6 +58,7 @@ public static class HudBuilder
         // The map hides the in-play controls, its own button among them, so its key runs whatever is shown.
         keys.Bind("M", manager.ShowMapPanel);
         keys.Bind("H", collect);
+        keys.Bind("B", build);
         // The jump button is hidden with the HUD during the roar contest, so Space whinnies there.
         keys.Bind("Space", whinny);
         // The number keys tap the shown game's buttons: the singing notes or the pounce's targets, never both at once.

@@ -4,7 +4,7 @@ namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
 /// Builds each den on its flattened pad: the "Den" trigger box, the egg and landing spots, the "PeeMarker"
-/// out in front and the den's visible shape.
+/// out in front, the den's visible shape and what can be built in it.
 /// </summary>
 internal static class DenBuilder
 {
@@ -57,7 +57,8 @@ internal static class DenBuilder
         if (shelter is not null) shelter.AddComponent<IndexScript>().myIndex = den.Index;
         var pen = den.PreyPen ? objects.Point("Prey Pen Spawn", Local(centre, -DenTable.PreyPenSide, 0f, 0f), den.Yaw, centre) : null;
         if (pen is not null) AddPreyPen(objects, pen);
-        return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen);
+        var buildables = DenBuildables.Build(objects.Scene, den.Shape, centre);
+        return new DenSite(den, centre, volume, eggs, lands, marker, shape, nestMarker, shelter, pen, buildables);
     }
 
     /// <summary>

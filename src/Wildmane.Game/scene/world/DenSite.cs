@@ -5,7 +5,7 @@ namespace Wildmane.Game.Scenes.World;
 /// box, the egg spots (0 central, 1-9 on a ring), one landing spot per mate slot, the "PeeMarker" outside
 /// and the den's visible shape (for a nest: the finished nest, shown once built, and the building marker).
 /// Dens 0-3 shelter from the weather with a "WeatherBlocker" of their index; dens with a prey pen have the
-/// pen's spawn point.
+/// pen's spawn point. The buildables stand in the order of their build index.
 /// </summary>
 public sealed record DenSite(
     DenSpec Spec,
@@ -17,4 +17,5 @@ public sealed record DenSite(
     GameObject Shape,
     GameObject? NestMarker,
     GameObject? WeatherBlocker,
-    Transform? PreyPenSpawn);
+    Transform? PreyPenSpawn,
+    IReadOnlyList<BuildableObject> Buildables);
