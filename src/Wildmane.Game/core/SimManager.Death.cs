@@ -118,14 +118,17 @@ public sealed partial class SimManager
         UpdateStatsPanel();
     }
 
-    /// <summary>The following, living mate of level 5 or more with the highest level; the lower slot on a tie; -1 for none.</summary>
+    /// <summary>
+    /// The living mate of the travel herd (also one busy for now, sharing a meal say) of level 5 or more with the
+    /// highest level; the lower slot on a tie; -1 for none.
+    /// </summary>
     private int StrongestFollowerSlot()
     {
         int best = -1;
         for (int m = MateSlotCount - 1; m >= 0; m--)
         {
             var mate = MateAt(m);
-            if (mate is null || !mateAliveStatus[m] || !mate.isFollowing || mateCurrentLevel[m] < 5) continue;
+            if (mate is null || !mateAliveStatus[m] || !mate.InTravelHerd || mateCurrentLevel[m] < 5) continue;
             if (best < 0 || mateCurrentLevel[m] >= mateCurrentLevel[best]) best = m;
         }
 

@@ -16,6 +16,10 @@ public sealed partial class SimManager
 
         HideMateHoverPanel();
         DropAllCarriedPrey();
+        bool toTravelPlace = followIndex >= 0 && followIndex < FollowPlaceCount;
+        // The body now carries the former played animal: the swapped-in member's pending action is not its own, its
+        // place in the travel herd is.
+        mate.EndActionForNewMember(toTravelPlace || mate.InTravelHerd);
 
         int mateGender = mate.genderIndex;
         int mateAge = mate.curAgeIndex;
@@ -28,7 +32,7 @@ public sealed partial class SimManager
         var matePosition = mateObject.transform.Position;
         var mateRotation = mateObject.transform.Rotation;
 
-        if (followIndex >= 0 && followIndex < FollowPlaceCount)
+        if (toTravelPlace)
         {
             mateFollowingIDs[followIndex] = q;
             Prefs.SetInt(Keys.OfPlace(followIndex, "WolfFollowIndex"), q);

@@ -28,6 +28,28 @@ public sealed partial class MateBehaviorController
         else Idle();
     }
 
+    /// <summary>A member of the travel herd, also while an action keeps it out for now (a meal, a wrestle, a carry).</summary>
+    public bool InTravelHerd => isFollowing || followAfterAction;
+
+    /// <summary>
+    /// Another member takes over this body (a swap with the played animal): whatever the body was in the middle of
+    /// ends at once (its move, its timed steps, its meal), so the new member acts freely; it follows when it is of the
+    /// travel herd, else idles where it stands.
+    /// </summary>
+    public void EndActionForNewMember(bool following)
+    {
+        TweenManager.For(scene).Kill(myTransform);
+        CancelInvoke(nameof(EndAction));
+        CancelInvoke(nameof(DestroyTreat));
+        CancelInvoke(nameof(FinishedWrestling));
+        CancelInvoke(nameof(Idle));
+        CancelInvoke(nameof(ReturnToIdle));
+        ClearMeal();
+        tempPrey = null;
+        followAfterAction = following;
+        EndAction();
+    }
+
     /// <summary>The idle and follow behaviours stop (the fight, when running, is left to its own rules).</summary>
     private void PauseBehaviours()
     {

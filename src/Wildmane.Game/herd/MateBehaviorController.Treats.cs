@@ -78,13 +78,19 @@ public sealed partial class MateBehaviorController
     /// <summary>The meal is over: a treat made for the mate is gone, and the mate goes back to what it was doing.</summary>
     public void DestroyTreat()
     {
+        ClearMeal();
+        EndAction();
+    }
+
+    /// <summary>The mate no longer watches nor eats any food; a treat made for it is gone with the meal.</summary>
+    private void ClearMeal()
+    {
         headLookTarget = null;
         curTreat = null;
         var treat = eatenTreat;
         eatenTreat = null;
         // Pooled wild animals are only ever handed back to their pool, never destroyed.
         if (finishEatenTreat && treat.Present() && treat.GetComponent<EnemyBehaviorController>() is null) scene.Destroy(treat);
-        EndAction();
     }
 
     /// <summary>A quick bite of something in passing; the mate goes back to idling a moment later.</summary>

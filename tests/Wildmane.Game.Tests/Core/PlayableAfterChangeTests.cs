@@ -39,6 +39,8 @@ public sealed class PlayableAfterChangeTests
 
         m = world.Manager;
         var player = m.Player;
+        // The former played animal takes up none of the swapped-in member's action: it follows at once.
+        if (change == Change.Swap) Assert.True(m.MateAt(0) is { isFollowing: true, canAct: true }, "the former played animal goes on with the other's action");
         Assert.True(player.isAlive && !player.isDead, "the animal in play is dead");
         Assert.False(player.isEating || player.isDrinking, "a hold action stayed on");
         // A member swapped in may go on with the fight; a respawn or a new world starts unlocked.
@@ -67,7 +69,10 @@ public sealed class PlayableAfterChangeTests
         }
     }
 
-    /// <summary>Locked on to a wild horse, and eating the horse or drinking.</summary>
+    /// <summary>
+    /// Locked on to a wild horse, and drinking, or eating the horse with the mate near sharing the meal (the herd
+    /// joins a meal by chance; here it always does), so the change meets that mate mid-meal.
+    /// </summary>
     private static void Busy(BondWorld bond, bool drinking)
     {
         var m = bond.Manager;
@@ -81,6 +86,7 @@ public sealed class PlayableAfterChangeTests
         {
             player.ShowEatAction(bond.Horse.gameObject);
             player.StartEating();
+            m.MateAt(0)!.EatTreat(bond.Horse.gameObject, false);
         }
     }
 
