@@ -170,6 +170,18 @@ public sealed class MateContestTests
     }
 
     [Fact]
+    public void ANoteThatHasCrossedTheBarLeavesIt()
+    {
+        var c = new Contest();
+        var m = c.Manager;
+        m.SingWithMate();
+        // Note 0 set off at once and takes its crossing; note 4 sets off at 2 s and is still on its way.
+        c.Herd.World.RunSeconds(3.5f);
+        Assert.False(m.singing_NotesPosTween[0]!.gameObject.activeSelf);
+        Assert.True(m.singing_NotesPosTween[4]!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void OneNoteTappedFiveTimesScoresOnceAndTheWildAnimalIsNotMoved()
     {
         var b = BondWorld.WithHerd();

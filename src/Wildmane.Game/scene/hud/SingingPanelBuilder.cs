@@ -59,6 +59,8 @@ public static class SingingPanelBuilder
         pop.ignoreTimeScale = false;
         var path = SlideTween(note.rect, new Vector2(NoteTravel, 0f), new Vector2(-NoteTravel, 0f), NoteCrossing, Ease.Linear);
         path.ignoreTimeScale = false;
+        // A note that has crossed the bar leaves it, so the late notes of a song never pile up at its end.
+        path.Finished += () => note.gameObject.SetActive(false);
         note.gameObject.SetActive(false);
         return path;
     }
