@@ -38,7 +38,8 @@ public sealed partial class SimManager
     /// <summary>Tracking starts: the arrow, and the radar from the first tree's second level.</summary>
     public void ActivateAbility1()
     {
-        ActivateTrackingArrow();
+        // During a race the arrow guides to the next checkpoint; tracking leaves it to the race.
+        if (!isRacing) ActivateTrackingArrow();
         if (skillLevel1 <= 1) return;
         StopRadarRoutines();
         StartCoroutine(nameof(UpdateRadar));

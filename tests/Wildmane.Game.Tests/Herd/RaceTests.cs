@@ -156,6 +156,19 @@ public sealed class RaceTests
     }
 
     [Fact]
+    public void TrackingDuringARaceLeavesTheArrowOnTheCheckpoint()
+    {
+        RaceTheMate();
+        world.RunSeconds(SimManager.RaceCountdown + 0.2f);
+        var checkpoint = M.arrowFollowScript!.target;
+
+        M.ActivateAbility1();
+
+        Assert.True(M.closestEnemyArrow!.activeSelf);
+        Assert.Same(checkpoint, M.arrowFollowScript.target);
+    }
+
+    [Fact]
     public void WithoutWaypointsThereIsNoRaceAndATooltipSaysSo()
     {
         var gui = world.Scene.FindAll<GUIManager>().Single();
