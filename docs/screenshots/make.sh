@@ -332,6 +332,17 @@ denbuilt() {
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 120 120:den-built
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt}"; do
+# At home in Meadow Hollow, where the den's prey pen has set a hare down beside the start: the horse walks up to it,
+# jumps and bites in the air, and the pounce's two targets stand over the hare with their rings closing; the first
+# is tapped (the smoke test's run).
+pounce() {
+    local dir
+    dir="$(saves pounce)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/pounce.txt" 334 334:pounce
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce}"; do
     for n in $name; do "$n"; done
 done
