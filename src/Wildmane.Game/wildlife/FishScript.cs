@@ -46,6 +46,12 @@ public sealed class FishScript : Behaviour
     public bool isAlive = true;
     public Rigidbody? myRigidbody;
 
+    /// <summary>
+    /// The water volumes it is in. Where two meet (stretches of a course, a stream's mouth in a lake) it leaves one
+    /// while still in the other, and only leaving the last lets it fall.
+    /// </summary>
+    private int waterVolumes;
+
     /// <summary>The sway under way: the yaw eased from 0 to its swing, added a step's share at a time.</summary>
     private EasedValue sway;
 
@@ -58,6 +64,7 @@ public sealed class FishScript : Behaviour
         Body.velocity = Vector3.Zero;
         isAlive = true;
         curWaypointIndex = 0;
+        waterVolumes = 0;
         sway = default;
         Invoke(nameof(TiltFish), Random.Range(minTiltTime, maxTiltTime));
     }
@@ -145,12 +152,18 @@ public sealed class FishScript : Behaviour
         var touched = other.gameObject;
         if (touched.CompareTag(JumpColliderTag)) Jump();
         else if (touched.CompareTag(AutoPoolerTag)) PoolMe();
-        else if (IsWater(touched)) Body.useGravity = false;
+        else if (IsWater(touched))
+        {
+            waterVolumes++;
+            Body.useGravity = false;
+        }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (enabled && isAlive && IsWater(other.gameObject)) Body.useGravity = true;
+        if (!enabled || !isAlive || !IsWater(other.gameObject)) return;
+        waterVolumes = Math.Max(0, waterVolumes - 1);
+        if (waterVolumes == 0) Body.useGravity = true;
     }
 
     private static bool IsWater(GameObject touched) => touched.CompareTag(WildTags.Water) || touched.CompareTag("River");

@@ -74,16 +74,23 @@ public sealed class FishTests
     }
 
     [Fact]
-    public void WaterMetInTheAirStopsTheFallAtOnceAndLeavingItLetsTheFishFall()
+    public void WaterMetInTheAirStopsTheFallAtOnceAndOnlyLeavingTheLastWaterLetsTheFishFall()
     {
         var fish = Salmon(Aloft(40f), 2, 0);
         fish.Jump();
         pad.World.RunSteps(2);
-        var water = Box("River", fish.transform.Position, new Vector3(3f, 3f, 3f));
+        var river = Box("River", fish.transform.Position, new Vector3(3f, 3f, 3f));
         pad.World.RunSteps(2);
         Assert.False(Body(fish).useGravity);
 
-        water.transform.Position += new Vector3(0f, 50f, 0f);
+        // A stream's mouth in a lake: the fish swims out of the one while still in the other.
+        var lake = Box(WildTags.Water, fish.transform.Position, new Vector3(6f, 6f, 6f));
+        pad.World.RunSteps(2);
+        river.transform.Position += new Vector3(0f, 50f, 0f);
+        pad.World.RunSteps(2);
+        Assert.False(Body(fish).useGravity);
+
+        lake.transform.Position += new Vector3(0f, 50f, 0f);
         pad.World.RunSteps(2);
         Assert.True(Body(fish).useGravity);
     }

@@ -124,10 +124,7 @@ public static class SpawnerBuilder
         return new SalmonSpawner.Track { trackWaypoints = waypoints };
     }
 
-    /// <summary>
-    /// At the foot of each fall of a stepped course a fish leaps. The falls stand far higher than a leap carries,
-    /// so a fish that cannot climb on is put away there too, as at a track's end, once no one is close to see it.
-    /// </summary>
+    /// <summary>At the foot of each fall of a stepped course a fish leaps, and swims on up the falling water.</summary>
     private static void AddFallVolumes(Scene scene, Transform group, WaterCourse course)
     {
         if (!course.Stepped) return;
@@ -136,7 +133,6 @@ public static class SpawnerBuilder
             var below = course.Points[fall + 1] - course.Points[fall];
             var foot = course.Points[fall] + (Vector3.Normalize(below with { Y = 0f }) * (LeapVolumeLength * 0.5f));
             Volume(scene, group, "Salmon Leap " + fall, FishScript.JumpColliderTag, course, fall, foot, LeapVolumeLength);
-            Volume(scene, group, "Salmon Fall Pooler " + fall, FishScript.AutoPoolerTag, course, fall, foot, LeapVolumeLength);
         }
     }
 
