@@ -127,6 +127,8 @@ public sealed class FishScript : Behaviour
 
     public void TurnGravityOff() => Body.useGravity = false;
 
+    private bool IsRising => IsInvoking(nameof(TurnGravityOff)) && Body.velocity.Y > 0f;
+
     /// <summary>Caught by the played animal: it swims and sways no more, and the catch counts once as a kill of the player's side.</summary>
     public void Killed()
     {
@@ -150,7 +152,11 @@ public sealed class FishScript : Behaviour
     {
         if (!enabled || !isAlive) return;
         var touched = other.gameObject;
-        if (touched.CompareTag(JumpColliderTag)) Jump();
+        if (touched.CompareTag(JumpColliderTag))
+        {
+            // Crossing the volume's face it may touch it anew each step: one leap at a time, or they would stack.
+            if (!IsRising) Jump();
+        }
         else if (touched.CompareTag(AutoPoolerTag)) PoolMe();
         else if (IsWater(touched))
         {

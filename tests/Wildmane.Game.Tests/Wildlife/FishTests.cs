@@ -67,9 +67,16 @@ public sealed class FishTests
         Assert.True(Body(fish).velocity.Y > 5f);
         Assert.True(fish.transform.Forward.Y > 0.3f);
 
+        // Touching the volume again while still rising adds no second leap.
+        float rising = Body(fish).velocity.Y;
+        var again = Box(FishScript.JumpColliderTag, fish.transform.Position, new Vector3(2f, 2f, 2f));
+        pad.World.RunSteps(1);
+        Assert.True(Body(fish).velocity.Y < rising);
+        again.SetActive(false);
+
         pad.World.RunSeconds(1.8f);
         Assert.True(Body(fish).useGravity);
-        pad.World.RunSeconds(0.3f);
+        pad.World.RunSeconds(0.32f);
         Assert.False(Body(fish).useGravity);
     }
 
