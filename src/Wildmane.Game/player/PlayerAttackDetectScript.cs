@@ -4,7 +4,8 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// On each of the played animal's detectors: routes what the detector touches, by the detector's tag and the
-/// touched collider's tag, to the operation that handles it; a mate's mouth carries one too. It holds no state.
+/// touched collider's tag, to the operation that handles it; one on a mate's mouth ("MateBiteDetector") hands the
+/// mate the fish it touches. It holds no state.
 /// </summary>
 public sealed class PlayerAttackDetectScript : Behaviour
 {

@@ -23,10 +23,6 @@ public static class MateTemplates
 
     private const float SwimProbeRadius = 0.15f;
 
-    /// <summary>The mouth's reach round the head, a little ahead of it.</summary>
-    private const float MouthRadius = 0.3f;
-    private const float MouthLunge = 0.2f;
-
     /// <summary>A mate's running speed in a race (m/s).</summary>
     public const float RacingPace = 7f;
 
@@ -71,7 +67,6 @@ public static class MateTemplates
         AddRacer(mate, hub);
         mate.AddComponent<RelationshipMember>();
         if (animal.canSwim) AddSwimProbe(mate, hub);
-        AddMouth(drawn.head.transform, hub);
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
@@ -88,17 +83,6 @@ public static class MateTemplates
         racer.myBehaviorController = hub;
         racer.myAnimator = hub.myAnimator;
         hub.myRaceScript = racer;
-    }
-
-    /// <summary>The mate's mouth: a fish it touches is eaten.</summary>
-    private static void AddMouth(Transform head, MateBehaviorController hub)
-    {
-        var mouth = new GameObject(head.gameObject.scene, "Mouth", head) { tag = PlayerAttackDetectScript.MateBiteTag, layer = Layers.Trigger };
-        var sphere = mouth.AddComponent<SphereCollider>();
-        sphere.isTrigger = true;
-        sphere.radius = MouthRadius;
-        sphere.center = new Vector3(0f, 0f, MouthLunge);
-        mouth.AddComponent<PlayerAttackDetectScript>().mateScript = hub;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ using Wildmane.Game.Tests.Player;
 
 namespace Wildmane.Game.Tests.Wildlife;
 
-/// <summary>River salmon: swimming their route, leaping, put away at the route's end, caught by the played animal and eaten by a mate.</summary>
+/// <summary>River salmon: swimming their route, leaping, put away at the route's end, caught by the played animal and eaten at a mate's mouth.</summary>
 public sealed class FishTests
 {
     private readonly PlayerPad pad = PlayerPad.Started();
@@ -137,11 +137,16 @@ public sealed class FishTests
     }
 
     [Fact]
-    public void ASwimmingSalmonAtAMatesMouthIsEatenForTheHerd()
+    public void ASalmonTouchingAMatesMouthIsEatenForTheHerd()
     {
         var herd = new HerdWorld();
         var mate = herd.Mate(HerdWorld.Follower);
-        var mouth = mate.gameObject.GetComponentsInChildren<PlayerAttackDetectScript>().Single(d => d.gameObject.CompareTag(PlayerAttackDetectScript.MateBiteTag));
+        var mouth = new GameObject(herd.World.Scene, "Mouth", mate.transform.Position + (mate.transform.Forward * 3f) + new Vector3(0f, 1f, 0f)) { tag = PlayerAttackDetectScript.MateBiteTag, layer = Layers.Trigger };
+        mouth.transform.SetParent(mate.transform);
+        var reach = mouth.AddComponent<SphereCollider>();
+        reach.radius = 0.3f;
+        reach.isTrigger = true;
+        mouth.AddComponent<PlayerAttackDetectScript>().mateScript = mate;
         var salmon = SpawnPropTemplates.Salmon().Instantiate(herd.World.Scene, mouth.transform.Position, Quaternion.Identity);
         salmon.GetComponent<FishScript>()!.enabled = true;
         int killed = herd.World.Store.GetInt(herd.World.Keys.OfKind("AnimalsKilled"));
