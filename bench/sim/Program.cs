@@ -28,6 +28,7 @@ using Wildmane.Game.Scenes;
 //   --curve       scattered so, 100, 200 and 400 wild animals at the one density, each one's cost beside the first's
 //   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
 //                 the fight ends
+//   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
 int frames = 3000;
@@ -35,6 +36,7 @@ int wild = 100;
 double? density = null;
 bool curve = false;
 bool packAttack = false;
+bool salmon = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
@@ -45,15 +47,16 @@ for (int a = 0; a < args.Length; a++)
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
         case "--pack-attack": packAttack = true; break;
+        case "--salmon": salmon = true; break;
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--storm | --snowstorm]");
             return 2;
     }
 }
 
-if (!curve && density is null && !packAttack)
+if (!curve && density is null && !packAttack && !salmon)
 {
     Spawned(wild);
     return 0;
@@ -118,6 +121,7 @@ void Spawned(int count)
     // The square holding the animals at the wanted density, centred on the played animal.
     float side = (float)(Math.Sqrt(count / perHectare) * 100.0);
     var (host, manager) = StartWorld();
+    if (salmon) AllSalmonOut(host, manager);
     var random = new Random(7);
     var centre = manager.curPlayer.transform.Position;
     Vector2 Spot() => new(centre.X + (random.NextSingle() - 0.5f) * side, centre.Z + (random.NextSingle() - 0.5f) * side);
@@ -128,10 +132,26 @@ void Spawned(int count)
     for (int i = 0; i < 10; i++) host.Frame(Step);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0}"));
     var window = Measure(host, manager, packAttack ? PackAttacking(host, manager) : null);
-    Report(packAttack ? "pack_attack" : "standing", window, null);
+    Report(packAttack ? "pack_attack" : salmon ? "salmon" : "standing", window, null);
+    if (salmon) Console.WriteLine($"salmon: swimming_at_the_end {Swimming(host)}");
     if (packAttack) Console.WriteLine($"pack_attack: mates_fighting_at_the_end {FightingMates(manager)}");
     return (window.Mean, window.Pairs);
 }
+
+// The played animal set on the river's bank halfway down, and every salmon started from there on the river's track.
+static void AllSalmonOut(GameHost host, SimManager manager)
+{
+    var spawner = host.CurrentScene!.FindAll<SalmonSpawner>().Single();
+    var river = spawner.fishTracks[0].trackWaypoints;
+    var bank = river[river.Length / 2].Position + new Vector3(20f, 0f, 0f);
+    var terrain = host.CurrentScene!.Services.Get<TerrainSet>();
+    manager.curPlayer.transform.Position = bank with { Y = terrain.SampleHeight(bank) };
+    spawner.fishTracks = [spawner.fishTracks[0]];
+    for (int i = 0; i < spawner.salmonInfo.fruitObjects.Count; i++) spawner.SpawnSalmon();
+}
+
+static int Swimming(GameHost host) =>
+    host.CurrentScene!.FindAll<SalmonSpawner>().Single().salmonInfo.fruitObjects.Count(f => f.activeSelf);
 
 // The herd set on the nearest animal that stands its ground, and on the next every 50 frames once that fight is over.
 Action PackAttacking(GameHost host, SimManager manager)

@@ -343,6 +343,15 @@ pounce() {
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/pounce.txt" 334 334:pounce
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce}"; do
+# From the Frost Cave (seed 7): salmon swim up the stream and leap at the foot of its upper fall beside the horse,
+# which has lain down to wait for them.
+salmon() {
+    local dir
+    dir="$(saves salmon)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 3
+    run "$dir" 7 "$here/scripts/salmon-leap.input" 7785 7785:salmon-leap
+}
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon}"; do
     for n in $name; do "$n"; done
 done

@@ -4,16 +4,28 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// On each of the played animal's detectors: routes what the detector touches, by the detector's tag and the
-/// touched collider's tag, to the operation that handles it. It holds no state.
+/// touched collider's tag, to the operation that handles it; one on a mate's mouth ("MateBiteDetector") hands the
+/// mate the fish it touches. It holds no state.
 /// </summary>
 public sealed class PlayerAttackDetectScript : Behaviour
 {
+    public const string MateBiteTag = "MateBiteDetector";
+
     public PlayerController? playerScript;
+
+    /// <summary>The mate whose mouth this detector is.</summary>
+    public MateBehaviorController? mateScript;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerScript is null) return;
         var touched = other.gameObject;
+        if (mateScript is not null)
+        {
+            if (gameObject.CompareTag(MateBiteTag) && touched.CompareTag(WildTags.Fish)) mateScript.EatFish(touched);
+            return;
+        }
+
+        if (playerScript is null) return;
         switch (tag)
         {
             case "BiteDetector":

@@ -140,10 +140,13 @@ public sealed class RaceScript : Behaviour
         myBehaviorController.FinishedRacing(false);
     }
 
-    /// <summary>A jump trigger on the course throws the runner up; the next physics step's run sets its speed again.</summary>
+    /// <summary>
+    /// A jump trigger on the course throws the runner up; the next physics step's run sets its speed again. Only a
+    /// runner in a race jumps: the salmon's leap volumes carry the same tag.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag(JumpColliderTag)) Jump();
+        if (enabled && other.gameObject.CompareTag(JumpColliderTag)) Jump();
     }
 
     public void Jump()

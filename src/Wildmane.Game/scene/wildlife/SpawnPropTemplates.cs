@@ -19,7 +19,11 @@ public static class SpawnPropTemplates
         return [.. EggColours.Select((hex, i) => Reachable(Shaped("Wild Egg " + i, PropTags.Egg, shell, new Material("Wild Egg Shell " + i, Color.FromHex(hex)), EggShell), EggShell.Y * 0.6f))];
     }
 
-    /// <summary>A salmon that swims the river tracks.</summary>
+    /// <summary>Body weight and water drag of a salmon: its push of 1 each step cruises it at 2.5 m/s.</summary>
+    private const float SalmonMass = 0.4f;
+    private const float SalmonDrag = 1f;
+
+    /// <summary>A salmon that swims the river tracks: a light body under its own pushes, held level by its swimmer.</summary>
     public static Template Salmon()
     {
         var plan = new FishPlan("Salmon") { Length = 0.7f, Height = 0.14f, Width = 0.08f, TailFin = 0.12f, BackFin = 0.05f };
@@ -29,6 +33,16 @@ public static class SpawnPropTemplates
         {
             var fish = new GameObject(scene, "Salmon") { tag = WildTags.Fish, layer = Layers.Wild };
             AnimalBodyBuilder.Build(scene, fish.transform, new BodySpec(plan, coat, belly));
+            var body = fish.AddComponent<Rigidbody>();
+            body.mass = SalmonMass;
+            body.drag = SalmonDrag;
+            body.useGravity = false;
+            // Only the swimmer turns it: the leap's pitch is its own, not a tumble.
+            body.constraints = RigidbodyConstraints.FreezeRotation;
+            var capsule = fish.AddComponent<CapsuleCollider>();
+            capsule.direction = 2;
+            capsule.radius = plan.Height * 0.6f;
+            capsule.height = plan.Length;
             fish.AddComponent<FishScript>().enabled = false;
             return fish;
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Physics;
 using Wildmane.Game.Scenes.World;
 using static Wildmane.Game.ProximityEnemySpawner;
 
@@ -18,6 +19,12 @@ public static class SpawnerBuilder
     /// <summary>Salmon waypoints lie this far apart, this deep under the water's surface.</summary>
     private const float TrackSpacing = 25f;
     private const float TrackDepth = 0.8f;
+
+    /// <summary>The leap volume at a fall's foot and the put-away volume at a track's end, as deep as the water and a little over it.</summary>
+    private const float LeapVolumeLength = 8f;
+    private const float PoolerLength = 20f;
+    private const float VolumeHeight = 3f;
+    private const float VolumeRise = 0.5f;
 
     private const float CometHeight = 40f;
 
@@ -103,6 +110,10 @@ public static class SpawnerBuilder
 
         points.Add(course.Points[^1] with { Y = course.SegmentSurface(course.SegmentCount - 1) - TrackDepth });
         if (!downstream) points.Reverse();
+        AddFallVolumes(scene, group, course);
+        var end = downstream ? course.SegmentCount - 1 : 0;
+        var endPoint = downstream ? course.Points[^1] : course.Points[0];
+        Volume(scene, group, "Salmon Pooler", FishScript.AutoPoolerTag, course, end, endPoint, PoolerLength);
         var waypoints = new Transform[points.Count];
         for (int i = 0; i < points.Count; i++)
         {
@@ -111,6 +122,30 @@ public static class SpawnerBuilder
         }
 
         return new SalmonSpawner.Track { trackWaypoints = waypoints };
+    }
+
+    /// <summary>At the foot of each fall of a stepped course a fish leaps, and swims on up the falling water.</summary>
+    private static void AddFallVolumes(Scene scene, Transform group, WaterCourse course)
+    {
+        if (!course.Stepped) return;
+        for (int fall = 1; fall < course.SegmentCount; fall++)
+        {
+            var below = course.Points[fall + 1] - course.Points[fall];
+            var foot = course.Points[fall] + (Vector3.Normalize(below with { Y = 0f }) * (LeapVolumeLength * 0.5f));
+            Volume(scene, group, "Salmon Leap " + fall, FishScript.JumpColliderTag, course, fall, foot, LeapVolumeLength);
+        }
+    }
+
+    /// <summary>A trigger box across the course over stretch <paramref name="segment"/>, centred at the ground point given, reaching down into the water from just over its surface.</summary>
+    private static void Volume(Scene scene, Transform parent, string name, string tag, WaterCourse course, int segment, Vector3 at, float length)
+    {
+        var along = course.Points[segment + 1] - course.Points[segment];
+        var volume = new GameObject(scene, name, parent) { tag = tag, layer = Layers.Trigger };
+        float y = course.SegmentSurface(segment) + VolumeRise - (VolumeHeight * 0.5f);
+        volume.transform.SetPositionAndRotation(at with { Y = y }, Angles.Yaw(Angles.YawOf(along)));
+        var box = volume.AddComponent<BoxCollider>();
+        box.size = new Vector3(2f * course.HalfWidth, VolumeHeight, length);
+        box.isTrigger = true;
     }
 
     private static void BuildComets(Scene scene, Transform parent)
