@@ -104,7 +104,7 @@ public sealed partial class PlayerController
         DeactivateMovementSplash();
         leaveWaterParticles?.Play();
         myAnimator.SetBool("isInWater", false);
-        Log.Write("is in water fallse");
+        Log.Write("is in water false");
         if (wasSwimming) StopSwimming();
     }
 
