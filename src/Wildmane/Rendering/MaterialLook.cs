@@ -9,13 +9,10 @@ internal static class MaterialLook
     /// <summary>The snow parameters the game sets: on the terrain quarters, and on the leaves of seasonal trees.</summary>
     private static readonly string[] SnowParameters = ["_SnowAmount", "_Snow_Amount"];
 
-    private const string HealthyColor = "_HealthyColor";
-
     public static Vector4 Tint(Material? material)
     {
         if (material is null) return Vector4.One;
-        // Seasonal foliage takes the season's healthy colour in place of its own.
-        var c = material.HasColor(HealthyColor) ? material.GetColor(HealthyColor) : material.color;
+        var c = material.color;
         return new Vector4(c.r, c.g, c.b, c.a);
     }
 
