@@ -264,6 +264,18 @@ greenwood() {
     run "$dir" 5 "$here/scripts/wild-greenwood.input" 590 590:wild-greenwood
 }
 
+# At home in a zone's den the zone change has run: its far skyline on the sky sphere and its sun colour.
+zone() {
+    local dir
+    dir="$(saves "zone-$1")"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int "$2"
+    run "$dir" 5 "$here/scripts/zone-look.input" 900 900:"zone-$1"
+}
+
+greenwoodzone() { zone greenwood 2; }
+frostreach() { zone frostreach 3; }
+
 # mateone NAME: a level-20 leader with one grown black mate (pack ID 1) beside it in the travel herd, and treats.
 mateone() {
     local dir s
@@ -352,6 +364,6 @@ salmon() {
     pref "$dir" 00CurrentDen int 3
     run "$dir" 7 "$here/scripts/salmon-leap.input" 7785 7785:salmon-leap
 }
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach}"; do
     for n in $name; do "$n"; done
 done

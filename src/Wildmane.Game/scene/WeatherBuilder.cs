@@ -20,6 +20,16 @@ internal static class WeatherBuilder
     private static readonly FogProfile Snowstorm = new(new Color(0.82f, 0.86f, 0.92f), 0f, 55f);
     private static readonly FogProfile GroundFog = new(new Color(0.75f, 0.78f, 0.8f), 20f, 160f);
     private static readonly Color StormBackdrop = new(0.45f, 0.47f, 0.53f);
+    private static readonly Color NightBackdrop = new(0.35f, 0.38f, 0.5f);
+
+    // The sun's colour by zone: the plains keep the sky's own, the forest is greener, the snow colder, the mire hazier.
+    private static readonly Gradient[] ZoneSunColors =
+    [
+        SkyParameters.Day().LightColor,
+        Gradient.Even(new(0.95f, 0.78f, 0.5f), new(0.92f, 1f, 0.82f), new(0.95f, 0.68f, 0.42f)),
+        Gradient.Even(new(0.85f, 0.85f, 1f), new(0.88f, 0.95f, 1.05f), new(0.9f, 0.75f, 0.85f)),
+        Gradient.Even(new(0.9f, 0.8f, 0.55f), new(0.9f, 0.92f, 0.7f), new(0.85f, 0.65f, 0.45f)),
+    ];
 
     // The steppe's brush fires, (x, z).
     private static readonly Vector2[] BrushFires = [new(-260f, -160f), new(-340f, -230f), new(-420f, -150f), new(-300f, -330f), new(-520f, -250f), new(-460f, -500f)];
@@ -29,6 +39,7 @@ internal static class WeatherBuilder
         var clips = scene.Services.Get<AudioClipLibrary>();
         var root = new GameObject(scene, "Weather");
         manager.backgroundDarkening = Backdrop(root, sky, out var backdrop);
+        SkySphere(scene, manager, manager.backgroundDarkening.gameObject, backdrop);
         Fog(root, sky, backdrop);
         // Falling weather is lit like everything else; tints above 1 keep it pale under a dark sky.
         manager.rainParticles = Fall(root, "Rain", ParticleShape.Rain, new Color(1.3f, 1.4f, 1.6f, 0.6f), 900f);
@@ -53,7 +64,24 @@ internal static class WeatherBuilder
         darkening.myMat = material;
         darkening.clock = sky.Clock;
         darkening.stormColor = StormBackdrop;
+        darkening.lerpedColor = NightBackdrop;
         return darkening;
+    }
+
+    // The backdrop is also the sky sphere: the zone's far skyline at the zone's height, starting on the plains.
+    private static void SkySphere(Scene scene, SimManager manager, GameObject sphere, Material material)
+    {
+        var changer = sphere.AddComponent<BackgroundChanger>();
+        changer.zoneTextures = [.. BackdropTable.Names];
+        changer.myBackgroundMat = material;
+        material.texture = BackdropTable.Names[ZoneTable.OpenPlains];
+        material.transparent = true;
+        sphere.transform.LocalPosition = new Vector3(0f, ZoneTable.Zones[ZoneTable.OpenPlains].SphereY, 0f);
+        manager.backgroundChanger = changer;
+        manager.backgroundSphereTransform = sphere.transform;
+        manager.backgroundHeightZoneLevels = [.. ZoneTable.Zones.Select(z => z.SphereY)];
+        manager.mapSunColors = ZoneSunColors;
+        scene.Services.Set(new SkyBackdrop(material, sphere.transform, BackdropTable.Pictures));
     }
 
     private static void Fog(GameObject root, TimeOfDaySky sky, Material backdrop)

@@ -24,6 +24,7 @@ public static class WorldScene
         var canvas = UiCanvas.Create(scene);
         var manager = new GameObject(scene, "SimManager").AddComponent<SimManager>();
         manager.interfaceAudio = manager.gameObject.AddComponent<AudioSource>();
+        manager.zoneMusicSource = manager.gameObject.AddComponent<AudioSource>();
         manager.formationController = manager.gameObject.AddComponent<FormationController>();
 
         scene.Services.Set(new RenderSettings());
@@ -134,7 +135,6 @@ public static class WorldScene
         manager.uiClickSound = clips.Get(SoundNames.Click);
         manager.volumeUpSoundClip = clips.Get(SoundNames.VolumeUp);
         manager.volumeDownSoundClip = clips.Get(SoundNames.VolumeDown);
-        for (int zone = 0; zone < manager.zoneMusicClip.Length; zone++) manager.zoneMusicClip[zone] = clips.Get(SoundNames.Music(zone));
         gui.buttonPressSound = clips.Get(SoundNames.Click);
     }
 

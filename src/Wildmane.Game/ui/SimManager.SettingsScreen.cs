@@ -28,6 +28,7 @@ public sealed partial class SimManager
 
     public void TurnOffMusic()
     {
+        CancelPendingZoneMusic();
         zoneMusicSource?.Stop();
         WriteSwitch("ActivateMusic", 0, settings_AmbientMusicStatusLabel, false);
     }

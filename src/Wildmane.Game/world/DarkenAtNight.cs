@@ -6,7 +6,8 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// The sky backdrop's tint: eased every frame toward the storm colour while a rain storm runs (1 % of the
-/// way a frame), else toward the day or night colour (0.1 % a frame).
+/// way a frame), else toward the day colour between 6 and 18 o'clock and the night colour outside (0.1 % a
+/// frame). The colour's alpha is the picture's cross-fade and is left to it.
 /// </summary>
 public sealed class DarkenAtNight : Behaviour
 {
@@ -22,13 +23,15 @@ public sealed class DarkenAtNight : Behaviour
 
     public void SetStorming(bool storming) => isStorming = storming;
 
-    protected override void Start() => myMat.color = isStorming ? stormColor : DayOrNight();
+    protected override void Start() => myMat.color = Target().WithAlpha(myMat.color.a);
 
     protected override void Update()
     {
-        var target = isStorming ? stormColor : DayOrNight();
-        myMat.color = Color.Lerp(myMat.color, target, isStorming ? StormFactor : DayNightFactor);
+        var eased = Color.Lerp(myMat.color, Target(), isStorming ? StormFactor : DayNightFactor);
+        myMat.color = eased.WithAlpha(myMat.color.a);
     }
+
+    private Color Target() => isStorming ? stormColor : DayOrNight();
 
     private Color DayOrNight() => clock.Hour > 6f && clock.Hour < 18f ? startColor : lerpedColor;
 }

@@ -26,6 +26,8 @@ public sealed partial class SimManager
     {
         if (BossSource(AmbienceSource) is { } ambience) StartCoroutine(SoftStartAudio(ambience, 1f, 1f));
         ForEachWaitingMate(static mate => mate.PauseFollowing());
+        // A zone change's delayed start must not bring the music back inside the arena.
+        CancelPendingZoneMusic();
         if (Prefs.GetInt(Keys.OfSlot("ActivateMusic")) == 1) StopMusic();
         if (Prefs.GetInt(Keys.OfSlot(ArenaHintKey)) == 0)
         {

@@ -1,9 +1,66 @@
+using System.Collections;
+using System.Numerics;
+using Wildmane.Engine.Sky;
+using Wildmane.Engine.Timing;
+using Wildmane.Engine.Tweening;
+
 namespace Wildmane.Game;
 
-// The map zone the played animal is in. The sun colour, the background and the zone music follow with the zones' own work.
+// The map zone the played animal is in. A zone change glides the sun colour, changes the background picture
+// and its height, changes the music and looks at the season again.
 public sealed partial class SimManager
 {
-    public void SetCurrentMapZone(int newZoneIndex) => curZoneIndex = newZoneIndex;
+    private const int SunColorSteps = 30;
+    private const float SunColorGlide = 0.1f;
+    private const float SphereMoveSeconds = 5f;
+
+    private static readonly WaitForSeconds SunColorWait = new(0.2f);
+
+    public Gradient[] mapSunColors = [];
+    public Transform? backgroundSphereTransform;
+    public BackgroundChanger? backgroundChanger;
+    public float[] backgroundHeightZoneLevels = [];
+
+    public void SetCurrentMapZone(int newZoneIndex)
+    {
+        if (newZoneIndex < mapSunColors.Length) StartCoroutine(ChangeSunColor(mapSunColors[newZoneIndex]));
+        backgroundChanger?.ChangeBackground(newZoneIndex);
+        MoveBackgroundSphere(newZoneIndex);
+        curZoneIndex = newZoneIndex;
+        if (zoneMusicSource is not null && zoneMusicSource.isPlaying) ChangeZoneMusic();
+        UpdateSeason();
+    }
 
     public int GetZoneIndex() => curZoneIndex;
+
+    /// <summary>Thirty steps 0.2 s apart, each a tenth of the way: about 4 % of the difference is left after 6 s.</summary>
+    private IEnumerator ChangeSunColor(Gradient target)
+    {
+        for (int i = 0; i < SunColorSteps; i++)
+        {
+            mySkyController.Day.LightColor = FetchNewGradient(mySkyController.Day.LightColor, target);
+            yield return SunColorWait;
+        }
+    }
+
+    /// <summary>One step of a colour glide: three keys at 0, 0.5 and 1, each a tenth of the way from the one to the other.</summary>
+    public static Gradient FetchNewGradient(Gradient from, Gradient to)
+    {
+        var keys = new ColorKey[3];
+        for (int k = 0; k < keys.Length; k++)
+        {
+            keys[k] = new ColorKey(Engine.Graphics.Color.Lerp(from.ColorKeys[k].Color, to.ColorKeys[k].Color, SunColorGlide), k * 0.5f);
+        }
+
+        return new Gradient(keys);
+    }
+
+    // A move still running for an earlier change gives way to this one, so the two never pull against each other.
+    private void MoveBackgroundSphere(int zone)
+    {
+        if (backgroundSphereTransform is null || zone >= backgroundHeightZoneLevels.Length) return;
+        var tweens = TweenManager.For(scene);
+        tweens.Kill(backgroundSphereTransform);
+        tweens.MoveLocal(backgroundSphereTransform, new Vector3(0f, backgroundHeightZoneLevels[zone], 0f), SphereMoveSeconds);
+    }
 }

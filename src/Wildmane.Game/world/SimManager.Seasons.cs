@@ -6,6 +6,9 @@ namespace Wildmane.Game;
 // Seasons follow the clock's date: snow on the ground and leaves, the season progress and the foliage colour.
 public sealed partial class SimManager
 {
+    /// <summary>The terrain quarters that carry snow.</summary>
+    private static readonly int[] SnowTerrainQuarters = [1, 3];
+
     public Material[] zone0SnowLeafMats = [];
     public Material[] terrainMaterials = [];
     public float curSeasonProgress;
@@ -22,7 +25,7 @@ public sealed partial class SimManager
         int d = date.Day;
 
         float snow = SnowAmount(m, d);
-        foreach (int i in (int[])[1, 3])
+        foreach (int i in SnowTerrainQuarters)
         {
             if (i < terrainMaterials.Length) terrainMaterials[i].SetFloat("_SnowAmount", snow);
         }
@@ -31,16 +34,19 @@ public sealed partial class SimManager
 
         curSeasonProgress = SeasonProgress(m, d);
         curFoliageColor = Color.Lerp(summerFoliageColor, winterFoliageColor, curSeasonProgress);
-        foreach (var mats in (Material[][])[summerfoliageMats, winterfoliageMats])
-        {
-            foreach (var mat in mats)
-            {
-                mat.SetColor("_HealthyColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
-                mat.SetColor("_DryColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
-            }
-        }
-
+        TintFoliage(summerfoliageMats);
+        TintFoliage(winterfoliageMats);
         IncreasePackMaturity();
+    }
+
+    // Each material's healthy and dry colours get their own roll of green taken away.
+    private void TintFoliage(Material[] mats)
+    {
+        foreach (var mat in mats)
+        {
+            mat.SetColor("_HealthyColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
+            mat.SetColor("_DryColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
+        }
     }
 
     /// <summary>Snow lies from November to January, builds through October and melts through February.</summary>

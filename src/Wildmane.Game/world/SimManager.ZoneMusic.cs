@@ -1,24 +1,48 @@
+using System.Globalization;
 using Wildmane.Engine.Audio;
 
 namespace Wildmane.Game;
 
-// The zone's music, played when the player switches music on.
+// The zone's music: loaded by name on first use, soft-started to the music volume, faded over at a zone change.
 public sealed partial class SimManager
 {
+    private const string ZoneMusicPrefix = "Music/Zone";
+    private const float ZoneMusicFadeOut = 0.5f;
+    private const float ZoneMusicDelay = 5f;
+
     public int curZoneIndex;
     public AudioSource? zoneMusicSource;
     public AudioClip?[] zoneMusicClip = new AudioClip?[4];
 
+    /// <summary>Plays the current zone's music; a clip that cannot be loaded plays nothing and is looked up again next time.</summary>
     public void PlayZoneMusic()
     {
-        var clip = curZoneIndex >= 0 && curZoneIndex < zoneMusicClip.Length ? zoneMusicClip[curZoneIndex] : null;
-        if (zoneMusicSource is not null && clip is not null)
+        var clip = ZoneMusicClip(curZoneIndex);
+        if (zoneMusicSource is not null)
         {
             zoneMusicSource.clip = clip;
             zoneMusicSource.loop = true;
-            zoneMusicSource.Play();
+            StartCoroutine(SoftStartAudio(zoneMusicSource, musicVolumeLevel / 10f, 1f));
         }
 
         SetLabel(settings_AmbientMusicStatusLabel, "On");
+    }
+
+    /// <summary>Fades the playing music out and plays the new zone's 5 s later; a later change re-arms the start.</summary>
+    public void ChangeZoneMusic()
+    {
+        if (zoneMusicSource is not null) StartCoroutine(SoftStopAudio(zoneMusicSource, ZoneMusicFadeOut));
+        CancelInvoke(nameof(PlayZoneMusic));
+        Invoke(nameof(PlayZoneMusic), ZoneMusicDelay);
+    }
+
+    /// <summary>The music is stopped for good (switched off, a boss area): a zone change's delayed start must not bring it back.</summary>
+    public void CancelPendingZoneMusic() => CancelInvoke(nameof(PlayZoneMusic));
+
+    private AudioClip? ZoneMusicClip(int zone)
+    {
+        if (zone < 0 || zone >= zoneMusicClip.Length) return null;
+        zoneMusicClip[zone] ??= scene.Services.Find<AudioClipLibrary>()?.Get(ZoneMusicPrefix + zone.ToString(CultureInfo.InvariantCulture));
+        return zoneMusicClip[zone];
     }
 }

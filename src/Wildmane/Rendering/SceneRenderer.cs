@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Sky;
 using Wildmane.Engine.Terrains;
 using EngineColor = Wildmane.Engine.Graphics.Color;
 
@@ -31,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatches statics = new();
     private readonly InstanceBatches dynamics = new();
     private readonly ParticleLayer particles = new();
+    private readonly SkyBackdropLayer backdrop = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -78,6 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         var projection2D = Rlgl.GetMatrixProjection();
         var modelView2D = Rlgl.GetMatrixModelview();
         Begin3D(camera, width, height);
+        backdrop.Draw(scene.Services.Find<SkyBackdrop>(), camera, settings);
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
         Rlgl.DisableColorBlend();
@@ -95,6 +98,7 @@ internal sealed class SceneRenderer : IDisposable
         SwitchTo(null);
         plain.Dispose();
         instanced.Dispose();
+        backdrop.Dispose();
     }
 
     private int DrawAll(List<DrawItem> items)
