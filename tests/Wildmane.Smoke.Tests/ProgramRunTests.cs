@@ -79,9 +79,10 @@ public sealed class ProgramRunTests
     {
         using var folder = new TempFolder();
         // The script sweeps its bites round the played animal, so it wins whatever group stands there, as long as the
-        // group is one a level-4 animal can beat: with the land spawners as they stand seed 2 gives one; with seeds 1, 10
-        // and 13 the group that comes out no longer is.
-        const string seed = "2";
+        // group is one a level-4 animal can beat. Which group the spawner south of the start puts out hangs on the
+        // world's shared random stream, which every new draw anywhere in the world shifts: with the world as it stands
+        // seeds 4 and 9 give one (1-3, 5-8 and 10-16 do not).
+        const string seed = "4";
         // A level-4 animal: at level 1 even a lone horse leaves it nearly dead, so the outcome would hang on chance blows.
         var start = ProgramRun.InVirtualDisplay("--frames", "30", "--save-dir", folder.Path, "--seed", seed);
         Assert.True(start.ExitCode == 0, start.ToString());
