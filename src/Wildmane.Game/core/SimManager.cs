@@ -53,6 +53,7 @@ public sealed partial class SimManager : Behaviour
     {
         spawningComplete = true;
         UpdateExperienceDisplay();
+        InitializeMissions();
         RestoreStatPoints();
         RestoreSkillPoints();
         RefillPlayedAnimalAtStart();

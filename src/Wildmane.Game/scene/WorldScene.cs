@@ -129,6 +129,7 @@ public static class WorldScene
         manager.levelUPSound = clips.Get(SoundNames.LevelUp);
         manager.outOfEnergySound = clips.Get(SoundNames.OutOfEnergy);
         manager.uiClickSound = clips.Get(SoundNames.Click);
+        manager.missionSuccessSound = clips.Get(SoundNames.Success);
         manager.volumeUpSoundClip = clips.Get(SoundNames.VolumeUp);
         manager.volumeDownSoundClip = clips.Get(SoundNames.VolumeDown);
         for (int zone = 0; zone < manager.zoneMusicClip.Length; zone++) manager.zoneMusicClip[zone] = clips.Get(SoundNames.Music(zone));
