@@ -15,6 +15,7 @@ public static class PropTags
     public const string Wood = "Wood";
     public const string Stone = "Stone";
     public const string BreakableRock = "Breakable Rock";
+    public const string SniffSpot = "Sniff Spot";
 
     /// <summary>The player's volume that the travelling props keep within.</summary>
     public const string FaunaMoverFar = "FaunaMoverFar";
