@@ -38,25 +38,28 @@ public sealed partial class SimManager
 
     private static string AnimalLevelKey(int e) => SaveKeys.Device("Animal", e) + "Level";
 
-    /// <summary>The saved missions come back; a slot with none, or with an animal the forest does not hold, draws one.</summary>
+    /// <summary>
+    /// The saved missions come back; a slot with none, or with an animal the forest does not hold, draws one from
+    /// the animals the saved ones leave free.
+    /// </summary>
     public void InitializeMissions()
     {
         availableAnimalIndexes.Clear();
         for (int e = 0; e < forestAnimalList.Length; e++) availableAnimalIndexes.Add(e);
+        var drawAnew = new bool[MissionCount];
         for (int i = 0; i < MissionCount; i++)
         {
             int saved = Prefs.HasKey(MissionKey(i)) ? Prefs.GetInt(MissionKey(i)) : -1;
-            if (saved >= 0 && saved < forestAnimalList.Length)
-            {
-                availableAnimalIndexes.Remove(saved);
-                SetMissionAnimal(currentMissions[i], saved);
-                currentMissions[i].killCount = Prefs.GetInt(MissionKillsKey(i));
-            }
-            else
-            {
-                DrawMission(i);
-            }
+            drawAnew[i] = saved < 0 || saved >= forestAnimalList.Length;
+            if (drawAnew[i]) continue;
+            availableAnimalIndexes.Remove(saved);
+            SetMissionAnimal(currentMissions[i], saved);
+            currentMissions[i].killCount = Prefs.GetInt(MissionKillsKey(i));
+        }
 
+        for (int i = 0; i < MissionCount; i++)
+        {
+            if (drawAnew[i]) DrawMission(i);
             ShowMission(i);
         }
     }
