@@ -1,4 +1,5 @@
 using Wildmane.Engine.Audio;
+using Wildmane.Engine.Randomness;
 using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
@@ -31,6 +32,14 @@ public sealed partial class SimManager
 
     /// <summary>The forest animals no mission hunts now.</summary>
     public List<int> availableAnimalIndexes = [];
+
+    /// <summary>
+    /// The missions' own draws, apart from the scene's, so that drawing hunts at the late start or on a completion
+    /// leaves the rolls of the wild life as the world's seed makes them.
+    /// </summary>
+    public GameRandom missionRandom { get; } = new(MissionSeed);
+
+    private const int MissionSeed = 4099;
 
     private static string MissionKey(int i) => SaveKeys.Device("Mission", i);
 
@@ -99,7 +108,7 @@ public sealed partial class SimManager
     private void DrawMission(int missionIndex)
     {
         if (availableAnimalIndexes.Count == 0) return;
-        int pick = Random.Range(0, availableAnimalIndexes.Count);
+        int pick = missionRandom.Range(0, availableAnimalIndexes.Count);
         int e = availableAnimalIndexes[pick];
         availableAnimalIndexes.RemoveAt(pick);
         Prefs.SetInt(MissionKey(missionIndex), e);
