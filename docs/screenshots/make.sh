@@ -364,6 +364,22 @@ salmon() {
     pref "$dir" 00CurrentDen int 3
     run "$dir" 7 "$here/scripts/salmon-leap.input" 7785 7785:salmon-leap
 }
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach}"; do
+# Three kill missions saved on the device: coyotes never hunted, bears at mission level 1 with two of five down,
+# hares at level 0 with one down. The menu's Missions tab lists them with their progress and rewards.
+missions() {
+    local dir
+    dir="$(saves missions)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" Mission0 int 1
+    pref "$dir" Mission0Kills int 0
+    pref "$dir" Mission1 int 3
+    pref "$dir" Mission1Kills int 2
+    pref "$dir" Animal3Level int 1
+    pref "$dir" Mission2 int 10
+    pref "$dir" Mission2Kills int 1
+    run "$dir" 7 "$here/scripts/missions.input" 170 170:missions
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions}"; do
     for n in $name; do "$n"; done
 done

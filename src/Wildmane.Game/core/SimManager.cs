@@ -54,6 +54,7 @@ public sealed partial class SimManager : Behaviour
         spawningComplete = true;
         StartCoroutine(RestoreBuiltObjects());
         UpdateExperienceDisplay();
+        InitializeMissions();
         RestoreStatPoints();
         RestoreSkillPoints();
         RefillPlayedAnimalAtStart();

@@ -1,7 +1,7 @@
 namespace Wildmane.Game;
 
 /// <summary>A quest object in the world, a findable item or an animal to catch, with the quest giver that placed it and its marks.</summary>
-public sealed class QuestCollectible : Behaviour
+public class QuestCollectible : Behaviour
 {
     public QuestGiver? originQuestGiver;
     public QuestIcon? myMapSprite;

@@ -10,6 +10,7 @@ namespace Wildmane.Game;
 public sealed partial class QuestGiver
 {
     private const float SpawnInterval = 0.1f;
+    private static readonly WaitForSeconds SpawnWait = new(SpawnInterval);
 
     public QuestIcon[] myQuestIcons = [];
     public QuestIcon[] myQuestMiniIcons = [];
@@ -36,36 +37,45 @@ public sealed partial class QuestGiver
                 ShowIcon(FirstOf(myQuestMiniIcons), boss.Position);
                 break;
             case QuestType.Catch:
-                SpawnCatchItem(FirstOf(myQuestIcons), FirstOf(myQuestMiniIcons));
+                SpawnCatchItemWhenFree();
                 break;
         }
     }
 
-    /// <summary>Places the items still to be found, one every 0.1 s.</summary>
+    /// <summary>
+    /// Places the items still to be found, one every 0.1 s. A search that found no open ground is tried again at
+    /// the next tick, so no item of the quest goes missing; the quest ending stops it.
+    /// </summary>
     public IEnumerator SpawnQuestItems()
     {
-        for (int i = 0; i < totalCompletionAmount - curCompletionAmount; i++)
+        int placed = 0;
+        while (placed < totalCompletionAmount - curCompletionAmount && myQuestStatus == QuestStatus.inProgress)
         {
-            SpawnQuestItem(At(myQuestIcons, i), At(myQuestMiniIcons, i));
-            yield return new WaitForSeconds(SpawnInterval);
+            if (SpawnQuestItem(At(myQuestIcons, placed), At(myQuestMiniIcons, placed))) placed++;
+            yield return SpawnWait;
         }
     }
 
-    public void SpawnQuestItem(QuestIcon? newQuestIcon, QuestIcon? newQuestMiniIcon)
+    /// <summary>Places one item of the finding quest; false when no open ground was found this time.</summary>
+    public bool SpawnQuestItem(QuestIcon? newQuestIcon, QuestIcon? newQuestMiniIcon) =>
+        questItemIndex >= questItems.Length || Place(questItems[questItemIndex].itemTemplate, newQuestIcon, newQuestMiniIcon);
+
+    /// <summary>Places the animal of the catching quest; false when no open ground was found this time.</summary>
+    public bool SpawnCatchItem(QuestIcon? newQuestIcon, QuestIcon? newQuestMiniIcon) =>
+        questItemIndex >= catchItems.Length || Place(catchItems[questItemIndex].catchableTemplate, newQuestIcon, newQuestMiniIcon);
+
+    /// <summary>The catching quest's animal, tried again every 0.1 s while no open ground is found and the quest runs.</summary>
+    public void SpawnCatchItemWhenFree()
     {
-        if (questItemIndex < questItems.Length) Place(questItems[questItemIndex].itemTemplate, newQuestIcon, newQuestMiniIcon);
+        if (!IsRunning(QuestType.Catch)) return;
+        if (!SpawnCatchItem(FirstOf(myQuestIcons), FirstOf(myQuestMiniIcons))) Invoke(nameof(SpawnCatchItemWhenFree), SpawnInterval);
     }
 
-    public void SpawnCatchItem(QuestIcon? newQuestIcon, QuestIcon? newQuestMiniIcon)
-    {
-        if (questItemIndex < catchItems.Length) Place(catchItems[questItemIndex].catchableTemplate, newQuestIcon, newQuestMiniIcon);
-    }
-
-    /// <summary>One object on a free spot, settled on what lies under it, with its two marks. No spot, no object.</summary>
-    private void Place(Template template, QuestIcon? mapIcon, QuestIcon? miniIcon)
+    /// <summary>One object on a free spot, settled on what lies under it, with its two marks; false when no spot was found.</summary>
+    private bool Place(Template template, QuestIcon? mapIcon, QuestIcon? miniIcon)
     {
         var spot = SimManager.instance.GetFreeMissionSpot();
-        if (spot is null) return;
+        if (spot is null) return false;
         myQuestSpots.Add(spot);
         var placed = template.Instantiate(scene, spot.Position, Quaternion.Identity);
         if (PhysicsWorld.Of(scene).Raycast(placed.transform.Position + Vector3.UnitY, -Vector3.UnitY, out var hit, rayLength, rayLayerMask))
@@ -79,6 +89,7 @@ public sealed partial class QuestGiver
         collectible.myMiniMapSprite = miniIcon;
         ShowIcon(mapIcon, spot.Position);
         ShowIcon(miniIcon, spot.Position);
+        return true;
     }
 
     private void ShowIcon(QuestIcon? icon, Vector3 world)

@@ -80,6 +80,10 @@ public sealed class PlayerAttackDetectScript : Behaviour
             case "DigCollider" when left == playerScript.curFireObject:
                 playerScript.HideFireAction();
                 break;
+            // The sniff spot's prompt is the collect prompt, and it goes with the spot it was offered for.
+            case "DigCollider" when left.CompareTag(PropTags.SniffSpot):
+                SimManager.instance.HideCollectAction(left);
+                break;
             case "DigCollider" when IsDigPromptSpot(left):
                 playerScript.HideDigAction();
                 break;
@@ -92,7 +96,7 @@ public sealed class PlayerAttackDetectScript : Behaviour
         }
     }
 
-    /// <summary>The digging reach: spots to dig or shake, vines to break, and wood and stone taken up on contact.</summary>
+    /// <summary>The digging reach: spots to dig, shake or sniff, vines to break, and wood and stone taken up on contact.</summary>
     private static void Dig(PlayerController player, GameObject touched)
     {
         switch (touched.tag)
@@ -108,6 +112,9 @@ public sealed class PlayerAttackDetectScript : Behaviour
                 break;
             case PropTags.Beehive when player.animal.canKnockThingsDown && touched.transform.Parent?.gameObject.GetComponent<GrassMover>() is { hasBeehive: true }:
                 player.ShowDigAction(touched, PlayerController.ShakeWord);
+                break;
+            case PropTags.SniffSpot when touched.GetComponent<GrassMover>() is { IsSniffable: true }:
+                SimManager.instance.ShowCollectAction(touched);
                 break;
             case PropTags.Wood or PropTags.Stone:
                 SimManager.instance.CollectMaterial(touched.CompareTag(PropTags.Wood) ? WoodMaterial : StoneMaterial, 1, true);

@@ -7,7 +7,7 @@ namespace Wildmane.Game.Scenes;
 
 /// <summary>
 /// The objects quests place in the world: the four findable items, picked up from the eating reach, and the two
-/// animals to catch, which stand where they are placed until bitten.
+/// animals to catch, which stand where they are placed until touched and then run off until bitten.
 /// </summary>
 public static class QuestObjectTemplates
 {
@@ -53,7 +53,7 @@ public static class QuestObjectTemplates
             Look(animal, body, material, new Vector3(0f, bodySize.Y * 0.5f + 0.1f, 0f));
             Look(animal, head, material, new Vector3(0f, bodySize.Y + 0.1f, bodySize.Z * 0.5f));
             Reach(animal, CatchReach);
-            animal.AddComponent<QuestCollectible>();
+            animal.AddComponent<QuestAnimal>().rayLayerMask = Layers.CharacterRays;
             return animal;
         });
     }

@@ -133,6 +133,7 @@ public static class WorldScene
         manager.levelUPSound = clips.Get(SoundNames.LevelUp);
         manager.outOfEnergySound = clips.Get(SoundNames.OutOfEnergy);
         manager.uiClickSound = clips.Get(SoundNames.Click);
+        manager.missionSuccessSound = clips.Get(SoundNames.Success);
         manager.volumeUpSoundClip = clips.Get(SoundNames.VolumeUp);
         manager.volumeDownSoundClip = clips.Get(SoundNames.VolumeDown);
         gui.buttonPressSound = clips.Get(SoundNames.Click);

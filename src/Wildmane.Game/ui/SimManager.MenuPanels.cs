@@ -136,5 +136,5 @@ public sealed partial class SimManager
     }
 
     private GameObject?[] MenuPages() =>
-        [mapPanel, attributesPanel, infoPanel, settingsPanel, achievementPanel, skillPanel, customizationPanel, packPanel, companionsPanel, relationshipsPanel];
+        [mapPanel, attributesPanel, infoPanel, settingsPanel, achievementPanel, skillPanel, customizationPanel, packPanel, companionsPanel, relationshipsPanel, missionsPanel];
 }

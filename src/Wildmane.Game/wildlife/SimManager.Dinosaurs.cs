@@ -9,6 +9,9 @@ public sealed partial class SimManager
     public sealed class Dinosaurs(Template dinoTemplate)
     {
         public Template dinoTemplate = dinoTemplate;
+
+        /// <summary>The name its animals report when killed or eaten.</summary>
+        public string enemyName = "";
         public int minToSpawn = 1;
         public int maxToSpawn = 1;
         public int amountToPool = 5;

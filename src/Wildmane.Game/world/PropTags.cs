@@ -16,6 +16,7 @@ public static class PropTags
     public const string Stone = "Stone";
     public const string BreakableRock = "Breakable Rock";
     public const string BuildObject = "BuildObject";
+    public const string SniffSpot = "Sniff Spot";
 
     /// <summary>The player's volume that the travelling props keep within.</summary>
     public const string FaunaMoverFar = "FaunaMoverFar";

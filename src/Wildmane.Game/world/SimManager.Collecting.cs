@@ -15,7 +15,7 @@ public sealed partial class SimManager
 
     public Engine.UI.Slider? collectSlider;
 
-    /// <summary>What the collect prompt is for: a quest item in the eating reach.</summary>
+    /// <summary>What the collect prompt is for: a quest item in the eating reach or a sniff spot in the digging reach.</summary>
     public GameObject? curCollectObject;
 
     public GameObject? collectPanel;
@@ -29,6 +29,7 @@ public sealed partial class SimManager
         isCollecting = false;
         collectPanel?.SetActive(false);
         var collected = curCollectObject;
+        if (collected is not null && collected.CompareTag(PropTags.SniffSpot)) collected.GetComponent<GrassMover>()?.Sniffed();
         if (collected is not null && collected.CompareTag("QuestItem"))
         {
             var item = collected.GetComponent<QuestCollectible>();

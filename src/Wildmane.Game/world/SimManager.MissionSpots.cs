@@ -16,7 +16,7 @@ public sealed partial class SimManager
     /// </summary>
     public const int MissionSpotTries = 64;
 
-    /// <summary>A new empty object on open ground, or null when none was found.</summary>
+    /// <summary>A new empty object on open ground, or null when none was found (the caller tries again later).</summary>
     public Transform? GetFreeMissionSpot()
     {
         var physics = PhysicsWorld.Of(scene);

@@ -1,6 +1,6 @@
 namespace Wildmane.Game;
 
-// The collect prompt: shown while a quest item is in the eating reach, gone when it leaves.
+// The collect prompt: shown while a quest item is in the eating reach or a sniffable spot in the digging reach, gone when it leaves.
 public sealed partial class SimManager
 {
     public void ShowCollectAction(GameObject collectObject)

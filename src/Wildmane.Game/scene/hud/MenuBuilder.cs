@@ -5,22 +5,25 @@ using static Wildmane.Game.Scenes.Hud.HudKit;
 
 namespace Wildmane.Game.Scenes.Hud;
 
-/// <summary>The game menu: its tabs and pages (attributes, herd, skills, achievements, info, settings), the reset prompt and the first-run pages.</summary>
+/// <summary>The game menu: its tabs and pages (attributes, herd, skills, achievements, info, settings, missions), the reset prompt and the first-run pages.</summary>
 public static class MenuBuilder
 {
     private static readonly Vector2 PageSize = new(1000f, 520f);
+
+    /// <summary>Seven tabs share the row left of the close button.</summary>
+    private const float TabStep = 126f;
 
     public static void Build(Transform canvas, SimManager m, GUIManager gui)
     {
         var menu = Panel(canvas, "Game Menu", Centre, Vector2.Zero, new Vector2(1040f, 640f), new Color(0.07f, 0.06f, 0.05f, 0.88f));
         m.hudPanel = menu.gameObject;
 
-        string[] tabs = ["Attributes", "Herd", "Skills", "Achievements", "Info", "Settings"];
-        Action[] opens = [m.ShowAttributesPanel, m.ShowWolfpackPanel, m.ShowSkillPanel, m.ShowAchievementPanel, m.ShowInfoPanel, m.ShowSettingsPanel];
+        string[] tabs = ["Attributes", "Herd", "Skills", "Achievements", "Info", "Settings", "Missions"];
+        Action[] opens = [m.ShowAttributesPanel, m.ShowWolfpackPanel, m.ShowSkillPanel, m.ShowAchievementPanel, m.ShowInfoPanel, m.ShowSettingsPanel, m.ShowMissionsPanel];
         m.gameMenuButtons = new Sprite[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
-            var tab = TextButton(menu.transform, tabs[i], tabs[i], TopLeft, new Vector2(20f + i * 148f, 16f), new Vector2(140f, 44f), opens[i], 19f);
+            var tab = TextButton(menu.transform, tabs[i], tabs[i], TopLeft, new Vector2(20f + i * TabStep, 16f), new Vector2(TabStep - 8f, 44f), opens[i], 19f);
             m.gameMenuButtons[i] = tab.GetComponent<Sprite>()!;
         }
 
@@ -31,8 +34,9 @@ public static class MenuBuilder
         m.achievementPanel = BuildAchievements(menu.transform, m);
         m.skillPanel = SkillPageBuilder.Build(menu.transform, m);
         m.infoPanel = BuildInfo(menu.transform, m);
+        m.missionsPanel = MissionsPageBuilder.Build(menu.transform, m);
         m.settingsPanel = SettingsPageBuilder.Build(canvas, m, gui);
-        foreach (var page in (GameObject?[])[m.attributesPanel, m.packPanel, m.achievementPanel, m.skillPanel, m.infoPanel]) page!.SetActive(false);
+        foreach (var page in (GameObject?[])[m.attributesPanel, m.packPanel, m.achievementPanel, m.skillPanel, m.infoPanel, m.missionsPanel]) page!.SetActive(false);
         menu.gameObject.SetActive(false);
 
         BuildResetPrompt(canvas, m);

@@ -36,6 +36,7 @@ public static class WildlifeBuilder
     private static SimManager.Dinosaurs[] Pools(IReadOnlyList<WildSpecies> table, EnemyType family) =>
         [.. table.Select((species, index) => new SimManager.Dinosaurs(WildTemplates.For(species, family, index))
         {
+            enemyName = species.Name,
             minToSpawn = species.GroupMin,
             maxToSpawn = species.GroupMax,
             amountToPool = species.Pool,
