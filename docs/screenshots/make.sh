@@ -364,6 +364,7 @@ salmon() {
     pref "$dir" 00CurrentDen int 3
     run "$dir" 7 "$here/scripts/salmon-leap.input" 7785 7785:salmon-leap
 }
+
 # Three kill missions saved on the device: coyotes never hunted, bears at mission level 1 with two of five down,
 # hares at level 0 with one down. The menu's Missions tab lists them with their progress and rewards.
 missions() {
