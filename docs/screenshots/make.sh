@@ -381,6 +381,15 @@ missions() {
     run "$dir" 7 "$here/scripts/missions.input" 170 170:missions
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions}"; do
+# No home den saved: from the start the horse turns toward Meadow Hollow, some 311 m south-east, and runs there; as
+# it walks in under the overhang, its first den is announced.
+dendiscovered() {
+    local dir
+    dir="$(saves dendiscovered)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/den-discovered.input" 1760 1760:den-discovered
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered}"; do
     for n in $name; do "$n"; done
 done
