@@ -13,9 +13,9 @@ namespace Wildmane.Game.Scenes;
 public static class KindPreviewTemplates
 {
     /// <summary>Every preview is scaled to this length (or wingspan), so that a bat shows as large as a bear.</summary>
-    private const float PreviewLength = 1.6f;
+    private const float PreviewLength = 0.9f;
 
-    private static readonly Vector3 SpawnFromCamera = new(1.25f, -0.55f, 3.6f);
+    private static readonly Vector3 SpawnFromCamera = new(1.0f, 0.05f, 3.6f);
 
     public static Template[] ForAllKinds() => [.. Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(ForKind)];
 
