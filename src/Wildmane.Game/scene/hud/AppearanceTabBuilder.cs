@@ -147,7 +147,7 @@ public static class AppearanceTabBuilder
         var color = new Color(0.05f, 0.04f, 0.03f, 0.75f);
         Panel(overlay.transform, "Looks", TopLeft, Vector2.Zero, new Vector2(484f, 354f), color).raycastTarget = true;
         Panel(overlay.transform, "Proportions", TopLeft, new Vector2(484f, 0f), new Vector2(276f, 196f), color).raycastTarget = true;
-        Label(overlay.transform, "Caption", "Select this kind to change its looks", TopLeft, new Vector2(10f, 150f), new Vector2(460f, 30f), 20f);
+        Label(overlay.transform, "Notice", "Select this kind to change its looks", TopLeft, new Vector2(10f, 150f), new Vector2(460f, 30f), 20f);
         overlay.gameObject.SetActive(false);
         return overlay.gameObject;
     }
