@@ -390,6 +390,22 @@ dendiscovered() {
     run "$dir" 7 "$here/scripts/den-discovered.input" 1760 1760:den-discovered
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered}"; do
+# The herd page's appearance tab: the coat's fourth colour chosen and the bear previewed beside the page.
+customisation() {
+    local dir
+    dir="$(saves customisation)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/customisation.input" 200 200:customisation
+}
+
+# The bear selected on the appearance tab: after the flash and the cut the played animal is a bear.
+kindswitched() {
+    local dir
+    dir="$(saves kindswitched)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched}"; do
     for n in $name; do "$n"; done
 done

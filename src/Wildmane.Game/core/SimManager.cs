@@ -70,7 +70,8 @@ public sealed partial class SimManager : Behaviour
         ActivateFormation(Prefs.GetInt(SaveKeys.Device(FormationIndexKey)));
         GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
         RefillMatesAtStart();
-        ApplySavedSettings();
+        // A kind switch runs the late start again for the new herd; the scene's settings and routines are already on.
+        if (!hasDoneLateStart) ApplySavedSettings();
         hasDoneLateStart = true;
     }
 

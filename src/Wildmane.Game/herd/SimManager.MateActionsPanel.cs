@@ -50,6 +50,7 @@ public sealed partial class SimManager
         mateHoverPanelFollow?.gameObject.SetActive(true);
         mateHoverPanelScaleTween?.PlayForward();
         curQuestGiver = mateObject;
+        if (questHoverIcon is not null && mateObject.GetComponent<QuestGiver>() is { } giver) questHoverIcon.spriteName = giver.myQuestStatus.ToString();
         CancelInvoke(nameof(HideMateHoverPanel));
         Invoke(nameof(HideMateHoverPanel), MateHoverPanelTime);
     }

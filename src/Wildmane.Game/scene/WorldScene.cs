@@ -69,6 +69,8 @@ public static class WorldScene
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
+        manager.previewTemplates = KindPreviewTemplates.ForAllKinds();
+        manager.previewSpawnPos = KindPreviewTemplates.SpawnPoint(camera);
         BirthStage.Build(manager, camera);
         RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;

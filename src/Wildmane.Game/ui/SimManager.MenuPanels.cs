@@ -22,8 +22,7 @@ public sealed partial class SimManager
     public void DeactivateAllPanels()
     {
         foreach (var page in MenuPages()) page?.SetActive(false);
-        if (curPreviewAnimal.Present()) scene.Destroy(curPreviewAnimal);
-        curPreviewAnimal = null;
+        RemovePreviewAnimal();
         playerCameraScript?.SetOrbitMode(false);
         singleJoystick?.SetActive(true);
     }

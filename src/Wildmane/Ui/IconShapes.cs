@@ -57,6 +57,7 @@ internal static class IconShapes
         ("inProgress", Ring(Vector2.Zero, 0.92f, 0.62f)),
         ("completed", Disc(Vector2.Zero, 0.92f)),
         ("failed", Box(Vector2.Zero, new Vector2(0.8f))),
+        ("idle", Ring(Vector2.Zero, 0.5f, 0.3f)),
     ];
 
     // Names that look alike share one shape object, so that the atlas paints it once.
