@@ -164,4 +164,52 @@ public sealed class PackCommandTests
             Assert.InRange(fromAnimal, SimManager.SurroundRadius - mate.myFollowBehavior!.followDistance - 1f, SimManager.SurroundRadius + mate.myFollowBehavior.followDistance + 1f);
         }
     }
+
+    /// <summary>The herd stands well aside and the horse is tapped in the middle of its touch area.</summary>
+    private static void TapHorse(FoalHerd herd, EnemyBehaviorController horse)
+    {
+        for (int slot = 0; slot < SimManager.MateSlotCount; slot++)
+        {
+            if (herd.Manager.MateAt(slot) is { } mate) TouchPad.Pin(mate, mate.transform.Position + new Vector3(200f, 0f, 0f));
+        }
+
+        herd.Manager.touchTarget = null;
+        herd.World.RunSteps(2);
+        var area = horse.transform.FindDeep("Touch Area")!;
+        var pad = new TouchPad(herd.World);
+        pad.Tap(pad.On(area.TransformPoint(area.gameObject.GetComponent<CapsuleCollider>()!.center)));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]  // a young played animal that did not found the herd
+    public void ATapOnAWildAnimalOpensItsCommandsForAPlayedAnimalThatLeadsTheHerd(int packIndex, bool opens)
+    {
+        var (herd, horse) = Tapped();
+        var m = herd.Manager;
+        m.curPackIndex = packIndex;
+        m.curLevel = 4;
+
+        TapHorse(herd, horse);
+
+        Assert.Equal(opens, m.touchActionsPanel!.activeSelf);
+        Assert.Equal(opens ? horse.transform : null, m.touchTarget);
+        if (!opens) return;
+        herd.World.RunSeconds(10.2f);
+        Assert.False(m.touchActionsPanel.activeSelf);
+    }
+
+    [Fact]
+    public void TappingAMemberPutsAwayTheWildAnimalsCommands()
+    {
+        var (herd, horse) = Tapped();
+        var m = herd.Manager;
+        TapHorse(herd, horse);
+        Assert.True(m.touchActionsPanel!.activeSelf);
+
+        m.ShowTouchActions(herd.Mate(0).transform);
+
+        Assert.False(m.touchActionsPanel.activeSelf);
+        Assert.Same(herd.Mate(0).transform, m.touchTarget);
+    }
 }
