@@ -25,9 +25,10 @@ public sealed partial class SimManager
     private readonly MateBehaviorController[] surrounders = new MateBehaviorController[MateSlotCount];
 
     /// <summary>
-    /// The grown following mates that stand take places on a ring around the tapped animal, spread evenly from the
-    /// side behind it as the played animal faces (two stand left and right of it). Mate k walks through the spots
-    /// of the mates before it to its own, so they fan out around the animal rather than cross its path.
+    /// The grown following mates that stand take places on a ring around the tapped animal, spread evenly from its
+    /// near side, the one the played animal looks at it from (two stand left and right of it instead). Mate k walks
+    /// through the spots of the mates before it to its own, so they fan out around the animal rather than cross it.
+    /// The panel stays open, so that Attack can follow.
     /// </summary>
     public void SurroundTouchTarget()
     {
