@@ -11,7 +11,7 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release "$repo/src/Wildmane" >/dev/null
 
 # run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here;
-# weather=KIND before it starts the world in that weather.
+# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera.
 run() {
     local saves="$1" seed="$2" script="$3" frames="$4"
     shift 4
@@ -20,7 +20,7 @@ run() {
     local input=()
     [ -n "$script" ] && input=(--input "$script")
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
-        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
     for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
 }
 
@@ -406,6 +406,28 @@ kindswitched() {
     run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched}"; do
+# Four grown mates follow a level-20 leader, and wild animals are set down in front of the camera (seed 7): the horse
+# taps the small animal ahead, whose panel offers Attack and Surround, and presses Surround; the mates walk out to
+# their places on the ring around it and stand there facing it.
+surround() {
+    local dir q s
+    dir="$(saves surround)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 4 + 1))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    wild=20 run "$dir" 7 "$here/scripts/surround.input" 400 400:surround
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround}"; do
     for n in $name; do "$n"; done
 done

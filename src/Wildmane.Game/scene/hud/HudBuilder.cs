@@ -10,6 +10,7 @@ public static class HudBuilder
         var buttons = new HudButtons();
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         MateHoverPanelBuilder.Build(canvas.transform, manager);
+        WildTouchPanelBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, manager, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
