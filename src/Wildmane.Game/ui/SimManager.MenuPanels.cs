@@ -33,6 +33,7 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         attributesPanel?.SetActive(true);
+        RefreshRanks();
         int rank = packRanks[curPackIndex];
         if (rank >= 0 && rank < possiblePackRanks.Length) SetLabel(rankLabel, possiblePackRanks[rank].rankName);
         foreach (var sprite in rankDisplaySprites) sprite.spriteName = "rank" + rank;
@@ -46,6 +47,9 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         achievementPanel?.SetActive(true);
+        // The earned achievements of earlier runs are marked here: nothing else marks them.
+        StopCoroutine(nameof(InitializeAchievements));
+        StartCoroutine(nameof(InitializeAchievements));
     }
 
     public void ShowInfoPanel()
