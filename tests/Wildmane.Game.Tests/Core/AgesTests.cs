@@ -58,6 +58,20 @@ public sealed class AgesTests
     }
 
     [Fact]
+    public void TheRelationshipsTabShowsTheMatesAgeWeightAndJoinDate()
+    {
+        var world = Herd(mateGender: 1, mateJoinDate: "11/20/2015 08:30:00");
+        var m = world.Manager;
+        m.ShowWolfpackPanel();
+        m.ShowRelationshipsPanel();
+        var mate = world.Scene.FindAll<GUIManager>().Single().animalProfileElements[1];
+        Assert.Equal(1, mate.curPackIndexShown);
+        Assert.Equal(m.GetAnimalAgeString(1), mate.ageLabel!.text);
+        Assert.Equal("96lbs", mate.weightLabel!.text);
+        Assert.Equal("11/20/2015", mate.dateJoinedLabel!.text);
+    }
+
+    [Fact]
     public void WeightsFollowTheMembersAcrossASwap()
     {
         var m = Herd(mateGender: 1).Manager;
