@@ -92,8 +92,6 @@ public sealed partial class SimManager
         var offset = mapIcon.rect.position - player;
         bool near = mapIcon.gameObject.activeSelf && offset.Length() <= MiniMapIconReach;
         miniIcon.gameObject.SetActive(near);
-        if (!near) return;
-        miniIcon.rect.position = offset * miniMapDistanceMultiplier;
-        miniIcon.spriteName = mapIcon.spriteName;
+        if (near) miniIcon.rect.position = offset * miniMapDistanceMultiplier;
     }
 }
