@@ -1,6 +1,7 @@
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Sky;
@@ -71,6 +72,7 @@ public static class WorldScene
         manager.mateTemplates = MateTemplates.ForAllKinds();
         manager.previewTemplates = KindPreviewTemplates.ForAllKinds();
         manager.previewSpawnPos = KindPreviewTemplates.SpawnPoint(camera);
+        MateTemplates.MouthsMeetOnlyTheWild(PhysicsWorld.Of(scene));
         BirthStage.Build(manager, camera);
         RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;
