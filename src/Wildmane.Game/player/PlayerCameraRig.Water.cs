@@ -38,6 +38,9 @@ public sealed partial class PlayerCameraRig
     /// <summary>The camera is at or below the surface of the water the animal is in.</summary>
     public bool isUnderwater;
 
+    /// <summary>Swaps the sky's colours as the camera goes under and comes up.</summary>
+    public SimManager? simManager;
+
     /// <summary>The animal entered (true, with the volume's surface height) or left (false, 0) a water volume.</summary>
     public void SetWaterState(bool waterState, float waterLevel)
     {
@@ -67,6 +70,7 @@ public sealed partial class PlayerCameraRig
                 look.fogEndDistance = UnderwaterFogEnd;
             }
 
+            simManager?.SetUnderwaterFog();
             underwaterBubbles?.Play(looping: true);
             Invoke(nameof(DisableEnterWaterParticles), SplashSeconds);
             camEnterWaterParticles?.Play();
@@ -82,6 +86,7 @@ public sealed partial class PlayerCameraRig
                 look.fogEndDistance = normFogEnd;
             }
 
+            simManager?.SetNormalFog();
             underwaterBubbles?.Stop();
         }
     }

@@ -50,6 +50,8 @@ internal static class WeatherBuilder
         manager.rainAudio = Loop(root, "Rain Audio", clips.Get(SoundNames.Rain));
         manager.snowAudio = Loop(root, "Snow Audio", clips.Get(SoundNames.SnowWind));
         manager.windyLoop = Loop(root, "Windy Loop", clips.Get(SoundNames.Wind));
+        manager.enterWaterSound = clips.Get(SoundNames.WaterEnter);
+        manager.exitWaterSound = clips.Get(SoundNames.WaterExit);
         manager.heatwaveObject = Inactive(root, "Heat Haze").transform;
         manager.brushFireParticles = [.. BrushFires.Select((p, i) => BrushFire(root, p, i))];
         manager.waterPlane = map.FloodPlane;

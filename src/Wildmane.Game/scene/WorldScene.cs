@@ -55,6 +55,7 @@ public static class WorldScene
         manager.myTimeController = sky.Clock;
         manager.mainCamera = camera;
         manager.playerCameraScript = cameraRig;
+        cameraRig.simManager = manager;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);
@@ -63,7 +64,7 @@ public static class WorldScene
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
-        manager.summerfoliageMats = [.. map.Materials.Leaves];
+        manager.summerfoliageMats = [.. map.Materials.SeasonalLeaves];
         WildlifeBuilder.Build(scene, manager);
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
         FieldObjectBuilder.Build(scene);

@@ -45,7 +45,12 @@ public sealed class WorldMaterials
     public Material Twigs { get; } = new("Nest Twigs", ZonePalette.Twigs);
     public Material ArenaStone { get; } = new("Arena Stone", ZonePalette.ArenaStone);
 
+    /// <summary>The leaves that turn with the seasons, from the summer foliage colour to the winter one.</summary>
+    public IReadOnlyList<Material> SeasonalLeaves => LeavesOf(k => k.Leaves == ZonePalette.SummerFoliage);
+
     /// <summary>The zone 0 leaves that carry snow in winter: the meadow oaks' and the steppe acacias'.</summary>
-    public IReadOnlyList<Material> Zone0SnowLeaves =>
-        [.. TreeKindTable.Kinds.Select((k, i) => (k, i)).Where(p => p.k.Zone == ZoneTable.OpenPlains).Select(p => Leaves[p.i])];
+    public IReadOnlyList<Material> Zone0SnowLeaves => LeavesOf(k => k.Zone == ZoneTable.OpenPlains);
+
+    private Material[] LeavesOf(Func<TreeKind, bool> kind) =>
+        [.. TreeKindTable.Kinds.Select((k, i) => (k, i)).Where(p => kind(p.k)).Select(p => Leaves[p.i])];
 }
