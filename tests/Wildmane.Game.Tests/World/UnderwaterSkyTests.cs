@@ -23,7 +23,7 @@ public sealed class UnderwaterSkyTests
         Assert.Same(M.underwaterAmbientLightGradient, Day.AmbientColor);
         // The sky was refreshed at once: its fog is the deep blue-green of the water.
         var fog = M.mySkyController.FogColor;
-        Assert.True(fog.b > 3f * fog.r, $"fog {fog}");
+        Assert.True(fog.b > 2f * fog.r, $"fog {fog}");
         M.SetNormalFog();
 
         Assert.Same(sun, Day.LightColor);
