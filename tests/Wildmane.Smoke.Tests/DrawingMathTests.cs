@@ -99,4 +99,32 @@ public sealed class DrawingMathTests
 
         Assert.Equal(inside, icon.Inside(new Vector2(x, y)));
     }
+
+    [Fact]
+    public void SeasonalLeavesAreDrawnInTheMeanOfTheirHealthyAndDryColours()
+    {
+        var leaves = new Material("Leaves", Color.FromHex("5A9A33"));
+        Assert.Equal(new Vector4(leaves.color.r, leaves.color.g, leaves.color.b, 1f), MaterialLook.Tint(leaves));
+        leaves.SetColor("_HealthyColor", new Color(0.6f, 0.4f, 0.2f));
+        leaves.SetColor("_DryColor", new Color(0.6f, 0.2f, 0.2f));
+        var tint = MaterialLook.Tint(leaves);
+        Assert.Equal(0.6f, tint.X, 4);
+        Assert.Equal(0.3f, tint.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0.002f, 0f)] // clear air
+    [InlineData(0.09f, 0f)] // a sandstorm's thick air
+    [InlineData(0.002f, 0.45f)] // with drifting noise
+    public void TheSkyMeetsTheFogAtTheHorizonAndIsTheSkyColourOverhead(float density, float noise)
+    {
+        var sky = new Color(0.3f, 0.5f, 0.9f);
+        var fog = new Color(0.7f, 0.7f, 0.6f);
+        float haze = SkyDomeLayer.HazeHeight(density);
+        Assert.Equal(new Vector4(fog.r, fog.g, fog.b, 1f), SkyDomeLayer.ColorOf(new Vector3(1f, 0f, 0f), sky, fog, haze, noise, 3f));
+        Assert.Equal(new Vector4(fog.r, fog.g, fog.b, 1f), SkyDomeLayer.ColorOf(new Vector3(0f, -1f, 0f), sky, fog, haze, noise, 3f));
+        var overhead = SkyDomeLayer.ColorOf(Vector3.UnitY, sky, fog, haze, noise, 3f);
+        if (noise == 0f) Assert.Equal(new Vector4(sky.r, sky.g, sky.b, 1f), overhead);
+        else Assert.InRange(overhead.Z, fog.b, sky.b);
+    }
 }

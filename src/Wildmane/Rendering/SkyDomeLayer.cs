@@ -35,7 +35,7 @@ internal sealed class SkyDomeLayer
     {
         var zenith = camera.backgroundColor;
         var horizon = settings.fog ? settings.fogColor : zenith;
-        float haze = ClearHaze + ThickHaze * (1f - MathF.Exp(-Math.Max(settings.fogDensity, 0f) * HazeDepth));
+        float haze = HazeHeight(settings.fogDensity);
         float noise = settings.fog ? settings.fogNoise : 0f;
         for (int i = 0; i < directions.Length; i++) colors[i] = ColorOf(directions[i], zenith, horizon, haze, noise, seconds);
 
@@ -62,6 +62,9 @@ internal sealed class SkyDomeLayer
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>How high the haze climbs in air of that density, as the sine of the elevation.</summary>
+    public static float HazeHeight(float density) => ClearHaze + ThickHaze * (1f - MathF.Exp(-Math.Max(density, 0f) * HazeDepth));
 
     /// <summary>The sky's colour in a direction: the fog colour up to the horizon, then up through the haze to the sky colour.</summary>
     public static Vector4 ColorOf(Vector3 direction, EngineColor zenith, EngineColor horizon, float haze, float noise, float seconds)
