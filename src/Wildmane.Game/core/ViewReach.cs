@@ -9,7 +9,7 @@ namespace Wildmane.Game;
 public readonly record struct ViewReach(float FarClip, float FogStart, float FogEnd, float FogDensity, float PropShare)
 {
     private static readonly float[] WorldScale = [1f, 1f, 1f, 1.3f, 1.6f];
-    private static readonly float[] DensityScale = [1.6f, 1.25f, 1f, 0.75f, 0.55f];
+    private static readonly float[] DensityScale = [1.4f, 1.2f, 1f, 0.8f, 0.6f];
     private static readonly float[] PropShares = [0.5f, 0.75f, 1f, 1f, 1f];
 
     public static int LevelCount => WorldScale.Length;
