@@ -42,14 +42,16 @@ public sealed class MapZoneTests
     }
 
     [Fact]
-    public void TheBackgroundChangeLeavesTheFloodsRiseRunning()
+    public void TheBackgroundChangeLeavesTheFloodsRiseAndTheFogsFadeRunning()
     {
         float rest = M.waterPlaneRestY;
         M.SetFloodState(true);
+        M.StartWeather(WeatherBranch.Sandstorm);
         world.RunSeconds(1f);
         Enter(ZoneTable.Greenwood);
         world.RunSeconds(5f);
         Assert.Equal(rest + M.floodRise, M.waterPlane!.LocalPosition.Y, 3);
+        Assert.Equal(1f, FogController.instance!.myFogScript.fogOpacity, 3);
     }
 
     [Fact]
