@@ -45,8 +45,9 @@ public sealed class MapZoneTests
     public void TheBackgroundChangeLeavesTheFloodsRiseAndTheFogsFadeRunning()
     {
         float rest = M.waterPlaneRestY;
-        M.SetFloodState(true);
+        // The sandstorm's branch ends any storm's flood, so the flood comes after it.
         M.StartWeather(WeatherBranch.Sandstorm);
+        M.SetFloodState(true);
         world.RunSeconds(1f);
         Enter(ZoneTable.Greenwood);
         world.RunSeconds(5f);
