@@ -100,16 +100,20 @@ public sealed class DrawingMathTests
         Assert.Equal(inside, icon.Inside(new Vector2(x, y)));
     }
 
-    [Fact]
-    public void SeasonalLeavesAreDrawnInTheMeanOfTheirHealthyAndDryColours()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // evergreen: the season's colours are written on it but not shown
+    public void SeasonalLeavesAreDrawnInTheMeanOfTheirHealthyAndDryColours(bool seasonal)
     {
-        var leaves = new Material("Leaves", Color.FromHex("5A9A33"));
-        Assert.Equal(new Vector4(leaves.color.r, leaves.color.g, leaves.color.b, 1f), MaterialLook.Tint(leaves));
-        leaves.SetColor("_HealthyColor", new Color(0.6f, 0.4f, 0.2f));
-        leaves.SetColor("_DryColor", new Color(0.6f, 0.2f, 0.2f));
+        var leaves = new Material("Leaves", Color.FromHex("2F5A3A"));
+        if (seasonal) leaves.SetFloat(FoliageParameters.Seasonal, 1f);
+        var own = new Vector4(leaves.color.r, leaves.color.g, leaves.color.b, 1f);
+        Assert.Equal(own, MaterialLook.Tint(leaves));
+        leaves.SetColor(FoliageParameters.HealthyColor, new Color(0.6f, 0.4f, 0.2f));
+        leaves.SetColor(FoliageParameters.DryColor, new Color(0.6f, 0.2f, 0.2f));
         var tint = MaterialLook.Tint(leaves);
-        Assert.Equal(0.6f, tint.X, 4);
-        Assert.Equal(0.3f, tint.Y, 4);
+        Assert.Equal(seasonal ? 0.6f : own.X, tint.X, 4);
+        Assert.Equal(seasonal ? 0.3f : own.Y, tint.Y, 4);
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public static class WorldScene
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
-        manager.summerfoliageMats = [.. map.Materials.SeasonalLeaves];
+        manager.summerfoliageMats = [.. map.Materials.Leaves];
         WildlifeBuilder.Build(scene, manager);
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
         FieldObjectBuilder.Build(scene);

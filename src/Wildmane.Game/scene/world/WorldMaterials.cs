@@ -13,6 +13,9 @@ public sealed class WorldMaterials
     {
         Terrain = [.. Enumerable.Range(0, MapGrid.QuarterCount).Select(q => new Material("Terrain Quarter " + q, Color.White))];
         Leaves = [.. TreeKindTable.Kinds.Select(k => new Material(k.Name + " Leaves", k.Leaves))];
+        // The season writes its foliage colours on every leaf; only the broadleaves of the plains show them,
+        // the other kinds keep their own green the year round.
+        foreach (var leaves in LeavesOf(k => k.Leaves == ZonePalette.SummerFoliage)) leaves.SetFloat(FoliageParameters.Seasonal, 1f);
         Bark = [.. TreeKindTable.Kinds.Select(k => new Material(k.Name + " Bark", k.Bark))];
         Grass = [.. ZonePalette.Grass.Select((c, zone) => new Material("Grass Zone " + zone, c))];
         Rock = [.. ZonePalette.Rock.Select((c, zone) => new Material("Rock Zone " + zone, c))];
@@ -44,9 +47,6 @@ public sealed class WorldMaterials
     public Material Earth { get; } = new("Den Earth", ZonePalette.Earth);
     public Material Twigs { get; } = new("Nest Twigs", ZonePalette.Twigs);
     public Material ArenaStone { get; } = new("Arena Stone", ZonePalette.ArenaStone);
-
-    /// <summary>The leaves that turn with the seasons, from the summer foliage colour to the winter one.</summary>
-    public IReadOnlyList<Material> SeasonalLeaves => LeavesOf(k => k.Leaves == ZonePalette.SummerFoliage);
 
     /// <summary>The zone 0 leaves that carry snow in winter: the meadow oaks' and the steppe acacias'.</summary>
     public IReadOnlyList<Material> Zone0SnowLeaves => LeavesOf(k => k.Zone == ZoneTable.OpenPlains);
