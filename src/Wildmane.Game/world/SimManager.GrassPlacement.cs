@@ -120,14 +120,15 @@ public sealed partial class SimManager
     {
         float baseHeight = prop.adjustForPlayer ? from.Y : 0f;
         var origin = new Vector3(from.X + offset.X, baseHeight + prop.rayHeight, from.Z + offset.Y);
-        if (!PhysicsWorld.Of(scene).Raycast(origin, -Vector3.UnitY, out var hit, PlacementRayLength, newMask)) return Placement.None;
+        // Water volumes are triggers: the ray meets their top, so that no ground prop is put on a lake's bed.
+        if (!PhysicsWorld.Of(scene).Raycast(origin, -Vector3.UnitY, out var hit, PlacementRayLength, newMask, hitTriggers: true)) return Placement.None;
         if (IsPlacementGround(prop, hit) && MathF.Abs(from.Y - hit.point.Y) < heightReach)
         {
             PlaceOnGround(prop, origin, hit);
             return Placement.Ground;
         }
 
-        if (!prop.isWaterSpawner || !hit.collider.gameObject.CompareTag(WildTags.Water)) return Placement.None;
+        if (!prop.isWaterSpawner || !IsWaterTop(hit.collider.gameObject)) return Placement.None;
         if (initial) RandomSize(prop);
         prop.myTransform.SetPositionAndRotation(new Vector3(origin.X, hit.point.Y, origin.Z), Angles.Yaw(propRandom.Range(0f, 360f)));
         return Placement.Water;
@@ -162,6 +163,9 @@ public sealed partial class SimManager
     {
         if (prop.randomSize) prop.myTransform.LocalScale = new Vector3(propRandom.Range(MinRandomSize, MaxRandomSize));
     }
+
+    /// <summary>A water volume, or the skin drawn on a lake's top.</summary>
+    private static bool IsWaterTop(GameObject hit) => hit.CompareTag(WildTags.Water) || hit.CompareTag(WildTags.WaterSurface);
 
     private bool IsPlacementGround(GrassMover prop, RaycastHit hit) =>
         hit.collider.gameObject.CompareTag(WildTags.Ground)
