@@ -74,7 +74,6 @@ internal static class TravellingPropBuilder
         grass.myRenderer = grass.lerpBody!.gameObject.GetComponent<MeshRenderer>();
         grass.altZoneMaterials = [.. zoneGrass];
         grass.setZoneMat = true;
-        grass.randomSize = true;
         grass.lerpSize = true;
     }
 
