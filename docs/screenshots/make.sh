@@ -492,6 +492,29 @@ underwatersky() {
     run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky}"; do
+# At home in Meadow Hollow the horse runs into the loot chest west of the den: the chest stands open, its reward
+# rising, while the camera looks round it.
+lootchest() {
+    local dir
+    dir="$(saves lootchest)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    run "$dir" 7 "$here/scripts/loot-chest.input" 1150 1150:loot-chest
+}
+
+# A catching quest of the mate Bramble under way (seed 11 puts its hare east of Meadow Hollow): the horse runs to
+# the hare and touches it, and the hare runs off.
+questrunaway() {
+    local dir
+    dir="$(mateone questrunaway)"
+    pref "$dir" 001AnimalName text "'Bramble'"
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 0BrambleQuestStatus int 1
+    pref "$dir" 0BrambleQuestType int 5
+    pref "$dir" 0BrambleQuestItem int 0
+    run "$dir" 11 "$here/scripts/quest-runaway.input" 1590 1590:quest-runaway
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway}"; do
     for n in $name; do "$n"; done
 done

@@ -167,6 +167,7 @@ public sealed partial class SimManager
         }
 
         if (enemySpawnCollider is not null) enemySpawnCollider.radius = SpawnSphereRadii[level];
+        SetFaunaMoverRadius(level);
         for (int i = 0; i < extraAnimalSpawns.Length; i++)
         {
             if (level == 2) extraAnimalSpawns[i].SetActive(false);

@@ -67,7 +67,8 @@ public static class WorldScene
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
         WildlifeBuilder.Build(scene, manager);
-        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
+        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position, map.Materials.Grass);
+        FootDebrisBuilder.Build(scene, manager);
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
