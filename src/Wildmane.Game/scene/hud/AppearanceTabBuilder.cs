@@ -48,8 +48,8 @@ public static class AppearanceTabBuilder
     private static void BuildPlayedAnimal(Transform t, SimManager m)
     {
         Label(t, "Heading", "Appearance", TopLeft, Vector2.Zero, new Vector2(400f, 36f), 30f, TextAlign.Left, AccentColor);
-        m.customize_PlayerSprite = Sprite(t, "Portrait", "cat0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
-        m.customize_PlayerManeSprite = Sprite(t, "Mane", "mane0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
+        m.customize_PlayerSprite = Sprite(t, "Portrait", "cat0_0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
+        m.customize_PlayerManeSprite = Sprite(t, "Mane", "mane0_0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
         m.customize_WolfNameLabel = Label(t, "Name", "", TopLeft, new Vector2(124f, 60f), new Vector2(300f, 34f), 28f, TextAlign.Left);
         TextButton(t, "Rename", "Rename", TopLeft, new Vector2(124f, 104f), SmallButton, m.EditPlayerName, 18f);
         TextButton(t, "Done", "Done", TopLeft, new Vector2(244f, 104f), SmallButton, m.FinishedCustomization, 18f);
@@ -59,6 +59,8 @@ public static class AppearanceTabBuilder
     {
         m.colorPics = SwatchRow(t, "Coat", 170f, ColorCount, i => () => m.SetColor(i));
         m.manePics = SwatchRow(t, "Mane", 214f, ColorCount, i => () => m.SetManeColor(i));
+        m.colorLocks = LockRow(t, "Coat", 170f);
+        m.colorManeLocks = LockRow(t, "Mane", 214f);
         PaintRow(SwatchRow(t, "Tint", 258f, Tints.Length, i => () => m.ApplyTint(Tints[i].r, Tints[i].g, Tints[i].b, Tints[i].a)), Tints);
         m.tintPreviewImage = Sprite(t, "Tint Preview", "circle", TopLeft, new Vector2(RowLabelWidth + Tints.Length * SwatchStep + 10f, 258f), new Vector2(Swatch, Swatch));
         PaintRow(SwatchRow(t, "Feathers", 302f, FeatherTints.Length, i => () => m.ApplyFeatherTint(FeatherTints[i].r, FeatherTints[i].g, FeatherTints[i].b, FeatherTints[i].a)), FeatherTints);
@@ -83,6 +85,18 @@ public static class AppearanceTabBuilder
         }
 
         return sprites;
+    }
+
+    /// <summary>A lock over each of the row's first colours that a level opens; it takes the swatch's clicks.</summary>
+    private static GameObject?[] LockRow(Transform t, string caption, float y)
+    {
+        var locks = new GameObject?[SimManager.ColorUnlockLevels.Length];
+        for (int i = 0; i < locks.Length; i++)
+        {
+            locks[i] = HerdPageBuilder.Lock(t, $"{caption} Lock {i}", new Vector2(RowLabelWidth + i * SwatchStep, y), new Vector2(Swatch, Swatch), null);
+        }
+
+        return locks;
     }
 
     private static void PaintRow(Sprite[] sprites, Color[] colors)
