@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wildmane.Engine.Graphics;
+using Wildmane.Game;
 using static Wildmane.Ui.IconGeometry;
 
 namespace Wildmane.Ui;
@@ -10,6 +12,7 @@ namespace Wildmane.Ui;
 internal static class IconShapes
 {
     private const int MaterialCount = 4;
+    private const float WheelRadius = 0.95f;
     private const int TreatRows = 3;
     private const int TreatsPerRow = 3;
 
@@ -74,6 +77,12 @@ internal static class IconShapes
         IconFamily.Of("material", MaterialCount, i => Materials[i]),
         IconFamily.Of("collectableMat", MaterialCount, i => Materials[i]),
         IconFamily.Of("treat", TreatRows, TreatsPerRow, IconItems.Treat),
+    ];
+
+    /// <summary>Icons drawn in colour: the colour wheels' spectrum, within a disc, as the game samples it.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Vector2, Color?> Colour)> Coloured =
+    [
+        (ColorSpectrum.SpriteName, p => p.Length() <= WheelRadius ? ColorSpectrum.At(p) : null),
     ];
 
     public static readonly IReadOnlyList<(string Name, Func<Vector2, bool> Inside)> All =
