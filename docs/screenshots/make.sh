@@ -403,7 +403,7 @@ kindswitched() {
     local dir
     dir="$(saves kindswitched)"
     pref "$dir" 0SeenInstructions int 1
-    run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/switch-kind.txt" 400 400:kind-switched
 }
 
 for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched}"; do
