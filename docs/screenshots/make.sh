@@ -406,6 +406,34 @@ kindswitched() {
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/switch-kind.txt" 400 400:kind-switched
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched}"; do
+# herdlevels NAME: the herd save of the travel-herd picture with its leader at level 27 and a level-41 bear saved
+# in the same slot: coat and mane colours 0-4 open, herd places 0-6 open.
+herdlevels() {
+    local dir
+    dir="$(herdsave "$1")"
+    pref "$dir" 000WolfLevel int 27
+    pref "$dir" 030WolfLevel int 41
+    echo "$dir"
+}
+
+# The herd page's travel-herd tab: each herd button shows its member's portrait, places 7 and 8 are locked.
+herdlocks() { run "$(herdlevels herdlocks)" 7 "$here/scripts/herd-locks.input" 160 160:herd-locks; }
+
+# The appearance tab of the same herd: the coat's colour pictures, colours 5-8 locked, and the coat wheel's thumb
+# dragged out of the middle: the portrait takes the tint.
+colourwheel() { run "$(herdlevels colourwheel)" 7 "$here/scripts/colour-wheel.input" 160 160:colour-wheel; }
+
+# The name keyboard over the appearance tab, the new name typed on its keys.
+namekeyboard() {
+    local dir
+    dir="$(saves namekeyboard)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/name-keyboard.input" 220 220:name-keyboard
+}
+
+# The mate beside the leader tapped: its action panel.
+mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input" 280 280:mate-actions; }
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched herdlocks colourwheel namekeyboard mateactions}"; do
     for n in $name; do "$n"; done
 done
