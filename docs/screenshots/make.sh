@@ -434,6 +434,23 @@ namekeyboard() {
 # The mate beside the leader tapped: its action panel.
 mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input" 280 280:mate-actions; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched herdlocks colourwheel namekeyboard mateactions}"; do
+# The leader with a grown level-8 mate in its travel herd and a month-old foal (pack ID 2) beside them: the foal
+# tapped and carried, the mate lifts it in its mouth.
+foalcarried() {
+    local dir s
+    dir="$(mateone foalcarried)"
+    pref "$dir" 00TreatCount0 int 0
+    pref "$dir" 001StartingAge int 24
+    pref "$dir" 00HasMate1 int 1
+    pref "$dir" 002WolfLevel int 1
+    pref "$dir" 002StartingAge int 1
+    pref "$dir" 002JoinDate text "'05/03/2019 12:00:00'"
+    pref "$dir" 002WolfColor int 4
+    pref "$dir" 002WolfPitch float 1.0
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "002$s" float 1.0; done
+    run "$dir" 7 "$here/scripts/foal-carried.input" 345 345:foal-carried
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched herdlocks colourwheel namekeyboard mateactions foalcarried}"; do
     for n in $name; do "$n"; done
 done
