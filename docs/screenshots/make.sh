@@ -439,8 +439,6 @@ mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input
 foalcarried() {
     local dir s
     dir="$(mateone foalcarried)"
-    pref "$dir" 00TreatCount0 int 0
-    pref "$dir" 001StartingAge int 24
     pref "$dir" 00HasMate1 int 1
     pref "$dir" 002WolfLevel int 1
     pref "$dir" 002StartingAge int 1
