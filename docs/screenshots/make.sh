@@ -408,7 +408,7 @@ kindswitched() {
     local dir
     dir="$(saves kindswitched)"
     pref "$dir" 0SeenInstructions int 1
-    run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/switch-kind.txt" 400 400:kind-switched
 }
 
 # Four grown mates follow a level-20 leader, and wild animals are set down in front of the camera (seed 7): the horse
@@ -515,6 +515,49 @@ questrunaway() {
     run "$dir" 11 "$here/scripts/quest-runaway.input" 1590 1590:quest-runaway
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway}"; do
+# herdlevels NAME: the herd save of the travel-herd picture with its leader at level 27 and a level-41 bear saved
+# in the same slot: coat and mane colours 0-4 open, herd places 0-6 open.
+herdlevels() {
+    local dir
+    dir="$(herdsave "$1")"
+    pref "$dir" 000WolfLevel int 27
+    pref "$dir" 030WolfLevel int 41
+    echo "$dir"
+}
+
+# The herd page's travel-herd tab: each herd button shows its member's portrait, places 7 and 8 are locked.
+herdlocks() { run "$(herdlevels herdlocks)" 7 "$here/scripts/herd-locks.input" 160 160:herd-locks; }
+
+# The appearance tab of the same herd: the coat's colour pictures, colours 5-8 locked, and the coat wheel's thumb
+# dragged out of the middle: the portrait takes the tint.
+colourwheel() { run "$(herdlevels colourwheel)" 7 "$here/scripts/colour-wheel.input" 160 160:colour-wheel; }
+
+# The name keyboard over the appearance tab, the new name typed on its keys.
+namekeyboard() {
+    local dir
+    dir="$(saves namekeyboard)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/name-keyboard.input" 220 220:name-keyboard
+}
+
+# The mate beside the leader tapped: its action panel.
+mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input" 280 280:mate-actions; }
+
+# The leader with a grown level-8 mate in its travel herd and a month-old foal (pack ID 2) beside them: the foal
+# tapped and carried, the mate lifts it in its mouth.
+foalcarried() {
+    local dir s
+    dir="$(mateone foalcarried)"
+    pref "$dir" 00HasMate1 int 1
+    pref "$dir" 002WolfLevel int 1
+    pref "$dir" 002StartingAge int 1
+    pref "$dir" 002JoinDate text "'05/03/2019 12:00:00'"
+    pref "$dir" 002WolfColor int 4
+    pref "$dir" 002WolfPitch float 1.0
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "002$s" float 1.0; done
+    run "$dir" 7 "$here/scripts/foal-carried.input" 345 345:foal-carried
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried}"; do
     for n in $name; do "$n"; done
 done
