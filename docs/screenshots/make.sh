@@ -390,6 +390,17 @@ dendiscovered() {
     run "$dir" 7 "$here/scripts/den-discovered.input" 1760 1760:den-discovered
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered}"; do
+# The water boss's power and a home at the Mesa Nest: the horse walks to the geyser on the mesa's edge, fires it,
+# jumps onto its rock platform during the shake and rides it up beside the 9 m ledge.
+geyser() {
+    local dir
+    dir="$(saves geyser)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    pref "$dir" 0BossPowers1 int 1
+    run "$dir" 7 "$here/scripts/geyser-lift.input" 900 900:geyser-lift
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered geyser}"; do
     for n in $name; do "$n"; done
 done

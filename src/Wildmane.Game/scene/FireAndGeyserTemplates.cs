@@ -24,9 +24,10 @@ public static class FireAndGeyserTemplates
     private const float RingRadius = 0.85f;
     private const float ColumnHeight = 9f;
 
-    // The platform is a slab whose top is its origin; the ledge beside it has its top at the lifted platform's.
+    // The platform is a slab whose top is its origin; the ledge beside it has its top at the lifted platform's and
+    // reaches far down, so that it stands on the ground also where a geyser sits at a slope's edge.
     private static readonly Vector3 SlabSize = new(3f, 1f, 3f);
-    private static readonly Vector3 LedgeSize = new(6f, 12f, 8f);
+    private static readonly Vector3 LedgeSize = new(6f, 40f, 8f);
     private const float LedgeGap = 0.2f;
     private static readonly Vector3 LedgeCentre =
         new((SlabSize.X * 0.5f) + LedgeGap + (LedgeSize.X * 0.5f), GeyserInteractScript.LiftedPosition.Y - (LedgeSize.Y * 0.5f), 0f);

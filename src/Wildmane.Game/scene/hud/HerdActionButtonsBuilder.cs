@@ -5,14 +5,14 @@ using static Wildmane.Game.Scenes.Hud.HudKit;
 namespace Wildmane.Game.Scenes.Hud;
 
 /// <summary>
-/// The herd-wide buttons among the action buttons: sleep, whose overlay holds its cooldown, and land-in-tree,
-/// shown while a flyer is in reach of a landable tree.
+/// The herd-wide buttons: sleep beside the clock, whose overlay holds its cooldown, and land-in-tree by the flight
+/// buttons, shown while a flyer is in reach of a landable tree.
 /// </summary>
 public static class HerdActionButtonsBuilder
 {
     public static (Button Sleep, Button LandInTree) Build(Transform controls, SimManager m)
     {
-        var sleep = IconButton(controls, "Sleep", "icon_sleep", BottomRight, new Vector2(-360f, -230f), 62f, m.PackSleep, "Sleep [Z]");
+        var sleep = IconButton(controls, "Sleep", "icon_sleep", TopRight, new Vector2(-244f, 10f), 46f, m.PackSleep, "Sleep [Z]");
         m.familySleepCooldownSprite = InPlayHudBuilder.Cooldown(sleep);
 
         var landInTree = IconButton(controls, "Land In Tree", "icon_tree", BottomRight, new Vector2(-160f, -330f), 56f, m.LandInTreeButton, "Land in Tree [L]");
