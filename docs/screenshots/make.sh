@@ -89,9 +89,10 @@ birth() {
 
 # A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd; no roster
 # is saved, so the game makes it afresh and keeps the travel herd.
-herd() {
+# travelherd NAME: a level-20 leader with four grown mates, all in the travel herd.
+travelherd() {
     local dir q s
-    dir="$(saves herd)"
+    dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
@@ -105,7 +106,11 @@ herd() {
         pref "$dir" "00${q}WolfPitch" float 1.0
         for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
-    run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
+    echo "$dir"
+}
+
+herd() {
+    run "$(travelherd herd)" 7 "$here/scripts/herd-following.input" 710 700:herd-following
 }
 
 # The same leader with five grown mates in the travel herd, the line abreast (formation 3) chosen on this device
@@ -401,6 +406,12 @@ geyser() {
     run "$dir" 7 "$here/scripts/geyser-lift.input" 900 900:geyser-lift
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered geyser}"; do
+# The same herd sleeps at the press of the sleep button: the HUD is gone, the herd lies round the leader and the fast
+# day has turned to dusk some four seconds in.
+packsleep() {
+    run "$(travelherd packsleep)" 7 "$here/scripts/pack-sleep.input" 300 300:pack-sleep
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered geyser packsleep}"; do
     for n in $name; do "$n"; done
 done
