@@ -412,6 +412,15 @@ packsleep() {
     run "$(travelherd packsleep)" 7 "$here/scripts/pack-sleep.input" 300 300:pack-sleep
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered geyser packsleep}"; do
+# An eagle flies from the start to the landable meadow oak ahead and lands in it: on the top of its crown.
+treelanding() {
+    local dir
+    dir="$(saves treelanding)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0AnimalIndex int 8
+    run "$dir" 7 "$here/scripts/tree-landing.input" 1360 1360:tree-landing
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered geyser packsleep treelanding}"; do
     for n in $name; do "$n"; done
 done
