@@ -76,10 +76,6 @@ public sealed partial class SimManager
         body.Rotation = Angles.Yaw(Angles.ToEuler(body.Rotation).Y);
     }
 
-    public void LeftMate()
-    {
-    }
-
     private MateBehaviorController? FollowingMate(int slot) =>
         mateIsFollowing[slot] && mateAliveStatus[slot] ? MateAt(slot) : null;
 

@@ -42,8 +42,6 @@ public sealed class GeyserInteractScript : Behaviour
     private Vector3 _movablePlatformInitialPos;
     private Vector3 lastPlatformPosition;
 
-    public bool GetIsActive() => isActive;
-
     protected override void Start()
     {
         if (movablePlatform is null) return;
