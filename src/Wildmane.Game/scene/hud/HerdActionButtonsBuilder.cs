@@ -12,7 +12,7 @@ public static class HerdActionButtonsBuilder
 {
     public static (Button Sleep, Button LandInTree) Build(Transform controls, SimManager m)
     {
-        var sleep = IconButton(controls, "Sleep", "icon_sleep", TopRight, new Vector2(-244f, 10f), 46f, m.PackSleep, "Sleep [Z]");
+        var sleep = IconButton(controls, "Sleep", "icon_sleep", TopRight, new Vector2(-244f, 6f), 46f, m.PackSleep, "Sleep [Z]", captionLeft: true);
         m.familySleepCooldownSprite = InPlayHudBuilder.Cooldown(sleep);
 
         var landInTree = IconButton(controls, "Land In Tree", "icon_tree", BottomRight, new Vector2(-160f, -330f), 56f, m.LandInTreeButton, "Land in Tree [L]");
