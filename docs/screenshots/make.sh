@@ -91,9 +91,10 @@ birth() {
 
 # A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd; no roster
 # is saved, so the game makes it afresh and keeps the travel herd.
-herd() {
+# travelherd NAME: a level-20 leader with four grown mates, all in the travel herd.
+travelherd() {
     local dir q s
-    dir="$(saves herd)"
+    dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
@@ -107,7 +108,11 @@ herd() {
         pref "$dir" "00${q}WolfPitch" float 1.0
         for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
-    run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
+    echo "$dir"
+}
+
+herd() {
+    run "$(travelherd herd)" 7 "$here/scripts/herd-following.input" 710 700:herd-following
 }
 
 # The same leader with five grown mates in the travel herd, the line abreast (formation 3) chosen on this device
@@ -558,6 +563,32 @@ foalcarried() {
     run "$dir" 7 "$here/scripts/foal-carried.input" 345 345:foal-carried
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried}"; do
+# The water boss's power and a home at the Mesa Nest: the horse walks to the geyser on the mesa's edge, fires it,
+# jumps onto its rock platform during the shake and rides it up beside the 9 m ledge.
+geyser() {
+    local dir
+    dir="$(saves geyser)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    pref "$dir" 0BossPowers1 int 1
+    run "$dir" 7 "$here/scripts/geyser-lift.input" 900 900:geyser-lift
+}
+
+# The same herd sleeps at the press of the sleep button: the HUD is gone, the herd lies round the leader and the fast
+# day has turned to dusk some four seconds in.
+packsleep() {
+    run "$(travelherd packsleep)" 7 "$here/scripts/pack-sleep.input" 300 300:pack-sleep
+}
+
+# An eagle flies from the start to the landable meadow oak ahead and lands in it: on the top of its crown.
+treelanding() {
+    local dir
+    dir="$(saves treelanding)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0AnimalIndex int 8
+    run "$dir" 7 "$here/scripts/tree-landing.input" 1360 1360:tree-landing
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding}"; do
     for n in $name; do "$n"; done
 done

@@ -60,6 +60,7 @@ public static class WorldScene
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);
+        ScentTrailBuilder.Build(scene, manager);
         TouchGamesBuilder.Build(scene, manager, camera);
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];

@@ -52,6 +52,9 @@ internal static class IconShapes
         // Rage bursts out; tracking is a pointer in a ring.
         ("icon_rage", Star(Vector2.Zero, 0.95f, 0.5f, 9)),
         ("icon_track", Union(Ring(Vector2.Zero, 0.95f, 0.78f), Polygon(new(0f, -0.62f), new(0.42f, 0.5f), new(0f, 0.26f), new(-0.42f, 0.5f)))),
+        // Sleep is a crescent moon; landing in a tree a crown on its trunk.
+        ("icon_sleep", Cut(Disc(Vector2.Zero, 0.85f), Disc(new Vector2(0.38f, -0.3f), 0.68f))),
+        ("icon_tree", Union(Disc(new Vector2(0f, -0.3f), 0.6f), Box(new Vector2(0f, 0.5f), new Vector2(0.14f, 0.42f)))),
         ("houseIcon", IconMapSymbols.House()),
         ("hiddenObject", IconMapSymbols.Hidden()),
         ("mapPlayer", IconMapSymbols.PlayerArrow()),
