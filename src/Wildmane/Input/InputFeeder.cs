@@ -16,7 +16,7 @@ internal static class InputFeeder
         ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]), ("B", [KeyboardKey.B]),
         ("C", [KeyboardKey.C]), ("G", [KeyboardKey.G]), ("V", [KeyboardKey.V]),
         ("H", [KeyboardKey.H]), ("J", [KeyboardKey.J]), ("X", [KeyboardKey.X]), ("K", [KeyboardKey.K]),
-        ("Z", [KeyboardKey.Z]), ("L", [KeyboardKey.L]),
+        ("Z", [KeyboardKey.Z]), ("L", [KeyboardKey.L]), ("N", [KeyboardKey.N]),
         ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),
         ("1", [KeyboardKey.One]), ("2", [KeyboardKey.Two]), ("3", [KeyboardKey.Three]),
         ("4", [KeyboardKey.Four]), ("5", [KeyboardKey.Five]), ("6", [KeyboardKey.Six]),
