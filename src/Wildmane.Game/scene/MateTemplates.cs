@@ -59,6 +59,8 @@ public static class MateTemplates
         var look = new BodySpec(BodyPlanTable.Kinds[kind], new Material($"{animal.animalName} Coat", Color.White), new Material($"{animal.animalName} Mane", Color.White));
         var drawn = AnimalBodyBuilder.Build(scene, model.transform, look);
         model.AddComponent<BodyPoser>().body = drawn;
+        // Only the herd plants its feet: the wild crowd is too many to be worth it at its distances.
+        model.AddComponent<QuadrupedIK>();
 
         var idle = mate.AddComponent<MateIdleBehavior>();
         idle.canFly = animal.canFly;

@@ -160,13 +160,11 @@ public static class InPlayHudBuilder
     private static Slider HoldBar(Button button) =>
         Slider(button.transform, "Hold Bar", TopCentre, new Vector2(0f, -14f), new Vector2(button.rect.size.X, 8f), new Color(0.55f, 0.85f, 0.35f), 0f);
 
-    /// <summary>A dark radial overlay on a button that drains as its cooldown runs out.</summary>
+    /// <summary>A dark overlay over the whole button that fades out as its cooldown runs out.</summary>
     internal static SkillButton Cooldown(Button button)
     {
         float d = button.rect.size.X;
-        var overlay = Sprite(button.transform, "Cooldown", "circle", Centre, Vector2.Zero, new Vector2(d, d), new Color(0f, 0f, 0f, 0.55f));
-        overlay.fillMethod = FillMethod.Radial;
-        overlay.fillAmount = 0f;
+        var overlay = Sprite(button.transform, "Cooldown", "circle", Centre, Vector2.Zero, new Vector2(d, d), new Color(0f, 0f, 0f, 0f));
         var skill = button.gameObject.AddComponent<SkillButton>();
         skill.cooldownSprite = overlay;
         return skill;
