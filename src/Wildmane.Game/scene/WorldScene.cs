@@ -64,6 +64,7 @@ public static class WorldScene
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
+        manager.highQualityWaterMat = map.Materials.Water;
         WildlifeBuilder.Build(scene, manager);
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
         FieldObjectBuilder.Build(scene);

@@ -33,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InstanceBatches dynamics = new();
     private readonly ParticleLayer particles = new();
     private readonly SkyBackdropLayer backdrop = new();
+    private readonly ShadowLayer shadows = new();
+    private readonly PostEffectLayer post = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -63,15 +65,16 @@ internal sealed class SceneRenderer : IDisposable
         var lighting = Lighting(registry.Sun, settings, position);
 
         // Props merge on all cores first; the terrain then leaves its building to workers in the background.
-        statics.Sync(registry);
+        statics.Sync(registry, settings.plantDensity);
         terrain.Sync(scene.Services.Find<TerrainSet>(), palette, position);
         opaque.Clear();
         transparent.Clear();
         float stepDistance = StepDistance(settings);
         terrain.Collect(view, stepDistance, opaque);
-        statics.Collect(view, stepDistance * FarPropSteps, opaque, transparent);
+        statics.Collect(view, stepDistance * FarPropSteps * settings.farFormScale, settings.plantDistance, opaque, transparent);
         dynamics.Begin();
         dynamics.AddRenderers(registry, view);
+        shadows.Collect(registry, view, dynamics);
         particles.Collect(scene, registry, view, dynamics);
         // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -90,6 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
         Rlgl.EnableDepthMask();
         End3D(projection2D, modelView2D);
+        if (settings.postProcessing) post.Draw(width, height);
         LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent) + dynamics.Triangles, dynamics.Count);
     }
 
@@ -99,6 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         plain.Dispose();
         instanced.Dispose();
         backdrop.Dispose();
+        post.Dispose();
     }
 
     private int DrawAll(List<DrawItem> items)
