@@ -22,13 +22,15 @@ public static class GameSetup
             scene.Services.Set(clips);
             LoadingScene.Build(scene);
         });
-        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, scene =>
-        {
-            scene.Services.Set(clips);
-            WorldScene.Build(scene);
-            if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
-        });
+        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, scene => WorldSteps(scene, clips, startingWeather));
         host.LoadScene(LoadingScene.BuildIndex);
         return host;
+    }
+
+    private static IEnumerable<float> WorldSteps(Scene scene, AudioClipLibrary clips, WeatherBranch? startingWeather)
+    {
+        scene.Services.Set(clips);
+        foreach (float share in WorldScene.BuildSteps(scene)) yield return share;
+        if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
     }
 }

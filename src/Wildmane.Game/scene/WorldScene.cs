@@ -17,8 +17,23 @@ public static class WorldScene
     public const int BuildIndex = 1;
     public const string Name = "World";
 
-    public static void Build(Scene scene)
+    /// <summary>The world's shared layouts are worked out on a worker while the loading screen keeps moving.</summary>
+    private const float LayoutShare = 0.3f;
+
+    /// <summary>How long the layouts are expected to take, so the bar moves while they are worked out.</summary>
+    private const double ExpectedLayoutSeconds = 1.5;
+
+    private static readonly TimeSpan FrameWait = TimeSpan.FromSeconds(1.0 / 30.0);
+
+    /// <summary>Builds the world a stage at a time, yielding the share built so far.</summary>
+    public static IEnumerable<float> BuildSteps(Scene scene)
     {
+        var layouts = Task.Run(static () => (PropLayout.Shared, SpawnerLayout.Shared));
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        // Each wait is a frame of the loading screen at some 30 frames a second.
+        while (!layouts.Wait(FrameWait)) yield return (float)Math.Min(LayoutShare, LayoutShare * started.Elapsed.TotalSeconds / ExpectedLayoutSeconds);
+        yield return LayoutShare;
+
         // The canvas comes first so touches are routed before any game component reads them in a frame;
         // the manager next, so that its start runs before everything that reads its instance.
         var canvas = UiCanvas.Create(scene);
@@ -29,6 +44,7 @@ public static class WorldScene
 
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);
+        yield return 0.55f;
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
         ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
@@ -37,6 +53,7 @@ public static class WorldScene
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);
 
+        yield return 0.6f;
         var camera = BuildCamera(scene);
         var sky = BuildSky(scene, camera);
         var player = PlayerBuilder.Build(scene, camera);
@@ -65,7 +82,9 @@ public static class WorldScene
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
         manager.highQualityWaterMat = map.Materials.Water;
+        yield return 0.7f;
         WildlifeBuilder.Build(scene, manager);
+        yield return 0.8f;
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
@@ -81,6 +100,7 @@ public static class WorldScene
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
+        yield return 0.9f;
         var buttons = HudBuilder.Build(canvas, manager, gui, playerController);
         BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;
