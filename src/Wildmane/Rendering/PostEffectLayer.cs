@@ -12,7 +12,7 @@ internal sealed class PostEffectLayer : IDisposable
     private const int MaskWidth = 256, MaskHeight = 144;
 
     private static readonly Color Clear = new(0, 0, 0, 0);
-    private static readonly Color Edge = new(8, 4, 0, 150);
+    private static readonly Color Edge = new(8, 4, 0, 120);
     private static readonly Color Warmth = new(255, 170, 90, 14);
 
     private Texture2D? mask;

@@ -66,7 +66,8 @@ internal sealed class SceneRenderer : IDisposable
 
         // Props merge on all cores first; the terrain then leaves its building to workers in the background.
         statics.Sync(registry, settings.plantDensity);
-        terrain.Sync(scene.Services.Find<TerrainSet>(), palette, position);
+        var ground = scene.Services.Find<TerrainSet>();
+        terrain.Sync(ground, palette, position);
         opaque.Clear();
         transparent.Clear();
         float stepDistance = StepDistance(settings);
@@ -74,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Collect(view, stepDistance * FarPropSteps * settings.farFormScale, settings.plantDistance, opaque, transparent);
         dynamics.Begin();
         dynamics.AddRenderers(registry, view);
-        shadows.Collect(registry, view, dynamics);
+        shadows.Collect(registry, ground, view, dynamics);
         particles.Collect(scene, registry, view, dynamics);
         // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
