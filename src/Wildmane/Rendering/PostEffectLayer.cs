@@ -3,39 +3,24 @@ using Raylib_cs;
 namespace Wildmane.Rendering;
 
 /// <summary>
-/// The camera's post-processing over the finished 3D frame, under the HUD: a vignette that darkens the corners
-/// and warms the picture a touch. One blended screen quad, cheap enough for the software renderer; a pass that
-/// reads the frame back (bloom, blur) would cost it a copy of every pixel.
+/// The camera's post-processing over the finished 3D frame, under the HUD: a vignette, four soft bands that darken
+/// the picture towards its edges, the most in the corners where two meet. Only the bands are blended, untextured:
+/// the software renderer pays for every pixel it blends, and a pass reading the frame back (bloom, blur) would
+/// cost it a copy of them all.
 /// </summary>
-internal sealed class PostEffectLayer : IDisposable
+internal static class PostEffectLayer
 {
-    private const int MaskWidth = 256, MaskHeight = 144;
+    private const float SideShare = 0.14f, EndShare = 0.2f;
 
-    private static readonly Color Clear = new(0, 0, 0, 0);
-    private static readonly Color Edge = new(8, 4, 0, 120);
-    private static readonly Color Warmth = new(255, 170, 90, 14);
+    private static readonly Color Edge = new(6, 3, 0, 110);
+    private static readonly Color Clear = new(6, 3, 0, 0);
 
-    private Texture2D? mask;
-
-    public void Draw(int width, int height)
+    public static void Draw(int width, int height)
     {
-        var texture = mask ??= LoadMask();
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, MaskWidth, MaskHeight), new Rectangle(0, 0, width, height), default, 0f, Color.White);
-        Raylib.DrawRectangle(0, 0, width, height, Warmth);
-    }
-
-    public void Dispose()
-    {
-        if (mask is { } texture) Raylib.UnloadTexture(texture);
-        mask = null;
-    }
-
-    private static Texture2D LoadMask()
-    {
-        var image = Raylib.GenImageGradientRadial(MaskWidth, MaskHeight, 0.55f, Clear, Edge);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        int side = (int)(width * SideShare), end = (int)(height * EndShare);
+        Raylib.DrawRectangleGradientV(0, 0, width, end, Edge, Clear);
+        Raylib.DrawRectangleGradientV(0, height - end, width, end, Clear, Edge);
+        Raylib.DrawRectangleGradientH(0, 0, side, height, Edge, Clear);
+        Raylib.DrawRectangleGradientH(width - side, 0, side, height, Clear, Edge);
     }
 }

@@ -34,7 +34,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleLayer particles = new();
     private readonly SkyBackdropLayer backdrop = new();
     private readonly ShadowLayer shadows = new();
-    private readonly PostEffectLayer post = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -94,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
         Rlgl.EnableDepthMask();
         End3D(projection2D, modelView2D);
-        if (settings.postProcessing) post.Draw(width, height);
+        if (settings.postProcessing) PostEffectLayer.Draw(width, height);
         LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent) + dynamics.Triangles, dynamics.Count);
     }
 
@@ -104,7 +103,6 @@ internal sealed class SceneRenderer : IDisposable
         plain.Dispose();
         instanced.Dispose();
         backdrop.Dispose();
-        post.Dispose();
     }
 
     private int DrawAll(List<DrawItem> items)
