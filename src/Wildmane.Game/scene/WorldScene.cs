@@ -82,6 +82,8 @@ public static class WorldScene
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
         manager.highQualityWaterMat = map.Materials.Water;
+        manager.lowQualityWaterMat = map.Materials.WaterLow;
+        manager.waterRenderers = [.. scene.FindAll<MeshRenderer>(includeInactive: true).Where(r => r.sharedMaterial == map.Materials.Water)];
         yield return 0.7f;
         WildlifeBuilder.Build(scene, manager);
         yield return 0.8f;

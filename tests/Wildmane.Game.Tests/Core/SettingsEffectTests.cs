@@ -99,6 +99,17 @@ public sealed class SettingsEffectTests
     }
 
     [Fact]
+    public void LowWaterQualityGivesTheLakesAndRiversTheSolidMaterial()
+    {
+        var m = WorldHost.Started().Manager;
+        m.SetWaterLQ();
+        Assert.NotEmpty(m.waterRenderers);
+        Assert.All(m.waterRenderers, r => Assert.Same(m.lowQualityWaterMat, r.sharedMaterial));
+        m.SetWaterHQ();
+        Assert.All(m.waterRenderers, r => Assert.Same(m.highQualityWaterMat, r.sharedMaterial));
+    }
+
+    [Fact]
     public void MusicSwitchedOffFadesOutInHalfASecondAndAZoneChangeMeanwhileDoesNotBringItBack()
     {
         var world = WorldHost.Started();
