@@ -11,7 +11,8 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release "$repo/src/Wildmane" >/dev/null
 
 # run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here;
-# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera.
+# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera,
+# clock=YYYY-MM-DDTHH:MM starts the world's clock then.
 run() {
     local saves="$1" seed="$2" script="$3" frames="$4"
     shift 4
@@ -20,7 +21,8 @@ run() {
     local input=()
     [ -n "$script" ] && input=(--input "$script")
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
-        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} ${clock:+--clock "$clock"} \
+        "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
     for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
 }
 
@@ -131,9 +133,10 @@ formation() {
 }
 
 # A level-20 leader at home in Meadow Hollow with two followers; Greenwood Thicket and Frost Cave known too.
-map() {
+# maphero NAME: a herd of three at level 20 that knows dens 0, 2 and 3; prints its save folder.
+maphero() {
     local dir q s d
-    dir="$(saves map)"
+    dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 00CurrentDen int 0
     pref "$dir" 000WolfLevel int 20
@@ -146,8 +149,10 @@ map() {
         pref "$dir" "00${q}WolfPitch" float 1.0
         for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
-    run "$dir" 7 "$here/scripts/map-page.input" 520 200:map-page
+    echo "$dir"
 }
+
+map() { run "$(maphero map)" 7 "$here/scripts/map-page.input" 520 200:map-page; }
 
 # Tree 2 at level 3 shows the stealth button: pressed, the body fades in its mist; the calls panel opens beside.
 stealth() {
@@ -428,6 +433,88 @@ surround() {
     wild=20 run "$dir" 7 "$here/scripts/surround.input" 400 400:surround
 }
 
+# The map drawn from the world: zones, lakes, river and stream; the known dens, the hidden one, the four bosses and the
+# marks of Birch's collecting quest.
+worldmap() {
+    local dir
+    dir="$(maphero worldmap)"
+    pref "$dir" 001AnimalName text "'Birch'"
+    pref "$dir" 0BirchQuestType int 1
+    pref "$dir" 0BirchQuestStatus int 1
+    pref "$dir" 0BirchQuestItem int 0
+    run "$dir" 7 "$here/scripts/map.input" 200 200:map
+}
+
+# Tracking at the first tree's third level, out of Greenwood Thicket: the radar's blips coloured by temperament, beside
+# the minimap with Greenwood and its pond turning under the horse as it runs off.
+minimapradar() {
+    local dir
+    dir="$(saves minimapradar)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 2
+    pref "$dir" 00DensDiscovered2 int 1
+    pref "$dir" 000Skill_1_Level int 3
+    run "$dir" 7 "$here/scripts/minimap-radar.input" 560 560:minimap-radar
+}
+
+# The achievements page with five earned entries marked by their stars.
+achievements() {
+    local dir a
+    dir="$(saves achievements)"
+    pref "$dir" 0SeenInstructions int 1
+    for a in 0 1 7 8 20; do pref "$dir" "00Achievement$a" int 1; done
+    run "$dir" 7 "$here/scripts/achievements.input" 200 200:achievements
+}
+
+# horizon NAME: from the start, the camera sunk a little to look over the plains at the far skyline.
+horizon() {
+    local dir
+    dir="$(saves "$1")"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/zone-look.input" "$2" "$2:$1"
+}
+
+# By day the sky's haze comes down to the fog colour the far land fades into, so the two meet at the horizon.
+horizonday() { horizon horizon 200; }
+
+# On 10 January: snow on the plains' ground and on the oaks' crowns, whose leaves have turned from green to brown.
+wintersnow() { clock=2020-01-10T12:00 horizon winter-snow 200; }
+
+# In a sandstorm, once its fog is in: thick sand-coloured air over the land and the sky, the near ground still showing.
+sandstormfog() { weather=sandstorm horizon sandstorm-fog 400; }
+
+# Swimming in the Greenwood pond with the camera under the surface: sky and fog take the water's colour.
+underwatersky() {
+    local dir
+    dir="$(saves underwater)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 2
+    run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
+}
+
+# At home in Meadow Hollow the horse runs into the loot chest west of the den: the chest stands open, its reward
+# rising, while the camera looks round it.
+lootchest() {
+    local dir
+    dir="$(saves lootchest)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    run "$dir" 7 "$here/scripts/loot-chest.input" 1150 1150:loot-chest
+}
+
+# A catching quest of the mate Bramble under way (seed 11 puts its hare east of Meadow Hollow): the horse runs to
+# the hare and touches it, and the hare runs off.
+questrunaway() {
+    local dir
+    dir="$(mateone questrunaway)"
+    pref "$dir" 001AnimalName text "'Bramble'"
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 0BrambleQuestStatus int 1
+    pref "$dir" 0BrambleQuestType int 5
+    pref "$dir" 0BrambleQuestItem int 0
+    run "$dir" 11 "$here/scripts/quest-runaway.input" 1590 1590:quest-runaway
+}
+
 # The settings screen's Graphics page after the view distance is raised and shadows and post-processing are on.
 settings() {
     local dir
@@ -451,6 +538,6 @@ shadows() {
 # The loading screen at launch, while the world is built: the pulsing "Loading" and the bar of the build's progress.
 loading() { run "$(saves loading)" 7 "" 4 4:loading; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround settings shadows loading}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway settings shadows loading}"; do
     for n in $name; do "$n"; done
 done

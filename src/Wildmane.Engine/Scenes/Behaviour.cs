@@ -40,6 +40,7 @@ public abstract class Behaviour : Component
 
     protected GameTime Time => scene.Time;
     protected GameRandom Random => scene.Random;
+    protected GameRandom CosmeticRandom => scene.CosmeticRandom;
 
     /// <summary>
     /// A stream of this behaviour's own, fixed by the scene's seed and where the object stood when it first asked:

@@ -36,7 +36,6 @@ public sealed partial class SimManager
 
     /// <summary>The scene's own camera and fog reach, read before the first view distance level is applied.</summary>
     private SceneReach? sceneReach;
-    private FaunaMover? faunaMoverFar;
 
     public Label? volumeSettingStatusPanel, volume_MusicSettingStatusPanel, volume_UISettingStatusPanel;
     public Label? bloodSettingStatusPanel, lockedCameraSettingStatusLabel, settings_TooltipsStatusPanel, shadowSettingStatusPanel;
@@ -153,7 +152,7 @@ public sealed partial class SimManager
     {
         int level = viewDistanceIndex;
         var render = scene.Services.Find<RenderSettings>();
-        sceneReach ??= new SceneReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f);
+        sceneReach ??= new SceneReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.fogDensity ?? 0f);
         var reach = ViewReach.ForLevel(sceneReach.Value, level);
         mainCamera.farClipPlane = reach.FarClip;
         if (render is not null)
@@ -165,9 +164,7 @@ public sealed partial class SimManager
         }
 
         if (enemySpawnCollider is not null) enemySpawnCollider.radius = reach.SpawnRadius;
-        // The props are placed again near the rim of the volume that keeps them, so both follow the level.
-        faunaMoveRadius = reach.FaunaRadius;
-        if (FaunaMoverFar() is { } mover) mover.radius = reach.FaunaRadius;
+        SetFaunaMoverRadius(level);
         for (int i = 0; i < extraAnimalSpawns.Length; i++)
         {
             if (level == 2) extraAnimalSpawns[i].SetActive(false);
@@ -205,13 +202,6 @@ public sealed partial class SimManager
         if (render is not null && selected is int level) render.qualityLevel = level;
         Prefs.SetInt(Keys.OfSlot("QualitySettings"), qualityIndex);
         SetLabel(qualitySettingStatusPanel, selected is null ? LevelNames[0] : LevelNames[qualityIndex]);
-    }
-
-    /// <summary>The volume that keeps the travelling props around the played animal.</summary>
-    private FaunaMover? FaunaMoverFar()
-    {
-        faunaMoverFar ??= scene.FindWithTag(PropTags.FaunaMoverFar)?.GetComponent<FaunaMover>();
-        return faunaMoverFar;
     }
 
     public void RaiseRotationSpeed()

@@ -1,6 +1,7 @@
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Sky;
@@ -72,6 +73,7 @@ public static class WorldScene
         manager.myTimeController = sky.Clock;
         manager.mainCamera = camera;
         manager.playerCameraScript = cameraRig;
+        cameraRig.simManager = manager;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);
@@ -87,12 +89,14 @@ public static class WorldScene
         yield return 0.7f;
         WildlifeBuilder.Build(scene, manager);
         yield return 0.8f;
-        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
+        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position, map.Materials.Grass);
+        FootDebrisBuilder.Build(scene, manager);
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
         manager.previewTemplates = KindPreviewTemplates.ForAllKinds();
         manager.previewSpawnPos = KindPreviewTemplates.SpawnPoint(camera);
+        MateTemplates.MouthsMeetOnlyTheWild(PhysicsWorld.Of(scene));
         BirthStage.Build(manager, camera);
         RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;

@@ -32,6 +32,7 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         attributesPanel?.SetActive(true);
+        RefreshRanks();
         int rank = packRanks[curPackIndex];
         if (rank >= 0 && rank < possiblePackRanks.Length) SetLabel(rankLabel, possiblePackRanks[rank].rankName);
         foreach (var sprite in rankDisplaySprites) sprite.spriteName = "rank" + rank;
@@ -45,6 +46,9 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         achievementPanel?.SetActive(true);
+        // The earned achievements of earlier runs are marked here: nothing else marks them.
+        StopCoroutine(nameof(InitializeAchievements));
+        StartCoroutine(nameof(InitializeAchievements));
     }
 
     public void ShowInfoPanel()

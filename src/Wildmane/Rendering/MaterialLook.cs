@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Rendering;
+using Color = Wildmane.Engine.Graphics.Color;
 
 namespace Wildmane.Rendering;
 
@@ -15,7 +16,7 @@ internal static class MaterialLook
     public static Vector4 Tint(Material? material)
     {
         if (material is null) return Vector4.One;
-        var c = material.color;
+        var c = material.GetFloat(FoliageParameters.Seasonal) > 0f ? SeasonColor(material) : material.color;
         var rgb = new Vector3(c.r, c.g, c.b);
         float reflection = Math.Clamp(material.GetFloat("_ReflectionIntensity"), 0f, 1f);
         float foam = Math.Clamp(material.GetFloat("_FoamIntensity"), 0f, 1f);
@@ -24,6 +25,13 @@ internal static class MaterialLook
         rgb = Vector3.Lerp(rgb, SkySheen, reflection) + new Vector3(foam * 0.08f);
         return new Vector4(Vector3.Min(rgb, Vector3.One), MathF.Min(1f, c.a + reflection * 0.3f));
     }
+
+    // Healthy and dry leaves mix across a crown; drawn as one colour, the crown takes their mean. Before the
+    // season first writes them, the material's own colour stands.
+    private static Color SeasonColor(Material material) =>
+        material.HasColor(FoliageParameters.HealthyColor)
+            ? Color.Lerp(material.GetColor(FoliageParameters.HealthyColor), material.GetColor(FoliageParameters.DryColor), 0.5f)
+            : material.color;
 
     /// <summary>0 (none) to 1 (upward faces white).</summary>
     public static float Snow(Material? material)

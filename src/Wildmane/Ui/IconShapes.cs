@@ -52,6 +52,8 @@ internal static class IconShapes
         ("houseIcon", IconMapSymbols.House()),
         ("hiddenObject", IconMapSymbols.Hidden()),
         ("mapPlayer", IconMapSymbols.PlayerArrow()),
+        ("bossIcon", IconSymbols.ClawMarks()),
+        ("questMark", Star(Vector2.Zero, 0.95f, 0.45f)),
         // The quest button shows its quest's status.
         ("readyToStart", Star(Vector2.Zero, 0.95f, 0.4f)),
         ("inProgress", Ring(Vector2.Zero, 0.92f, 0.62f)),

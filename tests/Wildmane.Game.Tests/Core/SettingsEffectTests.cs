@@ -13,14 +13,14 @@ public sealed class SettingsEffectTests
         var world = WorldHost.Started();
         var m = world.Manager;
         var render = Render(m);
-        float startFar = m.mainCamera.farClipPlane, startFogEnd = render.fogEndDistance;
+        float startFar = m.mainCamera.farClipPlane, startFogEnd = render.fogEndDistance, startDensity = render.fogDensity;
         m.RaiseViewDistance();
 
-        var mover = m.scene.FindWithTag(PropTags.FaunaMoverFar)!.GetComponent<FaunaMover>()!;
+        var mover = m.faunaMoveCollider!;
         Assert.Equal(3, m.viewDistanceIndex);
         Assert.Equal(135f, m.enemySpawnCollider!.radius);
         Assert.Equal(145f, mover.radius);
-        Assert.Equal(0.004f, render.fogDensity, 5);
+        Assert.Equal(startDensity * 0.004f / 0.005f, render.fogDensity, 5);
         Assert.Equal(startFar * 120f / 90f, m.mainCamera.farClipPlane, 2);
         Assert.Equal(startFogEnd * 125f / 95f, render.fogEndDistance, 2);
         Assert.True(render.fogStartDistance < render.fogEndDistance);

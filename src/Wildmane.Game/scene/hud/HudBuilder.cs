@@ -19,6 +19,7 @@ public static class HudBuilder
         var (rage, track, nightVision) = TrackingHudBuilder.Build(outside, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
+        MiniMapBuilder.Build(manager.toggleGUIObjects.transform, manager);
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         player.geyserInteractButton = geyser.gameObject;
         player.fireInteractButton = fire.gameObject;
