@@ -22,9 +22,8 @@ public sealed class WorldHost
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = GameSetup.CreateHost(Store, seed, Log, SharedClips.Value);
-        // The loading scene hands over to the world once it is built, a stage a frame (the first run also works
-        // out the shared layouts on a worker meanwhile).
-        RunUntil(() => Host.CurrentScene?.BuildIndex == WorldScene.BuildIndex, 3000 * Step, "the world scene's load");
+        // The loading scene hands over to the world within a few frames (it is built a stage a frame).
+        RunUntil(() => Host.CurrentScene?.BuildIndex == WorldScene.BuildIndex, 20 * Step, "the world scene's load");
     }
 
     public MemoryPreferenceStore Store { get; }

@@ -18,23 +18,12 @@ public static class WorldScene
     public const int BuildIndex = 1;
     public const string Name = "World";
 
-    /// <summary>The world's shared layouts are worked out on a worker while the loading screen keeps moving.</summary>
-    private const float LayoutShare = 0.3f;
-
-    /// <summary>How long the layouts are expected to take, so the bar moves while they are worked out.</summary>
-    private const double ExpectedLayoutSeconds = 1.5;
-
-    private static readonly TimeSpan FrameWait = TimeSpan.FromSeconds(1.0 / 30.0);
-
-    /// <summary>Builds the world a stage at a time, yielding the share built so far.</summary>
+    /// <summary>
+    /// Builds the world a stage a frame, yielding the share built so far. Three stages and the hand-over make the
+    /// load take five frames from the loading scene's start, whatever the machine: scripted runs count on that.
+    /// </summary>
     public static IEnumerable<float> BuildSteps(Scene scene)
     {
-        var layouts = Task.Run(static () => (PropLayout.Shared, SpawnerLayout.Shared));
-        var started = System.Diagnostics.Stopwatch.StartNew();
-        // Each wait is a frame of the loading screen at some 30 frames a second.
-        while (!layouts.Wait(FrameWait)) yield return (float)Math.Min(LayoutShare, LayoutShare * started.Elapsed.TotalSeconds / ExpectedLayoutSeconds);
-        yield return LayoutShare;
-
         // The canvas comes first so touches are routed before any game component reads them in a frame;
         // the manager next, so that its start runs before everything that reads its instance.
         var canvas = UiCanvas.Create(scene);
@@ -45,7 +34,7 @@ public static class WorldScene
 
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);
-        yield return 0.55f;
+        yield return 0.5f;
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
         ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
@@ -54,7 +43,6 @@ public static class WorldScene
         relations.AddFactions(SimManager.NaturalSlotCount);
         DeedTable.DefineAll(relations);
 
-        yield return 0.6f;
         var camera = BuildCamera(scene);
         var sky = BuildSky(scene, camera);
         var player = PlayerBuilder.Build(scene, camera);
@@ -86,7 +74,6 @@ public static class WorldScene
         manager.highQualityWaterMat = map.Materials.Water;
         manager.lowQualityWaterMat = map.Materials.WaterLow;
         manager.waterRenderers = [.. scene.FindAll<MeshRenderer>(includeInactive: true).Where(r => r.sharedMaterial == map.Materials.Water)];
-        yield return 0.7f;
         WildlifeBuilder.Build(scene, manager);
         yield return 0.8f;
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position, map.Materials.Grass);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Storage;
@@ -46,6 +47,24 @@ public sealed class LoadingTests
         {
             for (int frame = 1; frame <= 500; frame++) yield return frame / 500f;
         }
+    }
+
+    [Fact]
+    public void TheWorldReplacesTheLoadingSceneAtTheEndOfTheFifthFrameWithItsProgressRising()
+    {
+        var host = GameSetup.CreateHost(new MemoryPreferenceStore(), 1, new GameLog(), GameSoundSet.Create());
+        var handler = host.CurrentScene!.FindAll<AsynchLoadLevelHandler>().Single();
+        var seen = new List<float>();
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            host.Frame(Step);
+            Assert.Equal(LoadingScene.BuildIndex, host.CurrentScene!.BuildIndex);
+            seen.Add(handler.Progress);
+        }
+
+        host.Frame(Step);
+        Assert.Equal(WorldScene.BuildIndex, host.CurrentScene!.BuildIndex);
+        Assert.Equal([0.5f, 0.8f, 0.9f, 0.99f], seen);
     }
 
     [Fact]
