@@ -589,6 +589,29 @@ treelanding() {
     run "$dir" 7 "$here/scripts/tree-landing.input" 1360 1360:tree-landing
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding}"; do
+# The settings screen's Graphics page after the view distance is raised and shadows and post-processing are on.
+settings() {
+    local dir
+    dir="$(saves settings)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/settings-graphics.input" 220 220:settings
+}
+
+# Shadows, post-processing and water reflections saved on: the played animal's and the herd's shadows lie on the
+# ground away from the sun, the corners of the picture darken under the vignette.
+shadows() {
+    local dir
+    dir="$(saves shadows)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0ActivateShadows int 1
+    pref "$dir" 0DeactivatePostProcessing int 1
+    pref "$dir" 0ActivateReflections int 1
+    run "$dir" 7 "" 150 150:shadows
+}
+
+# The loading screen at launch, while the world is built: the pulsing "Loading" and the bar of the build's progress.
+loading() { run "$(saves loading)" 7 "" 4 4:loading; }
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading}"; do
     for n in $name; do "$n"; done
 done
