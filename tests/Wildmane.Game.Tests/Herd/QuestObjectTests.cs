@@ -15,7 +15,8 @@ public sealed class QuestObjectTests
     public void NoOpenGroundDelaysTheQuestsObjectsInsteadOfLosingThem(QuestType type, int count)
     {
         var herd = new QuestHerd();
-        var grounds = herd.World.Scene.FindAll<TerrainCollider>().Select(c => c.gameObject).ToList();
+        // Every footing, the terrain and the geysers' rock ledges alike.
+        var grounds = herd.World.Scene.FindAll<Collider>().Select(c => c.gameObject).Where(o => o.CompareTag(TerrainBuilder.GroundTag)).Distinct().ToList();
         foreach (var ground in grounds) ground.tag = "Untagged";
         herd.Accept(type);
         herd.World.RunSeconds(1f);
