@@ -9,13 +9,17 @@ namespace Wildmane.Game.Scenes.World;
 /// <summary>
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
 /// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
-/// middle that chills whoever stands in it. The bosses' shots come from the shot pool built here too.
+/// middle that chills whoever stands in it; in the dune bowl sand tornadoes wait for the fight to set them loose
+/// across the floor. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
     public const int SunArena = 0;
     public const int TempleArena = 1;
+    public const int DuneArena = 2;
     public const int PeakArena = 3;
+    public const int SandTornadoes = 2;
+    public const float SandTornadoRing = 20f;
     public const int Geysers = 3;
     public const float GeyserRing = 16f;
     public const float GeyserRadius = 1.5f;
@@ -33,6 +37,7 @@ internal static class ArenaHazardBuilder
     private static readonly Color LavaGlow = new(2.2f, 0.7f, 0.12f);
     private static readonly Color TornadoFlame = new(2.4f, 1.0f, 0.2f, 0.85f);
     private static readonly Color GeyserSpray = new(0.75f, 0.9f, 1f, 0.7f);
+    private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
     public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
@@ -50,6 +55,10 @@ internal static class ArenaHazardBuilder
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
         for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
         FrozenRing(scene, arenas[PeakArena].Center.Position, group.transform);
+        var dune = arenas[DuneArena];
+        var swirl = new Material("Sand Tornado", SandSwirl) { transparent = true };
+        var sandFunnel = Primitives.Frustum(TornadoRadius * 0.3f, TornadoRadius, TornadoHeight, 12, "Sand Tornado Funnel");
+        for (int k = 0; k < SandTornadoes; k++) dune.FightHazards.Add(SandTornado(scene, sandFunnel, swirl, OnRing(dune.Center, k, SandTornadoes, SandTornadoRing), dune.Center.Position, group.transform));
         Shots(scene, group.transform);
     }
 
@@ -113,6 +122,27 @@ internal static class ArenaHazardBuilder
         reach.height = TornadoHeight;
         reach.center = new Vector3(0f, TornadoHeight * 0.5f, 0f);
         obj.AddComponent<FireTornado>().tornadoBody = body.transform;
+    }
+
+    /// <summary>Put away until the fight; it sets out across the middle of the floor.</summary>
+    private static GameObject SandTornado(Scene scene, Mesh funnel, Material look, Vector3 at, Vector3 middle, Transform parent)
+    {
+        var obj = new GameObject(scene, "Sand Tornado", parent) { layer = Layers.Trigger };
+        var across = middle - at;
+        obj.transform.SetPositionAndRotation(at, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(across.X, across.Z), 0f, 0f));
+        Part(obj, funnel, look, new Vector3(0f, TornadoHeight * 0.5f, 0f));
+        var reach = obj.AddComponent<CapsuleCollider>();
+        reach.isTrigger = true;
+        reach.radius = TornadoRadius;
+        reach.height = TornadoHeight;
+        reach.center = new Vector3(0f, TornadoHeight * 0.5f, 0f);
+        // A moving body, so that the rim's skins (bodiless volumes) feel it come.
+        var body = obj.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        obj.AddComponent<TornadoScript>();
+        obj.SetActive(false);
+        return obj;
     }
 
     private static void Shots(Scene scene, Transform parent)

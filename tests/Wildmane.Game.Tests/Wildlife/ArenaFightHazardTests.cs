@@ -1,0 +1,102 @@
+using System.Numerics;
+using Wildmane.Game.Scenes.World;
+using Wildmane.Game.Tests.Player;
+
+namespace Wildmane.Game.Tests.Wildlife;
+
+/// <summary>The hazards an arena's fight sets loose: the dune bowl's sand tornadoes.</summary>
+public sealed class ArenaFightHazardTests
+{
+    private readonly PlayerPad pad = PlayerPad.Started();
+    private SimManager M => pad.Manager;
+
+    private BossBattleManager Arena(int index) =>
+        pad.World.Scene.FindAll<BossBattleManager>().Single(b => (int)b.myElement == index);
+
+    private TornadoScript[] DuneTornadoes() => [.. Arena(ArenaHazardBuilder.DuneArena).fightHazards.Select(h => h.GetComponent<TornadoScript>()!)];
+
+    /// <summary>A dune tornado let loose and brought to the pad, held still.</summary>
+    private TornadoScript TornadoOnPad(Vector3 offset)
+    {
+        var tornado = DuneTornadoes()[0];
+        tornado.gameObject.SetActive(true);
+        tornado.projectileSpeed = 0f;
+        tornado.transform.Position = pad.Position + offset;
+        return tornado;
+    }
+
+    [Fact]
+    public void TheDuneBowlsTornadoesWaitForItsFightCrossItsFloorAndGoWhenItEnds()
+    {
+        var arena = Arena(ArenaHazardBuilder.DuneArena);
+        var tornadoes = DuneTornadoes();
+        Assert.Equal(ArenaHazardBuilder.SandTornadoes, tornadoes.Length);
+        Assert.All(tornadoes, t => Assert.False(t.gameObject.activeSelf));
+        var starts = tornadoes.Select(t => t.transform.Position).ToArray();
+
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        pad.World.RunSeconds(1f);
+        for (int k = 0; k < tornadoes.Length; k++)
+        {
+            Assert.True(tornadoes[k].gameObject.activeSelf);
+            // About a second's travel at its speed, toward the middle.
+            Assert.InRange(Vector3.Distance(starts[k], tornadoes[k].transform.Position), 4f, 8f);
+            Assert.True(Flat(tornadoes[k].transform.Position, arena.transform.Position) < Flat(starts[k], arena.transform.Position));
+        }
+
+        arena.DeactivateSpawner();
+        Assert.All(tornadoes, t => Assert.False(t.gameObject.activeSelf));
+
+        // The next fight's tornadoes set out again from where they first stood.
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        for (int k = 0; k < tornadoes.Length; k++) Assert.Equal(starts[k], tornadoes[k].transform.Position);
+    }
+
+    [Fact]
+    public void APlayerInATornadoIsHurtEveryFifthOfASecondUntilItLeaves()
+    {
+        M.maxHealth = M.curHealth = 1000;
+        var tornado = TornadoOnPad(Vector3.Zero);
+        pad.World.RunSteps(2);
+        int entered = M.curHealth;
+        pad.World.RunSeconds(1f);
+        Assert.InRange(entered - M.curHealth, 4 * tornado.projectileDamage, 6 * tornado.projectileDamage);
+
+        tornado.transform.Position = pad.Position + new Vector3(0f, 0f, 30f);
+        pad.World.RunSteps(3);
+        int left = M.curHealth;
+        pad.World.RunSeconds(1f);
+        Assert.Equal(left, M.curHealth);
+    }
+
+    [Fact]
+    public void ATornadoCalmsAfterItsTimeAndGoesAFewSecondsLater()
+    {
+        M.maxHealth = M.curHealth = 100000;
+        var tornado = TornadoOnPad(Vector3.Zero);
+        pad.World.RunSeconds(TornadoScript.EffectSeconds + 0.1f);
+        int calmed = M.curHealth;
+        pad.World.RunSeconds(1f);
+        Assert.Equal(calmed, M.curHealth);
+        Assert.True(tornado.gameObject.activeSelf);
+        pad.World.RunSeconds(TornadoScript.FadeSeconds);
+        Assert.False(tornado.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AtTheRimATornadoTurnsBackTowardWhereItSetOut()
+    {
+        var arena = Arena(ArenaHazardBuilder.DuneArena);
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        var tornado = DuneTornadoes()[0];
+        // Across the floor and on to the far rim, then back over the middle.
+        pad.World.RunSeconds(12f);
+        Assert.True(tornado.gameObject.activeSelf);
+        Assert.InRange(Flat(tornado.transform.Position, arena.transform.Position), 0f, ArenaTable.FloorRadius + 5f);
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+}
