@@ -4,7 +4,7 @@ using Wildmane.Game.Tests.Player;
 
 namespace Wildmane.Game.Tests.Wildlife;
 
-/// <summary>The hazards an arena's fight sets loose: the dune bowl's sand tornadoes.</summary>
+/// <summary>The hazards an arena's fight sets loose: the dune bowl's sand tornadoes, the sun arena's light beam.</summary>
 public sealed class ArenaFightHazardTests
 {
     private readonly PlayerPad pad = PlayerPad.Started();
@@ -99,4 +99,26 @@ public sealed class ArenaFightHazardTests
     }
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    [Fact]
+    public void TheSunArenasBeamComesWithItsFightDriftsAfterTheAnimalAndBurnsItInside()
+    {
+        var arena = Arena(ArenaHazardBuilder.SunArena);
+        var beam = Assert.Single(arena.fightHazards);
+        Assert.False(beam.activeSelf);
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        Assert.True(beam.activeSelf);
+
+        // Brought near, it closes on the animal and burns it; away from it, the burning ends.
+        beam.transform.Position = pad.Position + new Vector3(0f, 0f, 6f);
+        float gap = Flat(beam.transform.Position, pad.Position);
+        pad.World.RunSeconds(1f);
+        Assert.True(Flat(beam.transform.Position, pad.Position) < gap);
+        pad.World.RunSeconds(4f);
+        Assert.True(pad.Player.isBurning);
+        arena.DeactivateSpawner();
+        Assert.False(beam.activeSelf);
+        Assert.False(pad.Player.isBurning);
+    }
 }

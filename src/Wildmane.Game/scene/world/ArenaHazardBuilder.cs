@@ -30,6 +30,8 @@ internal static class ArenaHazardBuilder
     public const int LavaPools = 3;
     public const float TornadoRadius = 2.5f;
     public const float TornadoHeight = 9f;
+    public const float BeamRadius = 1.5f;
+    public const float BeamHeight = 30f;
 
     /// <summary>The tornado stands between two pools on the lava ring.</summary>
     public static readonly Vector2 TornadoOffset = new(0f, -LavaRing);
@@ -37,6 +39,7 @@ internal static class ArenaHazardBuilder
     private static readonly Color LavaGlow = new(2.2f, 0.7f, 0.12f);
     private static readonly Color TornadoFlame = new(2.4f, 1.0f, 0.2f, 0.85f);
     private static readonly Color GeyserSpray = new(0.75f, 0.9f, 1f, 0.7f);
+    private static readonly Color Sunlight = new(2.6f, 2.3f, 1.4f, 0.5f);
     private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
@@ -50,6 +53,7 @@ internal static class ArenaHazardBuilder
 
         var offset = Vector3.Transform(new Vector3(TornadoOffset.X, 0f, TornadoOffset.Y), sun.Rotation);
         Tornado(scene, sun.Position + offset, group.transform);
+        arenas[SunArena].FightHazards.Add(LightBeam(scene, sun.Position, group.transform));
         var temple = arenas[TempleArena].Center;
         var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
@@ -141,6 +145,22 @@ internal static class ArenaHazardBuilder
         body.isKinematic = true;
         body.useGravity = false;
         obj.AddComponent<TornadoScript>();
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>Put away until the fight; it rises from the middle of the floor and drifts after the animal.</summary>
+    private static GameObject LightBeam(Scene scene, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Light Beam", parent) { layer = Layers.Trigger };
+        obj.transform.Position = at;
+        Part(obj, Primitives.Cylinder(BeamRadius, BeamHeight, 16, "Light Beam"), new Material("Light Beam", Sunlight) { transparent = true }, new Vector3(0f, BeamHeight * 0.5f, 0f));
+        var reach = obj.AddComponent<CapsuleCollider>();
+        reach.isTrigger = true;
+        reach.radius = BeamRadius;
+        reach.height = BeamHeight;
+        reach.center = new Vector3(0f, BeamHeight * 0.5f, 0f);
+        obj.AddComponent<VerticalLightBeamAttack>();
         obj.SetActive(false);
         return obj;
     }
