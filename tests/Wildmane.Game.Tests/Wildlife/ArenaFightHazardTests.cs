@@ -5,7 +5,8 @@ using Wildmane.Game.Tests.Player;
 namespace Wildmane.Game.Tests.Wildlife;
 
 /// <summary>
-/// The hazards of the arenas: the dune bowl's sand tornadoes and falling platforms, the sun arena's light beam.
+/// The hazards of the arenas: the dune bowl's sand tornadoes and falling platforms, the sun arena's light beam and
+/// the cold peak's shadow portals.
 /// </summary>
 public sealed class ArenaFightHazardTests
 {
@@ -174,5 +175,31 @@ public sealed class ArenaFightHazardTests
         Assert.True(platform.isShaking);
         pad.World.RunSeconds(FallingPlatform.FallDelay + 0.2f);
         Assert.True(platform.hasFallen);
+    }
+
+    [Fact]
+    public void ThePeaksPortalsOpenWithItsFightAndOnePassedThroughCloses()
+    {
+        var arena = Arena(ArenaHazardBuilder.PeakArena);
+        var portals = arena.fightHazards;
+        Assert.Equal(ArenaHazardBuilder.Portals, portals.Length);
+        Assert.All(portals, p => Assert.False(p.activeSelf));
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        Assert.All(portals, p => Assert.True(p.activeSelf));
+
+        var through = portals[0].transform.Position;
+        pad.PlaceAt(through with { Y = through.Y - ArenaHazardBuilder.PortalRadius + 0.5f });
+        pad.World.RunSteps(3);
+        pad.PlaceAt(through + new Vector3(0f, 0f, 15f));
+        pad.World.RunSteps(3);
+        Assert.False(portals[0].activeSelf);
+        Assert.True(portals[1].activeSelf);
+
+        // The next fight opens them all again.
+        arena.DeactivateSpawner();
+        arena.isActive = true;
+        arena.ActivateAllBosses();
+        Assert.All(portals, p => Assert.True(p.activeSelf));
     }
 }

@@ -9,8 +9,9 @@ namespace Wildmane.Game.Scenes.World;
 /// <summary>
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
 /// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
-/// middle that chills whoever stands in it; in the dune bowl sand tornadoes wait for the fight to set them loose
-/// across the floor. The bosses' shots come from the shot pool built here too.
+/// middle that chills whoever stands in it and shadow portals that open with its fight; in the dune bowl sand
+/// tornadoes wait for the fight to set them loose across the floor, among slabs that give way under the animal; in
+/// the sun arena a beam of light comes with the fight. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
@@ -24,6 +25,9 @@ internal static class ArenaHazardBuilder
     public const float PlatformRing = 12f;
     public const float PlatformHeight = 1.2f;
     public static readonly Vector3 PlatformSize = new(5f, 0.6f, 5f);
+    public const int Portals = 3;
+    public const float PortalRing = 18f;
+    public const float PortalRadius = 2f;
     public const int Geysers = 3;
     public const float GeyserRing = 16f;
     public const float GeyserRadius = 1.5f;
@@ -46,6 +50,7 @@ internal static class ArenaHazardBuilder
     private static readonly Color Sunlight = new(2.6f, 2.3f, 1.4f, 0.5f);
     private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
     private static readonly Color Sandstone = Color.FromHex("C8A46E");
+    private static readonly Color Shadow = new(0.25f, 0.12f, 0.4f, 0.75f);
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
     public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
@@ -63,7 +68,11 @@ internal static class ArenaHazardBuilder
         var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
         for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
-        FrozenRing(scene, arenas[PeakArena].Center.Position, group.transform);
+        var peak = arenas[PeakArena];
+        FrozenRing(scene, peak.Center.Position, group.transform);
+        var disc = Primitives.Cylinder(PortalRadius, 0.2f, 24, "Shadow Portal");
+        var shadow = new Material("Shadow Portal", Shadow) { transparent = true };
+        for (int k = 0; k < Portals; k++) peak.FightHazards.Add(Portal(scene, disc, shadow, OnRing(peak.Center, k, Portals, PortalRing), group.transform));
         var dune = arenas[DuneArena];
         var swirl = new Material("Sand Tornado", SandSwirl) { transparent = true };
         var sandFunnel = Primitives.Frustum(TornadoRadius * 0.3f, TornadoRadius, TornadoHeight, 12, "Sand Tornado Funnel");
@@ -134,6 +143,18 @@ internal static class ArenaHazardBuilder
         reach.height = TornadoHeight;
         reach.center = new Vector3(0f, TornadoHeight * 0.5f, 0f);
         obj.AddComponent<FireTornado>().tornadoBody = body.transform;
+    }
+
+    /// <summary>Put away until the fight: an upright disc of shadow the animal passes through to close it.</summary>
+    private static GameObject Portal(Scene scene, Mesh disc, Material look, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Shadow Portal", parent) { tag = "ShadowPortal", layer = Layers.Trigger };
+        obj.transform.Position = at + new Vector3(0f, PortalRadius, 0f);
+        Part(obj, disc, look, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Vector3.One);
+        TriggerSphere(obj, PortalRadius);
+        obj.AddComponent<ShadowPortal>();
+        obj.SetActive(false);
+        return obj;
     }
 
     /// <summary>A raised slab the animal can leap onto; its trigger over the top feels the animal stand there.</summary>
