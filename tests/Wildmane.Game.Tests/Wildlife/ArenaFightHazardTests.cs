@@ -5,8 +5,8 @@ using Wildmane.Game.Tests.Player;
 namespace Wildmane.Game.Tests.Wildlife;
 
 /// <summary>
-/// The hazards of the arenas: the dune bowl's sand tornadoes and falling platforms, the sun arena's light beam and
-/// the cold peak's shadow portals.
+/// The hazards the arenas' fights set loose: the dune bowl's sand tornadoes, the sun arena's light beam and the cold
+/// peak's shadow portals.
 /// </summary>
 public sealed class ArenaFightHazardTests
 {
@@ -123,58 +123,6 @@ public sealed class ArenaFightHazardTests
         arena.DeactivateSpawner();
         Assert.False(beam.activeSelf);
         Assert.False(pad.Player.isBurning);
-    }
-
-    private FallingPlatform Platform()
-    {
-        var platforms = pad.World.Scene.FindAll<FallingPlatform>().ToArray();
-        Assert.Equal(ArenaHazardBuilder.Platforms, platforms.Length);
-        return platforms[0];
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APlatformStoodOnRocksAndFallsUnlessTheAnimalStepsOffInTime(bool stepsOff)
-    {
-        var platform = Platform();
-        var top = platform.transform.Position;
-        pad.PlaceAt(top + new Vector3(0f, 0.6f, 0f));
-        pad.World.RunSteps(3);
-        Assert.True(platform.isShaking);
-        if (stepsOff)
-        {
-            // The slab drawn out from under the animal: it is off it.
-            platform.transform.Position = top + new Vector3(20f, 0f, 0f);
-            pad.World.RunSteps(3);
-            Assert.False(platform.isShaking);
-        }
-
-        pad.World.RunSeconds(FallingPlatform.FallDelay + 0.2f);
-        Assert.Equal(!stepsOff, platform.hasFallen);
-        Assert.Equal(stepsOff, platform.myCollider!.enabled);
-        Assert.Equal(stepsOff, platform.myRigidbody!.isKinematic);
-    }
-
-    [Fact]
-    public void AFallenPlatformComesBackInItsPlaceAndCanFallAgain()
-    {
-        var platform = Platform();
-        pad.World.RunSteps(2);
-        var start = platform.transform.Position;
-        platform.StartShaking();
-        pad.World.RunSeconds(FallingPlatform.FallDelay + 1f);
-        Assert.True(platform.hasFallen);
-        Assert.NotEqual(start, platform.transform.Position);
-
-        pad.World.RunSeconds(FallingPlatform.RepositionDelay);
-        Assert.False(platform.hasFallen);
-        Assert.Equal(start, platform.transform.Position);
-        Assert.True(platform.myCollider!.enabled);
-        platform.StartShaking();
-        Assert.True(platform.isShaking);
-        pad.World.RunSeconds(FallingPlatform.FallDelay + 0.2f);
-        Assert.True(platform.hasFallen);
     }
 
     [Fact]

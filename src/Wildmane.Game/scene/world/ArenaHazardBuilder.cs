@@ -10,8 +10,8 @@ namespace Wildmane.Game.Scenes.World;
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
 /// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
 /// middle that chills whoever stands in it and shadow portals that open with its fight; in the dune bowl sand
-/// tornadoes wait for the fight to set them loose across the floor, among slabs that give way under the animal; in
-/// the sun arena a beam of light comes with the fight. The bosses' shots come from the shot pool built here too.
+/// tornadoes wait for the fight to set them loose across the floor; in the sun arena a beam of light comes with the
+/// fight. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
@@ -21,10 +21,6 @@ internal static class ArenaHazardBuilder
     public const int PeakArena = 3;
     public const int SandTornadoes = 2;
     public const float SandTornadoRing = 20f;
-    public const int Platforms = 3;
-    public const float PlatformRing = 12f;
-    public const float PlatformHeight = 1.2f;
-    public static readonly Vector3 PlatformSize = new(5f, 0.6f, 5f);
     public const int Portals = 3;
     public const float PortalRing = 18f;
     public const float PortalRadius = 2f;
@@ -49,7 +45,6 @@ internal static class ArenaHazardBuilder
     private static readonly Color GeyserSpray = new(0.75f, 0.9f, 1f, 0.7f);
     private static readonly Color Sunlight = new(2.6f, 2.3f, 1.4f, 0.5f);
     private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
-    private static readonly Color Sandstone = Color.FromHex("C8A46E");
     private static readonly Color Shadow = new(0.25f, 0.12f, 0.4f, 0.75f);
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
@@ -76,9 +71,6 @@ internal static class ArenaHazardBuilder
         var dune = arenas[DuneArena];
         var swirl = new Material("Sand Tornado", SandSwirl) { transparent = true };
         var sandFunnel = Primitives.Frustum(TornadoRadius * 0.3f, TornadoRadius, TornadoHeight, 12, "Sand Tornado Funnel");
-        var slab = Primitives.Box(PlatformSize, "Falling Platform");
-        var sandstone = new Material("Falling Platform", Sandstone);
-        for (int k = 0; k < Platforms; k++) Platform(scene, slab, sandstone, OnRing(dune.Center, k, Platforms, PlatformRing), group.transform);
         for (int k = 0; k < SandTornadoes; k++) dune.FightHazards.Add(SandTornado(scene, sandFunnel, swirl, OnRing(dune.Center, k, SandTornadoes, SandTornadoRing), dune.Center.Position, group.transform));
         Shots(scene, group.transform);
     }
@@ -155,21 +147,6 @@ internal static class ArenaHazardBuilder
         obj.AddComponent<ShadowPortal>();
         obj.SetActive(false);
         return obj;
-    }
-
-    /// <summary>A raised slab the animal can leap onto; its trigger over the top feels the animal stand there.</summary>
-    private static void Platform(Scene scene, Mesh slab, Material look, Vector3 at, Transform parent)
-    {
-        var obj = new GameObject(scene, "Falling Platform", parent) { tag = WildTags.Ground };
-        obj.transform.Position = at + new Vector3(0f, PlatformHeight, 0f);
-        Part(obj, slab, look, Vector3.Zero);
-        var body = obj.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        var solid = obj.AddComponent(new BoxCollider { size = PlatformSize });
-        obj.AddComponent(new BoxCollider { isTrigger = true, size = PlatformSize with { Y = 1.5f }, center = new Vector3(0f, 1f, 0f) });
-        var platform = obj.AddComponent<FallingPlatform>();
-        platform.myRigidbody = body;
-        platform.myCollider = solid;
     }
 
     /// <summary>Put away until the fight; it sets out across the middle of the floor.</summary>
