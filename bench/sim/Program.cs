@@ -31,6 +31,8 @@ using Wildmane.Game.Scenes;
 //   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
 //   --zone-border scattered so round the border of the open plains and the greenwood, the played animal running
 //                 back and forth across it at 10 m/s with its herd, its travelling props placed again ahead
+//   --boss-fight  scattered so, the played animal in the middle of the Sunstone Ring, fighting its boss among the
+//                 lava, the fire tornado, the obelisks and the light beam
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
 int frames = 3000;
@@ -40,6 +42,7 @@ bool curve = false;
 bool packAttack = false;
 bool salmon = false;
 bool zoneBorder = false;
+bool bossFight = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
@@ -52,10 +55,11 @@ for (int a = 0; a < args.Length; a++)
         case "--pack-attack": packAttack = true; break;
         case "--salmon": salmon = true; break;
         case "--zone-border": zoneBorder = true; break;
+        case "--boss-fight": bossFight = true; break;
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--zone-border] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--zone-border] [--boss-fight] [--storm | --snowstorm]");
             return 2;
     }
 }
@@ -66,7 +70,7 @@ if (zoneBorder)
     return 0;
 }
 
-if (!curve && density is null && !packAttack && !salmon)
+if (!curve && density is null && !packAttack && !salmon && !bossFight)
 {
     Spawned(wild);
     return 0;
@@ -132,6 +136,7 @@ void Spawned(int count)
     float side = (float)(Math.Sqrt(count / perHectare) * 100.0);
     var (host, manager) = StartWorld();
     if (salmon) AllSalmonOut(host, manager);
+    if (bossFight) InTheSunArenasFight(host, manager);
     var random = new Random(7);
     var centre = manager.curPlayer.transform.Position;
     Vector2 Spot() => new(centre.X + (random.NextSingle() - 0.5f) * side, centre.Z + (random.NextSingle() - 0.5f) * side);
@@ -142,7 +147,7 @@ void Spawned(int count)
     for (int i = 0; i < 10; i++) host.Frame(Step);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0}"));
     var window = Measure(host, manager, packAttack ? PackAttacking(host, manager) : null);
-    Report(packAttack ? "pack_attack" : salmon ? "salmon" : "standing", window, null);
+    Report(packAttack ? "pack_attack" : salmon ? "salmon" : bossFight ? "boss_fight" : "standing", window, null);
     if (salmon) Console.WriteLine($"salmon: swimming_at_the_end {Swimming(host)}");
     if (packAttack) Console.WriteLine($"pack_attack: mates_fighting_at_the_end {FightingMates(manager)}");
     return (window.Mean, window.Pairs);
@@ -203,6 +208,19 @@ static void AllSalmonOut(GameHost host, SimManager manager)
     manager.curPlayer.transform.Position = bank with { Y = terrain.SampleHeight(bank) };
     spawner.fishTracks = [spawner.fishTracks[0]];
     for (int i = 0; i < spawner.salmonInfo.fruitObjects.Count; i++) spawner.SpawnSalmon();
+}
+
+// The played animal set in the middle of the Sunstone Ring, through the introduction into the fight; its health
+// made too deep for the boss to end the fight within the windows.
+static void InTheSunArenasFight(GameHost host, SimManager manager)
+{
+    var battle = host.CurrentScene!.FindAll<BossBattleManager>().Single(b => b.myElement == BossBattleManager.ElementType.earth);
+    var middle = battle.transform.Position;
+    var terrain = host.CurrentScene!.Services.Get<TerrainSet>();
+    manager.curPlayer.transform.Position = middle with { Y = terrain.SampleHeight(middle) };
+    manager.maxHealth = manager.curHealth = 100_000_000;
+    for (int i = 0; i < 2000 && !battle.fightRunning; i++) host.Frame(Step);
+    Console.WriteLine($"boss_fight: fight_running {battle.fightRunning}");
 }
 
 static int Swimming(GameHost host) =>

@@ -612,6 +612,38 @@ shadows() {
 # The loading screen at launch, while the world is built: the pulsing "Loading" and the bar of the build's progress.
 loading() { run "$(saves loading)" 7 "" 4 4:loading; }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading}"; do
+# From Mire Hollow (seed 7) the horse swims out into the Mire Lagoon: the tentacle monster rises before it, its
+# tentacles over the water.
+tentacle() {
+    local dir
+    dir="$(saves tentacle)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 1
+    run "$dir" 7 "$here/scripts/tentacle.input" 3760 3760:tentacle
+}
+
+# From Mire Hollow (seed 7) the horse runs into the Drowned Temple: the arena's hint, and its geyser spouts on their
+# ring before the rim.
+arenahazards() {
+    local dir
+    dir="$(saves arenahazards)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 1
+    run "$dir" 7 "$here/scripts/arena-hazards.input" 1660 1660:arena-hazards
+}
+
+# An eagle (kind 8) at home in the Mesa Nest, whose nest of nine twigs is saved as built for the slot: the finished
+# ring of branches stands round it.
+nestbuilt() {
+    local dir
+    dir="$(saves nestbuilt)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0AnimalIndex int 8
+    pref "$dir" 08CurrentDen int 5
+    pref "$dir" NestBuilt50 int 1
+    run "$dir" 3 "$here/scripts/nest-built.input" 200 200:nest-built
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt}"; do
     for n in $name; do "$n"; done
 done

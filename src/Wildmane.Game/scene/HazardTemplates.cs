@@ -8,7 +8,8 @@ using static Wildmane.Game.Scenes.TemplateParts;
 namespace Wildmane.Game.Scenes;
 
 /// <summary>
-/// The bosses' shot (a glowing ball that bursts into a blast where it strikes), the blast itself, and the lagoon's
+/// The bosses' shot (a glowing ball that bursts into a blast where it strikes), the blast itself, the cold boss's ice
+/// spike, and the lagoon's
 /// tentacle monster: a ring of tentacles round a head, one of them the striking tentacle.
 /// </summary>
 public static class HazardTemplates
@@ -18,8 +19,11 @@ public static class HazardTemplates
     public const float MonsterRadius = 2f;
     public const float MonsterHeight = 6f;
     private const int Tentacles = 6;
+    private const float SpikeLength = 1.6f;
+    private const float SpikeReach = 0.5f;
 
     private static readonly Color ShotGlow = new(2.6f, 0.5f, 1.6f);
+    private static readonly Color IceGlow = new(0.7f, 0.9f, 1.3f);
     private static readonly Color Skin = new(0.28f, 0.38f, 0.24f);
     private static readonly Color Belly = new(0.55f, 0.6f, 0.35f);
 
@@ -39,6 +43,21 @@ public static class HazardTemplates
             body.useGravity = false;
             shot.AddComponent<EnemyProjectileScript>().explosionTemplate = blast;
             return shot;
+        });
+    }
+
+    /// <summary>A thin spike of ice pointing along its forward axis.</summary>
+    public static Template IceSpike()
+    {
+        var spike = Primitives.Frustum(0.25f, 0.02f, SpikeLength, 8, "Ice Spike");
+        var ice = new Material("Ice Spike", IceGlow);
+        return new Template("Ice Spike", scene =>
+        {
+            var obj = new GameObject(scene, "Ice Spike") { layer = Layers.Trigger };
+            Part(obj, spike, ice, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Vector3.One);
+            TriggerSphere(obj, SpikeReach);
+            obj.AddComponent<IceSpikeProjecticle>();
+            return obj;
         });
     }
 

@@ -38,6 +38,7 @@ public static class WorldScene
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
         ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
+        manager.iceSpikeTemplate = HazardTemplates.IceSpike();
         TentacleMonsterBuilder.Build(scene, map.Root.transform);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();
         relations.AddFactions(SimManager.NaturalSlotCount);

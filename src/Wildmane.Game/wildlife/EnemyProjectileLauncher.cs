@@ -18,11 +18,16 @@ public sealed class EnemyProjectileLauncher : Behaviour
     {
         var shot = ProjectileManager.instance.GetEnemyProjectile();
         var from = transform.Position + new Vector3(0f, muzzleHeight, 0f);
-        var aim = target.Position - from;
-        var facing = aim.LengthSquared() > 1e-6f ? Angles.LookRotation(Vector3.Normalize(aim)) : transform.Rotation;
-        shot.transform.SetPositionAndRotation(from, facing);
+        shot.transform.SetPositionAndRotation(from, Aim(from, target.Position, transform.Rotation));
         var script = shot.GetComponent<EnemyProjectileScript>()!;
         script.SetStats(projectileSpeed, projectileDamage);
         return script;
+    }
+
+    /// <summary>The facing from one point at another; the given one when they coincide.</summary>
+    public static Quaternion Aim(Vector3 from, Vector3 to, Quaternion otherwise)
+    {
+        var aim = to - from;
+        return aim.LengthSquared() > 1e-6f ? Angles.LookRotation(Vector3.Normalize(aim)) : otherwise;
     }
 }

@@ -11,17 +11,5 @@ public sealed class ProjectileManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>A free shot, active; a new one from the template (at the origin) when every shot is in flight.</summary>
-    public GameObject GetEnemyProjectile()
-    {
-        foreach (var arrow in arrowObjects)
-        {
-            if (arrow.activeSelf) continue;
-            arrow.SetActive(true);
-            return arrow;
-        }
-
-        var made = arrowTemplate!.Instantiate(scene, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, transform);
-        arrowObjects.Add(made);
-        return made;
-    }
+    public GameObject GetEnemyProjectile() => GrowingPool.Take(arrowObjects, arrowTemplate!, scene, transform);
 }

@@ -69,6 +69,11 @@ public sealed partial class BossBattleManager
         foreach (var boss in myBoss ?? []) boss.StartFight(this);
         bossGateScript?.CloseGate();
         for (int i = 0; i < obelisks.Length; i++) obelisks[i].RaisePillar(i);
+        foreach (var hazard in fightHazards)
+        {
+            hazard.SetActive(false);
+            hazard.SetActive(true);
+        }
     }
 
     private BossController NewBoss()

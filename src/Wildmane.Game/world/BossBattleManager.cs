@@ -45,6 +45,9 @@ public sealed partial class BossBattleManager : Behaviour
     /// <summary>The arena's pillars, raised for its fight and sunk when it ends.</summary>
     public ObeliskController[] obelisks = [];
 
+    /// <summary>Hazards set loose when the fight begins (each starts its course afresh) and put away when it ends.</summary>
+    public GameObject[] fightHazards = [];
+
     /// <summary>A fight has begun and neither a victory nor a death has ended it.</summary>
     public bool fightRunning;
 
@@ -65,7 +68,7 @@ public sealed partial class BossBattleManager : Behaviour
         fightRunning = false;
         bossGateScript?.OpenGate();
         SimManager.instance.OpenArenaChest((int)myElement);
-        HidePillars();
+        EndHazards();
         return true;
     }
 
@@ -90,11 +93,12 @@ public sealed partial class BossBattleManager : Behaviour
         foreach (var boss in myBoss ?? []) boss.gameObject.SetActive(false);
         if (bossBattleTriggerCollider is not null) bossBattleTriggerCollider.radius = initColliderSize;
         bossGateScript?.OpenGate();
-        HidePillars();
+        EndHazards();
     }
 
-    private void HidePillars()
+    private void EndHazards()
     {
         foreach (var pillar in obelisks) pillar.HidePillar();
+        foreach (var hazard in fightHazards) hazard.SetActive(false);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Audio;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Wildlife;
 using Wildmane.Game.Tests.Player;
 
 namespace Wildmane.Game.Tests.Wildlife;
@@ -255,5 +257,47 @@ public sealed class HazardTests
         Assert.False(script.IsInvoking(nameof(FireTornadoScript.TornadoStep)));
         pad.World.RunSeconds(FireTornadoScript.FadeSeconds);
         Assert.False(tornado.activeSelf);
+    }
+
+    [Fact]
+    public void TwoSpikesAskedOfAnEmptyPoolAreMadeAndASpentOneIsTakenUpAgain()
+    {
+        var first = M.GetIceSpike();
+        var second = M.GetIceSpike();
+        Assert.NotSame(first, second);
+        Assert.Equal(2, M.iceSpikeObjects.Count);
+        first.SetActive(false);
+        Assert.Same(first, M.GetIceSpike());
+        Assert.True(first.activeSelf);
+        Assert.Equal(2, M.iceSpikeObjects.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpikeHurtsTheAnimalItStrikesOrGoesAfterTwoSeconds(bool aimedAtIt)
+    {
+        M.maxHealth = M.curHealth = 1000;
+        var spike = M.GetIceSpike();
+        var from = pad.Position + new Vector3(0f, 0.5f, 8f);
+        spike.transform.SetPositionAndRotation(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, aimedAtIt ? MathF.PI : 0f));
+        pad.World.RunSeconds(IceSpikeProjecticle.LifeSeconds - 0.3f);
+        Assert.Equal(aimedAtIt ? 1000 - IceSpikeProjecticle.SpikeDamage : 1000, M.curHealth);
+        Assert.Equal(!aimedAtIt, spike.activeSelf);
+        pad.World.RunSeconds(0.5f);
+        Assert.False(spike.activeSelf);
+    }
+
+    [Fact]
+    public void TheColdBossThrowsAnIceSpikeAtThePlayedAnimal()
+    {
+        var boss = BossTemplates.For(BossTemplates.ColdBoss, pad.World.Scene.Services.Get<AudioClipLibrary>())
+            .Instantiate(pad.World.Scene, pad.Position + new Vector3(0f, 0f, 30f), Quaternion.Identity).GetComponent<BossController>()!;
+        boss.playerTransform = pad.Player.transform;
+        boss.throwAttack?.Invoke(boss);
+        var spike = Assert.Single(M.iceSpikeObjects);
+        Assert.True(spike.activeSelf);
+        var toPlayer = Vector3.Normalize(pad.Player.transform.Position - spike.transform.Position);
+        Assert.True(Vector3.Dot(spike.transform.Forward, toPlayer) > 0.99f);
     }
 }

@@ -21,6 +21,9 @@ public static class BossTemplates
     private const float ColliderRadius = 1.4f;
     private const float ColliderLength = 6f;
 
+    /// <summary>The Hollow Peak's spirit, whose thrown attack is an ice spike.</summary>
+    public const int ColdBoss = 3;
+
     public static readonly IReadOnlyList<BossStats> Stats =
     [
         new("Sun Spirit", 1000f, 30f, "C9762E", "F2C14E"),
@@ -71,8 +74,16 @@ public static class BossTemplates
         var launcher = boss.throwObject.gameObject.AddComponent<EnemyProjectileLauncher>();
         launcher.muzzleHeight = 0f;
         launcher.projectileDamage = (int)stats.Blow;
-        boss.throwAttack = thrower => { if (thrower.playerTransform is { } target) launcher.LaunchProjectile(target); };
+        boss.throwAttack = bossIndex == ColdBoss ? ThrowIceSpike : thrower => { if (thrower.playerTransform is { } target) launcher.LaunchProjectile(target); };
         return root;
+    }
+
+    /// <summary>The cold boss throws a spike of ice from the pool at the played animal instead of a shot.</summary>
+    private static void ThrowIceSpike(BossController thrower)
+    {
+        if (thrower.playerTransform is not { } target || thrower.throwObject is not { } from) return;
+        var spike = SimManager.instance.GetIceSpike();
+        spike.transform.SetPositionAndRotation(from.Position, EnemyProjectileLauncher.Aim(from.Position, target.Position, from.Rotation));
     }
 
     private static Transform Point(Scene scene, GameObject root, string name, Vector3 localPosition)

@@ -9,13 +9,21 @@ namespace Wildmane.Game.Scenes.World;
 /// <summary>
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
 /// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
-/// middle that chills whoever stands in it. The bosses' shots come from the shot pool built here too.
+/// middle that chills whoever stands in it and shadow portals that open with its fight; in the dune bowl sand
+/// tornadoes wait for the fight to set them loose across the floor; in the sun arena a beam of light comes with the
+/// fight. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
     public const int SunArena = 0;
     public const int TempleArena = 1;
+    public const int DuneArena = 2;
     public const int PeakArena = 3;
+    public const int SandTornadoes = 2;
+    public const float SandTornadoRing = 20f;
+    public const int Portals = 3;
+    public const float PortalRing = 18f;
+    public const float PortalRadius = 2f;
     public const int Geysers = 3;
     public const float GeyserRing = 16f;
     public const float GeyserRadius = 1.5f;
@@ -26,6 +34,8 @@ internal static class ArenaHazardBuilder
     public const int LavaPools = 3;
     public const float TornadoRadius = 2.5f;
     public const float TornadoHeight = 9f;
+    public const float BeamRadius = 1.5f;
+    public const float BeamHeight = 30f;
 
     /// <summary>The tornado stands between two pools on the lava ring.</summary>
     public static readonly Vector2 TornadoOffset = new(0f, -LavaRing);
@@ -33,6 +43,9 @@ internal static class ArenaHazardBuilder
     private static readonly Color LavaGlow = new(2.2f, 0.7f, 0.12f);
     private static readonly Color TornadoFlame = new(2.4f, 1.0f, 0.2f, 0.85f);
     private static readonly Color GeyserSpray = new(0.75f, 0.9f, 1f, 0.7f);
+    private static readonly Color Sunlight = new(2.6f, 2.3f, 1.4f, 0.5f);
+    private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
+    private static readonly Color Shadow = new(0.25f, 0.12f, 0.4f, 0.75f);
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
     public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
@@ -45,11 +58,20 @@ internal static class ArenaHazardBuilder
 
         var offset = Vector3.Transform(new Vector3(TornadoOffset.X, 0f, TornadoOffset.Y), sun.Rotation);
         Tornado(scene, sun.Position + offset, group.transform);
+        arenas[SunArena].FightHazards.Add(LightBeam(scene, sun.Position, group.transform));
         var temple = arenas[TempleArena].Center;
         var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
         for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
-        FrozenRing(scene, arenas[PeakArena].Center.Position, group.transform);
+        var peak = arenas[PeakArena];
+        FrozenRing(scene, peak.Center.Position, group.transform);
+        var disc = Primitives.Cylinder(PortalRadius, 0.2f, 24, "Shadow Portal");
+        var shadow = new Material("Shadow Portal", Shadow) { transparent = true };
+        for (int k = 0; k < Portals; k++) peak.FightHazards.Add(Portal(scene, disc, shadow, OnRing(peak.Center, k, Portals, PortalRing), group.transform));
+        var dune = arenas[DuneArena];
+        var swirl = new Material("Sand Tornado", SandSwirl) { transparent = true };
+        var sandFunnel = Primitives.Frustum(TornadoRadius * 0.3f, TornadoRadius, TornadoHeight, 12, "Sand Tornado Funnel");
+        for (int k = 0; k < SandTornadoes; k++) dune.FightHazards.Add(SandTornado(scene, sandFunnel, swirl, OnRing(dune.Center, k, SandTornadoes, SandTornadoRing), dune.Center.Position, group.transform));
         Shots(scene, group.transform);
     }
 
@@ -113,6 +135,55 @@ internal static class ArenaHazardBuilder
         reach.height = TornadoHeight;
         reach.center = new Vector3(0f, TornadoHeight * 0.5f, 0f);
         obj.AddComponent<FireTornado>().tornadoBody = body.transform;
+    }
+
+    /// <summary>Put away until the fight: an upright disc of shadow the animal passes through to close it.</summary>
+    private static GameObject Portal(Scene scene, Mesh disc, Material look, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Shadow Portal", parent) { tag = "ShadowPortal", layer = Layers.Trigger };
+        obj.transform.Position = at + new Vector3(0f, PortalRadius, 0f);
+        Part(obj, disc, look, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Vector3.One);
+        TriggerSphere(obj, PortalRadius);
+        obj.AddComponent<ShadowPortal>();
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>Put away until the fight; it sets out across the middle of the floor.</summary>
+    private static GameObject SandTornado(Scene scene, Mesh funnel, Material look, Vector3 at, Vector3 middle, Transform parent)
+    {
+        var obj = new GameObject(scene, "Sand Tornado", parent) { layer = Layers.Trigger };
+        var across = middle - at;
+        obj.transform.SetPositionAndRotation(at, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(across.X, across.Z), 0f, 0f));
+        Part(obj, funnel, look, new Vector3(0f, TornadoHeight * 0.5f, 0f));
+        var reach = obj.AddComponent<CapsuleCollider>();
+        reach.isTrigger = true;
+        reach.radius = TornadoRadius;
+        reach.height = TornadoHeight;
+        reach.center = new Vector3(0f, TornadoHeight * 0.5f, 0f);
+        // A moving body, so that the rim's skins (bodiless volumes) feel it come.
+        var body = obj.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        obj.AddComponent<TornadoScript>();
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>Put away until the fight; it rises from the middle of the floor and drifts after the animal.</summary>
+    private static GameObject LightBeam(Scene scene, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Light Beam", parent) { layer = Layers.Trigger };
+        obj.transform.Position = at;
+        Part(obj, Primitives.Cylinder(BeamRadius, BeamHeight, 16, "Light Beam"), new Material("Light Beam", Sunlight) { transparent = true }, new Vector3(0f, BeamHeight * 0.5f, 0f));
+        var reach = obj.AddComponent<CapsuleCollider>();
+        reach.isTrigger = true;
+        reach.radius = BeamRadius;
+        reach.height = BeamHeight;
+        reach.center = new Vector3(0f, BeamHeight * 0.5f, 0f);
+        obj.AddComponent<VerticalLightBeamAttack>();
+        obj.SetActive(false);
+        return obj;
     }
 
     private static void Shots(Scene scene, Transform parent)

@@ -63,6 +63,7 @@ public static class BossArenaBuilder
         battle.introTween = CameraFlight(scene, site);
         battle.bossEntranceTween = EntrancePath(scene, site);
         battle.bossGateScript = Gate(scene, site, clips);
+        battle.fightHazards = [.. site.FightHazards];
         if (site.Spec.Index == SunstoneRing) battle.obelisks = [.. Enumerable.Range(0, PillarColors.Length).Select(i => Obelisk(scene, site, i, clips))];
     }
 
