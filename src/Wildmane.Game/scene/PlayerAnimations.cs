@@ -1,4 +1,5 @@
 using Wildmane.Engine.Animation;
+using Wildmane.Game.Scenes.Sound;
 using static Wildmane.Engine.Animation.AnimatorCondition;
 
 namespace Wildmane.Game.Scenes;
@@ -84,6 +85,7 @@ public static class PlayerAnimations
                     new BlendChild(0.5f, "Walk", 1f, gait.Walk),
                     new BlendChild(1f, "Trot", 0.6f, gait.Trot),
                 ]),
+                Events = SoundEvents.Gait,
                 Transitions =
                 [
                     To("Swimming", 0.3f, IsTrue("isSwimming")),
@@ -100,6 +102,7 @@ public static class PlayerAnimations
                     new BlendChild(1f, "Run", 0.5f, gait.Run),
                     new BlendChild(2f, "Gallop", 0.4f, gait.Gallop),
                 ]),
+                Events = SoundEvents.Gait,
                 Transitions =
                 [
                     To("Swimming", 0.3f, IsTrue("isSwimming")),
