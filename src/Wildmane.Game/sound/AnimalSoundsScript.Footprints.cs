@@ -1,18 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Wildmane.Engine.Effects;
-using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;
 
-// Footprints, debris and splashes at the feet, the ground slam, and the map zone the steps sound of.
+// Footprints, debris and splashes at the feet, and the ground slam.
 public sealed partial class AnimalSoundsScript
 {
     private const float FoalFootprintSize = 0.04f;
-    private const float ZoneCheckDelay = 1f;
-
-    private static readonly WaitForSeconds ZoneCheckWait = new(3f);
-
     public ParticleEffect? footprintParticle, footDebrisParticle, footSplashParticle;
 
     /// <summary>The four feet, index 0 to 3.</summary>
@@ -43,37 +37,6 @@ public sealed partial class AnimalSoundsScript
     {
         var at = (slamParticleTransform ?? transform).Position;
         ParticleManager.instance?.PlayGroundSlam(at with { Y = transform.Position.Y });
-    }
-
-    /// <summary>Checks the zone every 3 s while active; started a second after enabling.</summary>
-    public void StartPositionChecking()
-    {
-        if (!gameObject.activeInHierarchy) return;
-        StopCoroutine(nameof(CheckWorldPosition));
-        StartCoroutine(nameof(CheckWorldPosition));
-    }
-
-    public IEnumerator CheckWorldPosition()
-    {
-        while (gameObject.activeInHierarchy)
-        {
-            int zone = SimManager.instance.Present() ? SimManager.instance.curZoneIndex : curZoneIndex;
-            if (zone != curZoneIndex)
-            {
-                curZoneIndex = zone;
-                PickStepSound();
-            }
-
-            yield return ZoneCheckWait;
-        }
-    }
-
-    protected override void OnEnable() => Invoke(nameof(StartPositionChecking), ZoneCheckDelay);
-
-    protected override void OnDisable()
-    {
-        CancelInvoke(nameof(StartPositionChecking));
-        StopCoroutine(nameof(CheckWorldPosition));
     }
 
     private void SpawnFootprint(int foot)

@@ -128,9 +128,15 @@ public sealed partial class AnimalSoundsScript : Behaviour
 
     private void Play(AudioClip? clip) => myAudio?.PlayOneShot(clip);
 
-    /// <summary>In water a water step; otherwise the ground's step for the zone, texture and size.</summary>
-    private void PickStepSound() =>
+    /// <summary>
+    /// In water a water step; otherwise the ground's step for the zone, texture and size. The zone is the played
+    /// animal's, read at each pick: it follows a crossing at the next step, with no timer per animal.
+    /// </summary>
+    private void PickStepSound()
+    {
+        if (SimManager.instance.Present()) curZoneIndex = SimManager.instance.curZoneIndex;
         curStepSound = isInWater ? Random.PickClip(waterStepSoundClips) : AudioManager.instance?.GetWorldStepSound(curZoneIndex, curTextureIndex, myStepSizeIndex);
+    }
 
     /// <summary>One voice bank: the calls of an age.</summary>
     public sealed class AnimalAgeSounds

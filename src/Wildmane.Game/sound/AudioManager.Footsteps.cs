@@ -14,17 +14,14 @@ public sealed partial class AudioManager
     /// <summary>A random step clip for the zone, texture and size; none when any of them is outside the tables or the list is empty.</summary>
     public AudioClip? GetWorldStepSound(int stepZoneIndex, int stepTextureIndex, int animalSizeIndex)
     {
-        if (!TryAt(masterZoneGroundList, stepZoneIndex, out var zone) || !TryAt(zone.stepTypes, stepTextureIndex, out int ground)) return null;
-        if (!TryAt(masterFootstepSoundList, ground, out var groundType) || !TryAt(groundType.stepSizeLists, animalSizeIndex, out var sizes)) return null;
-        return Random.PickClip(sizes.stepSounds);
+        var zone = At(masterZoneGroundList, stepZoneIndex);
+        if (zone is null || stepTextureIndex < 0 || stepTextureIndex >= zone.stepTypes.Length) return null;
+        var sizes = At(At(masterFootstepSoundList, zone.stepTypes[stepTextureIndex])?.stepSizeLists, animalSizeIndex);
+        return sizes is null ? null : Random.PickClip(sizes.stepSounds);
     }
 
-    private static bool TryAt<T>(T[]? items, int index, out T item)
-    {
-        bool inside = items is not null && index >= 0 && index < items.Length && items[index] is not null;
-        item = inside ? items![index] : default!;
-        return inside;
-    }
+    private static T? At<T>(T[]? items, int index)
+        where T : class => items is not null && index >= 0 && index < items.Length ? items[index] : null;
 
     /// <summary>The steps of one ground type, one list per animal size.</summary>
     public sealed class FootstepGroundTypes

@@ -65,13 +65,7 @@ public static class WildAnimations
                 // The contest's roar is held: the behaviour slows the animation until the contest ends.
                 OneShot("Roar Challenge", 2f),
                 new("Sit") { Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsSitting))] },
-                new("Death")
-                {
-                    Loop = false,
-                    Length = 1.5f,
-                    Events = [new AnimationEvent(0f, "PlayDeathSound"), new AnimationEvent(0.98f, "DeathAnimationFinished")],
-                    Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))],
-                },
+                new("Death") { Loop = false, Length = 1.5f, Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))] },
             ],
             AnyStateTransitions =
             [
