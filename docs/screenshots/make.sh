@@ -11,7 +11,7 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release "$repo/src/Wildmane" >/dev/null
 
 # run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here;
-# weather=KIND before it starts the world in that weather.
+# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera.
 run() {
     local saves="$1" seed="$2" script="$3" frames="$4"
     shift 4
@@ -20,7 +20,7 @@ run() {
     local input=()
     [ -n "$script" ] && input=(--input "$script")
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
-        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
     for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
 }
 
@@ -131,9 +131,10 @@ formation() {
 }
 
 # A level-20 leader at home in Meadow Hollow with two followers; Greenwood Thicket and Frost Cave known too.
-map() {
+# maphero NAME: a herd of three at level 20 that knows dens 0, 2 and 3; prints its save folder.
+maphero() {
     local dir q s d
-    dir="$(saves map)"
+    dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 00CurrentDen int 0
     pref "$dir" 000WolfLevel int 20
@@ -146,8 +147,10 @@ map() {
         pref "$dir" "00${q}WolfPitch" float 1.0
         for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
-    run "$dir" 7 "$here/scripts/map-page.input" 520 200:map-page
+    echo "$dir"
 }
+
+map() { run "$(maphero map)" 7 "$here/scripts/map-page.input" 520 200:map-page; }
 
 # Tree 2 at level 3 shows the stealth button: pressed, the body fades in its mist; the calls panel opens beside.
 stealth() {
@@ -390,6 +393,77 @@ dendiscovered() {
     run "$dir" 7 "$here/scripts/den-discovered.input" 1760 1760:den-discovered
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered}"; do
+# The herd page's appearance tab: the coat's fourth colour chosen and the bear previewed beside the page.
+customisation() {
+    local dir
+    dir="$(saves customisation)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/customisation.input" 200 200:customisation
+}
+
+# The bear selected on the appearance tab: after the flash and the cut the played animal is a bear.
+kindswitched() {
+    local dir
+    dir="$(saves kindswitched)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
+}
+
+# Four grown mates follow a level-20 leader, and wild animals are set down in front of the camera (seed 7): the horse
+# taps the small animal ahead, whose panel offers Attack and Surround, and presses Surround; the mates walk out to
+# their places on the ring around it and stand there facing it.
+surround() {
+    local dir q s
+    dir="$(saves surround)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 000WolfLevel int 20
+    for q in 1 2 3 4; do
+        pref "$dir" "00HasMate$((q - 1))" int 1
+        pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
+        pref "$dir" "00${q}WolfLevel" int $((q * 4 + 1))
+        pref "$dir" "00${q}StartingAge" int 12
+        pref "$dir" "00${q}WolfColor" int "$q"
+        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
+        pref "$dir" "00${q}WolfGender" int $((q % 2))
+        pref "$dir" "00${q}WolfPitch" float 1.0
+        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
+    done
+    wild=20 run "$dir" 7 "$here/scripts/surround.input" 400 400:surround
+}
+
+# The map drawn from the world: zones, lakes, river and stream; the known dens, the hidden one, the four bosses and the
+# marks of Birch's collecting quest.
+worldmap() {
+    local dir
+    dir="$(maphero worldmap)"
+    pref "$dir" 001AnimalName text "'Birch'"
+    pref "$dir" 0BirchQuestType int 1
+    pref "$dir" 0BirchQuestStatus int 1
+    pref "$dir" 0BirchQuestItem int 0
+    run "$dir" 7 "$here/scripts/map.input" 200 200:map
+}
+
+# Tracking at the first tree's third level, out of Greenwood Thicket: the radar's blips coloured by temperament, beside
+# the minimap with Greenwood and its pond turning under the horse as it runs off.
+minimapradar() {
+    local dir
+    dir="$(saves minimapradar)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 2
+    pref "$dir" 00DensDiscovered2 int 1
+    pref "$dir" 000Skill_1_Level int 3
+    run "$dir" 7 "$here/scripts/minimap-radar.input" 560 560:minimap-radar
+}
+
+# The achievements page with five earned entries marked by their stars.
+achievements() {
+    local dir a
+    dir="$(saves achievements)"
+    pref "$dir" 0SeenInstructions int 1
+    for a in 0 1 7 8 20; do pref "$dir" "00Achievement$a" int 1; done
+    run "$dir" 7 "$here/scripts/achievements.input" 200 200:achievements
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements}"; do
     for n in $name; do "$n"; done
 done

@@ -80,8 +80,7 @@ public sealed class ProgramRunTests
         using var folder = new TempFolder();
         // The script sweeps its bites round the played animal, so it wins whatever group stands there, as long as the
         // group is one a level-4 animal can beat. Which group the spawner south of the start puts out hangs on the
-        // world's shared random stream, which every new draw anywhere in the world shifts: with the world as it stands
-        // seeds 4 and 9 give one (1-3, 5-8 and 10-16 do not).
+        // seed and that spawner's own stream: seeds 3, 4, 8 and 9 give one (1, 2, 5-7 and 10-12 do not).
         const string seed = "4";
         // A level-4 animal: at level 1 even a lone horse leaves it nearly dead, so the outcome would hang on chance blows.
         var start = ProgramRun.InVirtualDisplay("--frames", "30", "--save-dir", folder.Path, "--seed", seed);

@@ -21,6 +21,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 {
     private const float PoseTolerance = 1e-5f;
 
+    /// <summary>Shapes the throwaway body carries out of a new world, for the tree's stock of free nodes.</summary>
+    private const int WarmShapes = 64;
+
     private readonly JitterWorld triggerSpace = CreateTriggerSpace();
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
@@ -273,13 +276,20 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     /// <summary>
     /// The solver grows its free lists the first time a shape and a body leave it; a throwaway body does that
-    /// while the world is made, so the first animal taken out of play makes no garbage.
+    /// while the world is made, so the first animal taken out of play makes no garbage. Its shapes leave together, so
+    /// the tree's stack of free nodes grows at once to hold as many as a crowd of moving shapes frees in play: each
+    /// shape moved past its margin frees its node before it takes one again.
     /// </summary>
     internal static void WarmRemoval(JitterBody body)
     {
-        var shape = new Jitter2.Collision.Shapes.SphereShape(0.5f);
-        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        var shapes = new Jitter2.Collision.Shapes.SphereShape[WarmShapes];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            shapes[i] = new Jitter2.Collision.Shapes.SphereShape(0.5f);
+            body.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+
+        foreach (var shape in shapes) body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         body.World.Remove(body);
     }
 

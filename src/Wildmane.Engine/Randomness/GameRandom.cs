@@ -7,10 +7,32 @@ public sealed class GameRandom
 {
     private const int FloatSteps = 1 << 24;
     private readonly Random source;
+    private readonly int? seed;
 
     public GameRandom(int? seed = null)
     {
+        this.seed = seed;
         source = seed is int s ? new Random(s) : new Random();
+    }
+
+    /// <summary>
+    /// A stream of its own for one user, made from this stream's seed and the salt without drawing from this
+    /// stream, so what one user draws never shifts what another gets. Unseeded streams fork unseeded.
+    /// </summary>
+    public GameRandom Fork(int salt) => new(seed is int s ? Mix(s, salt) : null);
+
+    /// <summary>A fork for something that stays where it was placed, salted by its spot rounded to whole units.</summary>
+    public GameRandom ForkAt(System.Numerics.Vector3 place) =>
+        Fork(unchecked((int)MathF.Round(place.X) * 73856093 ^ (int)MathF.Round(place.Z) * 19349663));
+
+    private static int Mix(int seed, int salt)
+    {
+        // A fixed integer mix: HashCode is salted per process and would break replays.
+        uint h = unchecked((uint)seed * 0x9E3779B1u ^ (uint)salt * 0x85EBCA77u);
+        h ^= h >> 16;
+        h = unchecked(h * 0x7FEB352Du);
+        h ^= h >> 15;
+        return unchecked((int)h);
     }
 
     /// <summary>A whole number from min up to but not including maxExclusive; min when the range is empty.</summary>

@@ -15,6 +15,7 @@ namespace Wildmane.Engine.Scenes;
 public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;
+    private GameRandom? placedRandom;
 
     internal bool awakeDone;
     internal bool startDone;
@@ -39,6 +40,13 @@ public abstract class Behaviour : Component
 
     protected GameTime Time => scene.Time;
     protected GameRandom Random => scene.Random;
+    protected GameRandom CosmeticRandom => scene.CosmeticRandom;
+
+    /// <summary>
+    /// A stream of this behaviour's own, fixed by the scene's seed and where the object stood when it first asked:
+    /// for things placed in the world whose draws must not shift when anything else draws more or less.
+    /// </summary>
+    protected GameRandom PlacedRandom => placedRandom ??= scene.Random.ForkAt(transform.Position);
     protected IPreferenceStore Prefs => scene.Prefs;
     protected GameLog Log => scene.Log;
 

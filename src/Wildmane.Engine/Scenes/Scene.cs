@@ -34,6 +34,7 @@ public sealed class Scene
     /// <summary>The step length the accumulator was counted in.</summary>
     private float accumulatedStep = GameTime.DefaultFixedDeltaTime;
     private bool objectsRemoved;
+    private const int CosmeticStreamSalt = 2;
 
     public Scene(string name, int buildIndex, IPreferenceStore prefs, GameRandom random, GameLog? log = null)
     {
@@ -41,6 +42,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Prefs = prefs;
         Random = random;
+        CosmeticRandom = random.Fork(CosmeticStreamSalt);
         Log = log ?? new GameLog();
         Timers = new TimerQueue(Time);
         Routines = new RoutineRunner(Time);
@@ -50,6 +52,12 @@ public sealed class Scene
     public int BuildIndex { get; }
     public GameTime Time { get; } = new();
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// Draws that never change what happens in play (which clip a sound plays, its pitch): kept apart from
+    /// <see cref="Random"/>, so adding a sound does not change how a fight goes under the same seed.
+    /// </summary>
+    public GameRandom CosmeticRandom { get; }
     public IPreferenceStore Prefs { get; }
     public GameLog Log { get; }
     public TimerQueue Timers { get; }

@@ -11,6 +11,18 @@ public sealed class RoutineRunner(GameTime time)
 
     public int RunningCount => routines.Count;
 
+    /// <summary>How many of the owner's routines started by this name still run.</summary>
+    public int CountRunning(Behaviour owner, string name)
+    {
+        int count = 0;
+        foreach (var r in routines)
+        {
+            if (!r.IsDone && ReferenceEquals(r.Owner, owner) && r.Name == name) count++;
+        }
+
+        return count;
+    }
+
     internal Routine Start(Behaviour owner, IEnumerator steps, string? name)
     {
         var routine = new Routine(owner, steps, name);

@@ -25,7 +25,7 @@ public sealed partial class SimManager
     {
         string date = RepairedDate(dateText, packId);
         string[] parts = date[..10].Split('/');
-        return ParseOrZero(parts[0]) + 12 * ParseOrZero(parts[2]);
+        return Number(parts[0]) + 12 * Number(parts[2]);
     }
 
     /// <summary>Month/day/year of the member's join date.</summary>
@@ -88,17 +88,30 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// A date whose first "/" is not at index 2, or that is too short to hold month/day/year, becomes
-    /// 3 May of the previous clock year and is saved.
+    /// A date that is not month/day/year in two, two and four digits (a missing first "/" at index 2, too short, or a
+    /// part that is no number) becomes 3 May of the previous clock year and is saved.
     /// </summary>
     private string RepairedDate(string dateText, int packId)
     {
-        if (dateText.Length >= 10 && dateText.IndexOf('/', StringComparison.Ordinal) == 2 && dateText[5] == '/') return dateText;
+        if (IsWellFormedDate(dateText)) return dateText;
         string repaired = $"05/03/{myTimeController.DateTime.Year - 1} 12:00:00";
         Prefs.SetString(Keys.OfMember(packId, "JoinDate"), repaired);
         return repaired;
     }
 
-    private static int ParseOrZero(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+    private static bool IsWellFormedDate(string text) =>
+        text.Length >= 10 && text.IndexOf('/', StringComparison.Ordinal) == 2 && text[5] == '/'
+        && IsDigits(text.AsSpan(0, 2)) && IsDigits(text.AsSpan(3, 2)) && IsDigits(text.AsSpan(6, 4));
+
+    private static bool IsDigits(ReadOnlySpan<char> part)
+    {
+        foreach (char c in part)
+        {
+            if (!char.IsAsciiDigit(c)) return false;
+        }
+
+        return true;
+    }
+
+    private static int Number(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 }

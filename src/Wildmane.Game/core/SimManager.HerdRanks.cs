@@ -7,8 +7,10 @@ public sealed partial class SimManager
     public int[] packRankLevels = [0, 10, 20, 30, 45, 60, 75];
     public int[] packRanks = new int[NaturalSlotCount];
 
+    /// <summary>Each member in pack ID order takes the highest rank its level reaches that is still open; all are open at the start.</summary>
     public void RefreshRanks()
     {
+        foreach (var rank in possiblePackRanks) rank.isAvailable = true;
         int topRanksFrom = possiblePackRanks.Length - 3;
         for (int p = 0; p < NaturalSlotCount; p++)
         {

@@ -111,6 +111,9 @@ public sealed partial class SimManager
     /// <summary>Each saved follow place whose pack ID names a member with a mate.</summary>
     private void RestoreTravelHerd()
     {
+        // A herd built again (another kind) starts with nobody following.
+        Array.Fill(mateFollowingIDs, EmptyFollowPlace);
+        Array.Fill(mateIsFollowing, false);
         for (int k = 0; k < FollowPlaceCount; k++)
         {
             if (!TryReadSavedInt(Keys.OfPlace(k, "WolfFollowIndex"), out int packId)) continue;
@@ -212,6 +215,7 @@ public sealed partial class SimManager
         else
         {
             denIsDiscovered = false;
+            if (isInDen) LeaveDenForRebuild();
         }
 
         var den = CurrentDen;
@@ -226,6 +230,14 @@ public sealed partial class SimManager
         {
             PlacePlayer(playerSpawnPoint.Position, playerSpawnPoint.EulerAngles.Y);
         }
+    }
+
+    /// <summary>A herd built again without a den of its own is outside, with the outside menus.</summary>
+    private void LeaveDenForRebuild()
+    {
+        isInDen = false;
+        outsideActions?.SetActive(true);
+        denActions?.SetActive(false);
     }
 
     private void PlacePlayer(Vector3 position, float yaw)

@@ -47,6 +47,7 @@ public sealed partial class SimManager
         // The former played animal becomes a mate by the mate formulas, keeping its health share, as a restart would make it.
         mateCurrentLevel[m] = curLevel;
         mateCurExperience[m] = curExperience;
+        (playerWeight, mateWeight[m]) = (mateWeight[m], playerWeight);
         SetMateLevelNumbers(m, q, curLevel, curHealth / (float)maxHealth);
         mate.SetPitch(player.voicePitch);
 

@@ -63,7 +63,8 @@ public sealed partial class SimManager
         {
             int r = packIndexOrganization[n];
             string key = Keys.OfMember(r, "AnimalName");
-            if (Prefs.HasKey(key)) animalNames[r] = Prefs.GetString(key);
+            // A name of another kind or slot never stays behind: an unnamed member has no name.
+            animalNames[r] = Prefs.HasKey(key) ? Prefs.GetString(key) : "";
         }
     }
 

@@ -63,9 +63,9 @@ public sealed partial class SimManager
     /// <summary>The mane portrait sprite of a herd member.</summary>
     public string GetManePic(int packId) => PortraitSprite("mane", "WolfManeColor", packId);
 
+    /// <summary>The member's weight wherever it stands now: the played animal's, or its mate slot's.</summary>
     public int GetAnimalWeight(int packId)
     {
-        if (packId == 0) return playerWeight;
         int natural = GetNaturalOrderIndex(packId);
         return natural == 0 ? playerWeight : mateWeight[natural - 1];
     }

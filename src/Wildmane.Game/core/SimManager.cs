@@ -6,8 +6,8 @@ namespace Wildmane.Game;
 /// The simulation manager: the one hub of the running game. It holds the state (slot, animal kind,
 /// played animal, herd roster, needs, progress, settings) and most operations the other parts call.
 /// Each topic lives in its own file of this partial class; this file is the spine: the start, the
-/// late start and the physics step, each an ordered list of one call per topic. The hub has no
-/// per-frame step of its own: the rest runs on timers, clock events and the callers' operations.
+/// late start, the frame and the physics step, each an ordered list of one call per topic. Its frame only
+/// scrolls the minimap: the rest runs on timers, clock events and the callers' operations.
 /// </summary>
 public sealed partial class SimManager : Behaviour
 {
@@ -53,7 +53,9 @@ public sealed partial class SimManager : Behaviour
     {
         spawningComplete = true;
         StartCoroutine(RestoreBuiltObjects());
+        StartMiniMapRoutine();
         UpdateExperienceDisplay();
+        UpdateMainMapIcons();
         InitializeMissions();
         RestoreStatPoints();
         RestoreSkillPoints();
@@ -70,9 +72,13 @@ public sealed partial class SimManager : Behaviour
         ActivateFormation(Prefs.GetInt(SaveKeys.Device(FormationIndexKey)));
         GUIManager.instance?.SetRelationMemberScripts(playerRelationMemberScript, mateRelationMemberScripts);
         RefillMatesAtStart();
-        ApplySavedSettings();
+        // A kind switch runs the late start again for the new herd; the scene's settings and routines are already on.
+        if (!hasDoneLateStart) ApplySavedSettings();
         hasDoneLateStart = true;
     }
+
+    /// <summary>Every frame: the minimap follows the played animal.</summary>
+    protected override void Update() => ScrollMiniMap();
 
     /// <summary>Every physics step: the needs meters, then the healing and collecting bars.</summary>
     protected override void FixedUpdate()

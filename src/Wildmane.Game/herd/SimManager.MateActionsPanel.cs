@@ -24,14 +24,22 @@ public sealed partial class SimManager
 
     /// <summary>
     /// A herd member was tapped: it becomes the touch target, and unless a cleaning runs or the panel already shows,
-    /// the panel opens over it with the actions of its age.
+    /// the panel opens over it with the actions of its age. A tapped wild animal has a panel of its own.
     /// </summary>
     public void ShowTouchActions(Transform? target)
     {
         if (target is null || bossUIPanel is { activeSelf: true }) return;
         var member = target.gameObject;
+        if (member.CompareTag(WildTags.Enemy))
+        {
+            ShowWildTouchActions(target);
+            return;
+        }
+
         bool grown = member.CompareTag(MateTag);
         if (!grown && !member.CompareTag(FoalTag)) return;
+        // The wild animal's commands must not fall on the member now tapped.
+        HideTouchActions();
         touchTarget = target;
         if (isCleaning || MateHoverPanelShows()) return;
         hover_GrownActions?.SetActive(grown);
@@ -50,6 +58,7 @@ public sealed partial class SimManager
         mateHoverPanelFollow?.gameObject.SetActive(true);
         mateHoverPanelScaleTween?.PlayForward();
         curQuestGiver = mateObject;
+        if (questHoverIcon is not null && mateObject.GetComponent<QuestGiver>() is { } giver) questHoverIcon.spriteName = giver.myQuestStatus.ToString();
         CancelInvoke(nameof(HideMateHoverPanel));
         Invoke(nameof(HideMateHoverPanel), MateHoverPanelTime);
     }

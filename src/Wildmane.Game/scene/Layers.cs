@@ -19,6 +19,9 @@ public static class Layers
     /// <summary>The wild animals' perception spheres: they notice bodies, so two of them never pair.</summary>
     public const int Senses = 12;
 
+    /// <summary>A mate's mouth: it meets the wild layer alone, where the fish swim, so it pairs with nothing else round the herd.</summary>
+    public const int MateMouth = 13;
+
     /// <summary>How many layers there are to set apart.</summary>
     public const int Count = 32;
 

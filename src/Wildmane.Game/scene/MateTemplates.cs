@@ -26,6 +26,10 @@ public static class MateTemplates
 
     private const float SwimProbeRadius = 0.15f;
 
+    /// <summary>The mouth's reach round the head, a little ahead of it.</summary>
+    private const float MouthRadius = 0.3f;
+    private const float MouthLunge = 0.2f;
+
     /// <summary>A mate's running speed in a race (m/s).</summary>
     public const float RacingPace = 7f;
 
@@ -73,6 +77,7 @@ public static class MateTemplates
         AddRacer(mate, hub);
         mate.AddComponent<RelationshipMember>();
         if (animal.canSwim) AddSwimProbe(mate, hub);
+        AddMouth(mate.transform, drawn.head.transform, hub);
         var panelAnchor = new GameObject(scene, "Panel Anchor", mate.transform);
         panelAnchor.transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         hub.panelFollowTarget = panelAnchor.transform;
@@ -94,6 +99,34 @@ public static class MateTemplates
         racer.myBehaviorController = hub;
         racer.myAnimator = hub.myAnimator;
         hub.myRaceScript = racer;
+    }
+
+    /// <summary>
+    /// The mate's mouth, where the head stands at rest: a fish it touches is eaten. It is carried by the body, not the
+    /// head, as the bent neck's bones give the head a scale that wavers in the last digits, and each change would
+    /// build the sphere anew.
+    /// </summary>
+    private static void AddMouth(Transform mate, Transform head, MateBehaviorController hub)
+    {
+        var mouth = new GameObject(mate.gameObject.scene, "Mouth", mate) { tag = PlayerAttackDetectScript.MateBiteTag, layer = Layers.MateMouth };
+        mouth.transform.LocalPosition = mate.InverseTransformPoint(head.Position);
+        var sphere = mouth.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = MouthRadius;
+        sphere.center = new Vector3(0f, 0f, MouthLunge);
+        mouth.AddComponent<PlayerAttackDetectScript>().mateScript = hub;
+    }
+
+    /// <summary>
+    /// Sets the mates' mouths apart from every layer but the wild one: meeting the herd's own senses, zones and props
+    /// as well, each mouth would add pairs to every trigger pass for nothing.
+    /// </summary>
+    public static void MouthsMeetOnlyTheWild(PhysicsWorld physics)
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            if (layer != Layers.Wild) physics.IgnoreLayerCollision(Layers.MateMouth, layer);
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Wildmane.Engine.Audio;
 using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Sky;
@@ -70,6 +71,9 @@ public static class WorldScene
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
+        manager.previewTemplates = KindPreviewTemplates.ForAllKinds();
+        manager.previewSpawnPos = KindPreviewTemplates.SpawnPoint(camera);
+        MateTemplates.MouthsMeetOnlyTheWild(PhysicsWorld.Of(scene));
         BirthStage.Build(manager, camera);
         RaceTrackBuilder.Build(scene, manager, map, canvas.transform, scene.Services.Get<AudioClipLibrary>());
         manager.newMask = Layers.CharacterRays;

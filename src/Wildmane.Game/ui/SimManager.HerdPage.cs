@@ -43,12 +43,25 @@ public sealed partial class SimManager
         HandleButtonHighlights(HerdMenuTab, gameMenuButtons);
     }
 
-    /// <summary>The appearance tab (its colour choices come later): the played animal's portrait and name.</summary>
+    /// <summary>
+    /// The appearance tab: the sliders show their saved values, the camera orbits the played animal without the
+    /// stick, and from now on the kind keeps its name at the start.
+    /// </summary>
     public void ShowCustomizationPanel()
     {
+        CheckHighestWolfLevel();
+        RestoreProportionSliders();
+        PaintColorButtons();
+        if (tintPreviewImage is not null) tintPreviewImage.color = Prefs.GetColor(Keys.OfMember(curPackIndex, "WolfTint"), Log);
+        if (featherTintPreviewImage is not null) featherTintPreviewImage.color = Prefs.GetColor(Keys.OfMember(curPackIndex, "FeatherTint"), Log);
         ShowHerdTab(customizationPanel, CustomizationTab);
         foreach (var panel in animalSelectPanels) panel.SetActive(false);
-        ShowPortrait(customize_PlayerSprite, customize_PlayerManeSprite, curPackIndex);
+        playerCameraScript?.SetOrbitMode(true);
+        singleJoystick?.SetActive(false);
+        Prefs.SetInt(Keys.OfKind("CustomizedWolf"), 1);
+        customizeLockOverlay?.SetActive(curPreviewAnimal.Present() && previewAnimalIndex != curAnimalIndex);
+        ShowCustomizedPortrait();
+        SetLabel(customize_WolfNameLabel, animalNames[curPackIndex]);
     }
 
     public void ShowRelationshipsPanel()

@@ -4,11 +4,14 @@ using Wildmane.Engine.UI;
 
 namespace Wildmane.Game;
 
-// The map page: the dens of the animal kind placed by their world position, the known ones tappable for travel.
+// The map page: the dens of the animal kind placed by their world position, the known ones tappable for travel,
+// the boss arenas and the quests' marks.
 public sealed partial class SimManager
 {
     public const string KnownDenSprite = "houseIcon";
     public const string HiddenDenSprite = "hiddenObject";
+    public const string QuestMapSprite = "questMark";
+    public const string BossMapSprite = "bossIcon";
 
     private static readonly Color KnownDenColor = new(0.98f, 0.96f, 0.9f);
     private static readonly Color UnknownDenColor = new(0.55f, 0.53f, 0.5f);
@@ -24,6 +27,10 @@ public sealed partial class SimManager
     public Button[] denMapButtons = [];
     public Label[] denListLabels = [];
     public Button[] denListButtons = [];
+
+    /// <summary>One icon per boss arena, and the drawn quest marks by pack ID and mark.</summary>
+    public Sprite[] bossMapIcons = [];
+    public Sprite[][] questMapIcons = [];
 
     /// <summary>Opens or closes the map; the first opening with a known den explains the travel.</summary>
     public void ShowMapPanel()
@@ -53,7 +60,7 @@ public sealed partial class SimManager
     /// <summary>Map units of a world position; map y grows downward, so north (world +z) is up.</summary>
     public Vector2 MapPosition(Vector3 world) => new(world.X * mapBounds, -world.Z * mapBounds);
 
-    /// <summary>Shows the animal kind's dens: known ones with the den sprite and their travel buttons, the rest hidden.</summary>
+    /// <summary>Shows the animal kind's dens (known ones with the den sprite and their travel buttons, the rest hidden), the bosses and the quests.</summary>
     public void UpdateMainMapIcons()
     {
         var kindDens = Player.GetAnimalDenList();
@@ -70,10 +77,33 @@ public sealed partial class SimManager
             denListLabels[i].gameObject.SetActive(forKind);
             denListLabels[i].color = known ? KnownDenColor : UnknownDenColor;
             denListButtons[i].gameObject.SetActive(known);
+            if (i < mini_denMapIcons.Length) mini_denMapIcons[i].spriteName = icon.spriteName;
         }
 
+        for (int k = 0; k < bossMapIcons.Length && k < bossSpawnTransforms.Length; k++) bossMapIcons[k].rect.position = MapPosition(bossSpawnTransforms[k].Position);
+        ShowQuestMapIcons();
+        PlacePlayerMapIcon();
+    }
+
+    private void PlacePlayerMapIcon()
+    {
         if (map_PlayerIconTransform is null) return;
         map_PlayerIconTransform.position = MapPosition(curPlayer.transform.Position);
         map_PlayerIconTransform.rotation = curPlayer.transform.EulerAngles.Y;
+    }
+
+    /// <summary>The quest givers keep their marks as map positions with north up; the map draws each shown one.</summary>
+    private void ShowQuestMapIcons()
+    {
+        for (int p = 0; p < questMapIcons.Length && p < allQuestIcons.Length; p++)
+        {
+            var marks = allQuestIcons[p].questSprites;
+            for (int s = 0; s < questMapIcons[p].Length && s < marks.Length; s++)
+            {
+                var icon = questMapIcons[p][s];
+                icon.gameObject.SetActive(marks[s].enabled);
+                icon.rect.position = new Vector2(marks[s].localPosition.X, -marks[s].localPosition.Y);
+            }
+        }
     }
 }

@@ -22,8 +22,7 @@ public sealed partial class SimManager
     public void DeactivateAllPanels()
     {
         foreach (var page in MenuPages()) page?.SetActive(false);
-        if (curPreviewAnimal.Present()) scene.Destroy(curPreviewAnimal);
-        curPreviewAnimal = null;
+        RemovePreviewAnimal();
         playerCameraScript?.SetOrbitMode(false);
         singleJoystick?.SetActive(true);
     }
@@ -33,6 +32,7 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         attributesPanel?.SetActive(true);
+        RefreshRanks();
         int rank = packRanks[curPackIndex];
         if (rank >= 0 && rank < possiblePackRanks.Length) SetLabel(rankLabel, possiblePackRanks[rank].rankName);
         foreach (var sprite in rankDisplaySprites) sprite.spriteName = "rank" + rank;
@@ -46,6 +46,9 @@ public sealed partial class SimManager
         DeactivateAllPanels();
         PlayInterfaceSound(uiClickSound);
         achievementPanel?.SetActive(true);
+        // The earned achievements of earlier runs are marked here: nothing else marks them.
+        StopCoroutine(nameof(InitializeAchievements));
+        StartCoroutine(nameof(InitializeAchievements));
     }
 
     public void ShowInfoPanel()

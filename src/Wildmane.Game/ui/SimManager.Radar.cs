@@ -31,12 +31,17 @@ public sealed partial class SimManager
     public UiRect? blipHolder;
     public Color[] blipColors = [];
 
+    /// <summary>The ring's pulse as the radar starts.</summary>
+    public AlphaTween? radarRingAlphaTween;
+
     /// <summary>Blips in use after the last pass.</summary>
     public int RadarBlipsShown { get; private set; }
 
     public IEnumerator UpdateRadar()
     {
         radarPanel?.SetActive(true);
+        radarRingAlphaTween?.ResetToBeginning();
+        radarRingAlphaTween?.PlayForward();
         while (radarPanel is { activeSelf: true })
         {
             PlaceBlips();

@@ -36,12 +36,12 @@ public sealed class CometSpawner : Behaviour
         {
             var s = transform.Position;
             var e = areaHalfExtents;
-            var point = new Vector3(Random.Range(s.X - e.X, s.X + e.X), s.Y, Random.Range(s.Z - e.Z, s.Z + e.Z));
+            var point = new Vector3(PlacedRandom.Range(s.X - e.X, s.X + e.X), s.Y, PlacedRandom.Range(s.Z - e.Z, s.Z + e.Z));
             var comet = FindAvailableComet();
             if (comet is not null)
             {
                 comet.transform.SetPositionAndRotation(point, Angles.FromEuler(180f, 0f, 0f));
-                comet.transform.LocalScale = new Vector3(Random.Range(2f, 7f) * sizeScale);
+                comet.transform.LocalScale = new Vector3(PlacedRandom.Range(2f, 7f) * sizeScale);
                 comet.SetActive(true);
             }
 

@@ -5,7 +5,8 @@ namespace Wildmane.Game;
 
 /// <summary>
 /// A volume that puts a group of wild animals out while the played animal's spawn-enabling sphere touches it and
-/// sends the group back to the pools once the sphere has left and no member is needed any more. The group list is
+/// sends the group back to the pools once the sphere has left and no member is needed any more. It draws from a
+/// stream of its own, so its groups never depend on what anything else drew. The group list is
 /// the spawner's own for its whole life, so handing out and taking back make no garbage.
 /// </summary>
 public sealed partial class ProximityEnemySpawner : Behaviour
@@ -57,13 +58,13 @@ public sealed partial class ProximityEnemySpawner : Behaviour
         switch (mySpawnType)
         {
             case SpawnerType.animal:
-                manager.GetDinosaurs(species, canForceSpawnMainAnimal, myDinos);
+                manager.GetDinosaurs(species, canForceSpawnMainAnimal, myDinos, PlacedRandom);
                 break;
             case SpawnerType.fish:
-                manager.GetHumanEnemy(species, Random.Range(minDogToSpawn, maxDogToSpawn), myDinos);
+                manager.GetHumanEnemy(species, PlacedRandom.Range(minDogToSpawn, maxDogToSpawn), myDinos, PlacedRandom);
                 break;
             default:
-                manager.GetCritterEnemy(species, myDinos);
+                manager.GetCritterEnemy(species, myDinos, PlacedRandom);
                 break;
         }
 
@@ -109,15 +110,15 @@ public sealed partial class ProximityEnemySpawner : Behaviour
     {
         var s = transform.Position;
         float d = horizontalSpawnDistance;
-        int roll = Random.Range(0, 10);
+        int roll = PlacedRandom.Range(0, 10);
         bool deservesEgg = false;
         for (int i = 0; i < myDinos.Count; i++)
         {
             var member = myDinos[i];
-            var p = new Vector3(Random.Range(s.X - d, s.X + d), MemberHeight(s.Y), Random.Range(s.Z - d, s.Z + d));
+            var p = new Vector3(PlacedRandom.Range(s.X - d, s.X + d), MemberHeight(s.Y), PlacedRandom.Range(s.Z - d, s.Z + d));
             // Land animals and critters stand on the ground under their scattered spot.
             if (mySpawnType != SpawnerType.fish && terrain is not null) p.Y = terrain.SampleHeight(p) + (mySpawnType == SpawnerType.critter ? 0.3f : 0f);
-            member.transform.SetPositionAndRotation(p, Angles.Yaw(Random.Range(0f, 360f)));
+            member.transform.SetPositionAndRotation(p, Angles.Yaw(PlacedRandom.Range(0f, 360f)));
             var hub = member.GetComponent<EnemyBehaviorController>()!;
             hub.SetInitialParameters(s, myDinos, roll);
             deservesEgg |= mySpawnType == SpawnerType.animal && LaysEgg(hub.enemyIndex);
@@ -128,7 +129,7 @@ public sealed partial class ProximityEnemySpawner : Behaviour
 
     private float MemberHeight(float y) => mySpawnType switch
     {
-        SpawnerType.fish => Random.Range(y - 0.2f, y),
+        SpawnerType.fish => PlacedRandom.Range(y - 0.2f, y),
         SpawnerType.critter => y + 0.3f,
         _ => y,
     };
@@ -141,11 +142,11 @@ public sealed partial class ProximityEnemySpawner : Behaviour
         if (myEgg is null)
         {
             if (eggTemplates.Length == 0) return;
-            myEgg = eggTemplates[Random.Range(0, eggTemplates.Length)].Instantiate(scene, at, Quaternion.Identity);
+            myEgg = eggTemplates[PlacedRandom.Range(0, eggTemplates.Length)].Instantiate(scene, at, Quaternion.Identity);
         }
 
         myEgg.SetActive(true);
-        myEgg.transform.LocalScale = new Vector3(Random.Range(2f, 4f));
+        myEgg.transform.LocalScale = new Vector3(PlacedRandom.Range(2f, 4f));
     }
 
     private bool AnyMemberNeeded()

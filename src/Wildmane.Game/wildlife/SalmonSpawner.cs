@@ -46,16 +46,16 @@ public sealed class SalmonSpawner : Behaviour
 
     public void SpawnSalmon()
     {
-        Invoke(nameof(SpawnSalmon), Random.Range(2f, 8f));
+        Invoke(nameof(SpawnSalmon), PlacedRandom.Range(2f, 8f));
         if (fishTracks.Length == 0) return;
-        var track = fishTracks[Random.Range(0, fishTracks.Length)].trackWaypoints;
+        var track = fishTracks[PlacedRandom.Range(0, fishTracks.Length)].trackWaypoints;
         int i = CheckForAcceptableSpawn(track);
         if (i < 0) return;
         var fish = FindAvailableSalmon(salmonInfo.fruitObjects);
         if (fish is null) return;
         var w = track[i].Position;
         float d = horizontalSpawnDistance;
-        var at = new Vector3(Random.Range(w.X - d, w.X + d), w.Y, Random.Range(w.Z - d, w.Z + d));
+        var at = new Vector3(PlacedRandom.Range(w.X - d, w.X + d), w.Y, PlacedRandom.Range(w.Z - d, w.Z + d));
         var next = track[Math.Min(i + 1, track.Length - 1)].Position;
         var toward = next - at;
         fish.transform.SetPositionAndRotation(at, toward.LengthSquared() > 1e-6f ? Angles.LookRotation(toward) : Quaternion.Identity);

@@ -6,13 +6,14 @@ public sealed partial class SimManager
     /// <summary>Below this level a played animal that did not found the herd cannot command it.</summary>
     private const int CommandLevel = 5;
 
-    public bool isPackAttacking;
-
-    /// <summary>Every existing, living, following mate turns on the target, unless the played animal cannot command the herd.</summary>
+    /// <summary>
+    /// Every existing, living, following mate turns on the target, unless the played animal cannot command the herd.
+    /// A ring set up around an animal is given up.
+    /// </summary>
     public void PackAttack(GameObject newTarget, bool forceTargetChange)
     {
         if (PlayerIsBaby()) return;
-        isPackAttacking = true;
+        surroundHolder?.SetActive(false);
         for (int m = 0; m < MateSlotCount; m++) FightingMate(m)?.StartFighting(newTarget, forceTargetChange);
     }
 
@@ -22,11 +23,19 @@ public sealed partial class SimManager
     /// </summary>
     public void StopPackAttack()
     {
-        isPackAttacking = false;
         for (int m = 0; m < MateSlotCount; m++)
         {
             if (FightingMate(m) is { myAggressiveBehavior.enabled: true } mate) mate.StopFighting();
         }
+    }
+
+    /// <summary>The tapped animal's Attack: the herd turns on it, whatever it fights now, and the tap is used up.</summary>
+    public void AttackTouchTarget()
+    {
+        HideTouchActions();
+        if (touchTarget is { } target && target.gameObject.Present()) PackAttack(target.gameObject, true);
+        touchTarget = null;
+        if (touchActionsFollow is not null) touchActionsFollow.target = null;
     }
 
     /// <summary>Whether the animal is the player's target or that of a fighting mate.</summary>

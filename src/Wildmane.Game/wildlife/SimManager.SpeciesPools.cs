@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Collections;
+using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
@@ -22,38 +23,46 @@ public sealed partial class SimManager
     /// <summary>Every wild animal and pooled fish handed out and neither returned nor reported killed.</summary>
     public List<GameObject> allEnemiesList = [];
 
+    // Hand-outs asked for without a stream of the caller's own (den prey, crowds) draw here, apart from the
+    // scene's shared stream, so a new behaviour drawing at start-up does not change which animals appear.
+    private const int HandOutStreamSalt = 1;
+    private GameRandom? handOutRolls;
+
+    private GameRandom HandOutRolls => handOutRolls ??= scene.Random.Fork(HandOutStreamSalt);
+
     /// <summary>A group of one forest species drawn from the list, near the herd's level; empty when no listed species has room.</summary>
     public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal) =>
         GetDinosaurs(possibleAnimalIndexes, canForceSpawnAnimal, []);
 
     /// <summary>As <see cref="GetDinosaurs(int[], bool)"/>, adding the group to a list the caller keeps.</summary>
-    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal, List<GameObject> result)
+    public List<GameObject> GetDinosaurs(int[] possibleAnimalIndexes, bool canForceSpawnAnimal, List<GameObject> result, GameRandom? rolls = null)
     {
         int forced = canForceSpawnAnimal ? curAnimalIndex : -1;
-        return HandOutGroup(forestAnimalList, EnemyBehaviorController.EnemyType.forestAnimal, possibleAnimalIndexes, forced, 1.1f, 1.4f, result);
+        return HandOutGroup(forestAnimalList, EnemyBehaviorController.EnemyType.forestAnimal, possibleAnimalIndexes, forced, 1.1f, 1.4f, result, rolls ?? HandOutRolls);
     }
 
     /// <summary>A group of one critter species drawn from the list; empty when no listed species has room.</summary>
     public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes) => GetCritterEnemy(possibleAnimalIndexes, []);
 
-    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes, List<GameObject> result) =>
-        HandOutGroup(critterEnemiesList, EnemyBehaviorController.EnemyType.critter, possibleAnimalIndexes, -1, 1f, 1.4f, result);
+    public List<GameObject> GetCritterEnemy(int[] possibleAnimalIndexes, List<GameObject> result, GameRandom? rolls = null) =>
+        HandOutGroup(critterEnemiesList, EnemyBehaviorController.EnemyType.critter, possibleAnimalIndexes, -1, 1f, 1.4f, result, rolls ?? HandOutRolls);
 
     /// <summary>Up to the given number of fish, each of its own random species, near the played animal's level.</summary>
     public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn) => GetHumanEnemy(possibleAnimalIndexes, numToSpawn, []);
 
-    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn, List<GameObject> result)
+    public List<GameObject> GetHumanEnemy(int[] possibleAnimalIndexes, int numToSpawn, List<GameObject> result, GameRandom? rolls = null)
     {
         if (possibleAnimalIndexes.Length == 0) return result;
+        var r = rolls ?? HandOutRolls;
         for (int f = 0; f < numToSpawn; f++)
         {
-            int i = Random.Range(0, possibleAnimalIndexes.Length);
+            int i = r.Range(0, possibleAnimalIndexes.Length);
             while (humanEnemiesList[possibleAnimalIndexes[i]].SpawnCapacity < 1)
             {
                 if (++i >= possibleAnimalIndexes.Length) return result;
             }
 
-            HandOut(humanEnemiesList[possibleAnimalIndexes[i]], EnemyBehaviorController.EnemyType.fish, curLevel, 1.4f, 1.7f, result);
+            HandOut(humanEnemiesList[possibleAnimalIndexes[i]], EnemyBehaviorController.EnemyType.fish, curLevel, 1.4f, 1.7f, result, r);
         }
 
         return result;
@@ -114,26 +123,26 @@ public sealed partial class SimManager
     /// Draws a species from the list, then walks forward through the list (never wrapping) to the first species
     /// with room for a whole group of its own rolled size.
     /// </summary>
-    private List<GameObject> HandOutGroup(Dinosaurs[] pools, EnemyBehaviorController.EnemyType family, int[] possibleAnimalIndexes, int forcedSpecies, float minScale, float maxScale, List<GameObject> result)
+    private List<GameObject> HandOutGroup(Dinosaurs[] pools, EnemyBehaviorController.EnemyType family, int[] possibleAnimalIndexes, int forcedSpecies, float minScale, float maxScale, List<GameObject> result, GameRandom rolls)
     {
         if (possibleAnimalIndexes.Length == 0) return result;
-        int i = Random.Range(0, possibleAnimalIndexes.Length);
+        int i = rolls.Range(0, possibleAnimalIndexes.Length);
         int s = possibleAnimalIndexes[i];
-        if (forcedSpecies >= 0 && Array.IndexOf(possibleAnimalIndexes, forcedSpecies) >= 0 && Random.Value < ForcedSpawnChance) s = forcedSpecies;
-        int n = Random.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
+        if (forcedSpecies >= 0 && Array.IndexOf(possibleAnimalIndexes, forcedSpecies) >= 0 && rolls.Value < ForcedSpawnChance) s = forcedSpecies;
+        int n = rolls.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
         while (pools[s].SpawnCapacity < n)
         {
             if (++i >= possibleAnimalIndexes.Length) return result;
             s = possibleAnimalIndexes[i];
-            n = Random.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
+            n = rolls.Range(pools[s].minToSpawn, pools[s].maxToSpawn + 1);
         }
 
-        for (int k = 0; k < n; k++) HandOut(pools[s], family, highestWolfLevel, minScale, maxScale, result);
+        for (int k = 0; k < n; k++) HandOut(pools[s], family, highestWolfLevel, minScale, maxScale, result, rolls);
         return result;
     }
 
     /// <summary>One instance out of its pool (made from the template while the species has room), levelled, sized and voiced.</summary>
-    private void HandOut(Dinosaurs pool, EnemyBehaviorController.EnemyType family, int levelBasis, float minScale, float maxScale, List<GameObject> result)
+    private void HandOut(Dinosaurs pool, EnemyBehaviorController.EnemyType family, int levelBasis, float minScale, float maxScale, List<GameObject> result, GameRandom rolls)
     {
         GameObject animal;
         EnemyBehaviorController hub;
@@ -157,9 +166,9 @@ public sealed partial class SimManager
         animal.GetComponent<EnemyAggressiveScript>()!.UpdateStatsForLevel(levelBasis);
         if (family != EnemyBehaviorController.EnemyType.forestAnimal) hub.myIdleBehavior.enabled = true;
         animal.transform.SetParent(null);
-        animal.transform.LocalScale = new Vector3(Random.Range(minScale, maxScale));
+        animal.transform.LocalScale = new Vector3(rolls.Range(minScale, maxScale));
         var voice = animal.GetComponent<AudioSource>();
-        if (voice is not null) voice.pitch = Random.Range(0.8f, 1.2f);
+        if (voice is not null) voice.pitch = rolls.Range(0.8f, 1.2f);
         if (family == EnemyBehaviorController.EnemyType.forestAnimal) hub.Spawned();
         result.Add(animal);
         allEnemiesList.Add(animal);

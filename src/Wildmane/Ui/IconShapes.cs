@@ -52,11 +52,14 @@ internal static class IconShapes
         ("houseIcon", IconMapSymbols.House()),
         ("hiddenObject", IconMapSymbols.Hidden()),
         ("mapPlayer", IconMapSymbols.PlayerArrow()),
+        ("bossIcon", IconSymbols.ClawMarks()),
+        ("questMark", Star(Vector2.Zero, 0.95f, 0.45f)),
         // The quest button shows its quest's status.
         ("readyToStart", Star(Vector2.Zero, 0.95f, 0.4f)),
         ("inProgress", Ring(Vector2.Zero, 0.92f, 0.62f)),
         ("completed", Disc(Vector2.Zero, 0.92f)),
         ("failed", Box(Vector2.Zero, new Vector2(0.8f))),
+        ("idle", Ring(Vector2.Zero, 0.5f, 0.3f)),
     ];
 
     // Names that look alike share one shape object, so that the atlas paints it once.

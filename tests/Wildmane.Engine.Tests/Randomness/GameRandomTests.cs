@@ -57,6 +57,18 @@ public sealed class GameRandomTests
         Assert.NotEqual(Draw(new GameRandom(42)), Draw(new GameRandom(43)));
     }
 
+    [Fact]
+    public void AForkIsSetByTheSeedAndSaltAloneNotByWhatTheParentDrew()
+    {
+        var untouched = new GameRandom(42);
+        var drawnFrom = new GameRandom(42);
+        Draw(drawnFrom);
+
+        Assert.Equal(Draw(untouched.Fork(7)), Draw(drawnFrom.Fork(7)));
+        Assert.NotEqual(Draw(untouched.Fork(7)), Draw(untouched.Fork(8)));
+        Assert.NotEqual(Draw(untouched.Fork(7)), Draw(new GameRandom(43).Fork(7)));
+    }
+
     private static List<float> Draw(GameRandom random)
     {
         var values = new List<float>();

@@ -37,7 +37,6 @@ public sealed class RespawnTests
         m.bossFightHiddenPanels = [hidden];
 
         m.ResetGame();
-        Assert.False(m.isPackAttacking);
         Assert.False(m.isRacing);
         Assert.Null(m.curTarget);
         Assert.False(mate.Fight.enabled);

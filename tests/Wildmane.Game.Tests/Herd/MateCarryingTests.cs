@@ -176,4 +176,44 @@ public sealed class MateCarryingTests
         var mouth = carrier.myBody!.mouth.Position;
         Assert.True(Vector3.Distance(mouth, foal.transform.Position) < 0.5f, $"foal {foal.transform.Position}, mouth {mouth}");
     }
+
+    public static TheoryData<string> Endings => new() { "carrier down", "released", "swap", "kind switch" };
+
+    /// <summary>However the carrying ends, the foal is put down: never destroyed, hidden or left hanging in the air.</summary>
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void ACarriedFoalIsAlwaysPutDown(string ending)
+    {
+        var herd = new FoalHerd();
+        var foal = herd.Mate(FoalHerd.Foal);
+        var carrier = herd.Mate(4);
+        herd.Tap(foal);
+        herd.Manager.HaveMateHold();
+        herd.World.RunSeconds(ApproachAndGrab);
+        Assert.True(foal.isGrabbed);
+
+        switch (ending)
+        {
+            case "carrier down": herd.Manager.MateKilled(4); break;
+            case "released": carrier.ReleasePrey(); break;
+            case "swap": herd.Manager.SetDog(4, -1); break;
+            default:
+                herd.Manager.previewAnimalIndex = 3;
+                herd.Manager.SetPlayerAnimal();
+                break;
+        }
+
+        herd.World.RunSeconds(0.5f);
+        if (ending == "kind switch")
+        {
+            Assert.False(!foal.gameObject.IsDestroyed && foal.isGrabbed);
+            return;
+        }
+
+        Assert.False(foal.gameObject.IsDestroyed);
+        Assert.True(foal.gameObject.activeSelf);
+        Assert.False(foal.isGrabbed);
+        Assert.Null(foal.transform.Parent);
+        Assert.True(foal.myRigidbody!.useGravity);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Game.Tests.Wildlife;
 
@@ -109,6 +110,43 @@ public sealed class BossFightTests
         var gap = player.Position - boss.transform.Position;
         Assert.InRange(new Vector2(gap.X, gap.Z).Length(), 0f, 8f);
         Assert.Equal(boss.curAttackDirection, world.Manager.curEnemyAttackDirection);
+    }
+
+    /// <summary>
+    /// The whole way of a bite: the animal gets up, walks at the boss with the stick until its body meets the boss's,
+    /// and the bite button opens the mouth's detector on the boss's kinematic body.
+    /// </summary>
+    [Theory]
+    [InlineData(SunSpirit)]
+    [InlineData(2)]
+    public void TheBiteButtonReachesTheBossTheAnimalWalkedUpTo(int index)
+    {
+        var (world, _, boss) = FightStarted(index);
+        var player = world.Manager.Player;
+        for (int i = 0; i < 60 && Gap(player, boss) > 4.2f; i++)
+        {
+            var ahead = boss.transform.Position - player.transform.Position;
+            float yaw = Angles.YawOf(ahead);
+            player.transform.Rotation = Angles.Yaw(yaw);
+            world.Manager.playerCameraScript?.SetYaw(yaw);
+            player.moveInput = new Vector2(0f, 40f);
+            world.RunSteps(5);
+        }
+
+        player.moveInput = Vector2.Zero;
+        for (int i = 0; i < 3 && boss.curHealth >= boss.maxHealth; i++)
+        {
+            player.Attack();
+            world.RunSeconds(0.7f);
+        }
+
+        Assert.True(boss.curHealth < boss.maxHealth, $"{boss.bossName} untouched at {Gap(player, boss):F2} m");
+    }
+
+    private static float Gap(PlayerController player, BossController boss)
+    {
+        var gap = player.transform.Position - boss.transform.Position;
+        return new Vector2(gap.X, gap.Z).Length();
     }
 
     [Fact]

@@ -141,13 +141,8 @@ public sealed class FishTests
     {
         var herd = new HerdWorld();
         var mate = herd.Mate(HerdWorld.Follower);
-        var mouth = new GameObject(herd.World.Scene, "Mouth", mate.transform.Position + (mate.transform.Forward * 3f) + new Vector3(0f, 1f, 0f)) { tag = PlayerAttackDetectScript.MateBiteTag, layer = Layers.Trigger };
-        mouth.transform.SetParent(mate.transform);
-        var reach = mouth.AddComponent<SphereCollider>();
-        reach.radius = 0.3f;
-        reach.isTrigger = true;
-        mouth.AddComponent<PlayerAttackDetectScript>().mateScript = mate;
-        var salmon = SpawnPropTemplates.Salmon().Instantiate(herd.World.Scene, mouth.transform.Position, Quaternion.Identity);
+        var mouth = mate.gameObject.GetComponentsInChildren<PlayerAttackDetectScript>().Single(d => d.gameObject.CompareTag(PlayerAttackDetectScript.MateBiteTag)).transform;
+        var salmon = SpawnPropTemplates.Salmon().Instantiate(herd.World.Scene, mouth.Position, Quaternion.Identity);
         salmon.GetComponent<FishScript>()!.enabled = true;
         int killed = herd.World.Store.GetInt(herd.World.Keys.OfKind("AnimalsKilled"));
         herd.World.RunSteps(3);

@@ -40,6 +40,48 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void TheTempleArenaSpoutsGeysersAndThePeakArenaFreezesOnItsRing()
+    {
+        var scene = pad.World.Scene;
+        var arenas = scene.FindAll<BossBattleManager>().ToDictionary(b => (int)b.myElement, b => b.transform.Position);
+        var geysers = scene.FindAll<GeyserAttackScript>();
+        Assert.Equal(3, geysers.Count());
+        Assert.All(geysers, g => Assert.InRange(Flat(g.transform.Position, arenas[1]), 15f, 17f));
+        var ring = scene.FindAll<SphereCollider>().Single(c => c.gameObject.name == "Frozen Ring");
+        Assert.Equal("FrozenZone", ring.gameObject.tag);
+        Assert.InRange(Flat(ring.transform.Position, arenas[3]), 0f, 0.1f);
+    }
+
+    [Fact]
+    public void AGeyserBurstHurtsOnEveryEntry()
+    {
+        var geyser = pad.World.Scene.FindAll<GeyserAttackScript>().First();
+        // Health for both bursts, which would fell a young animal at once.
+        M.maxHealth = M.curHealth = 1000;
+        int before = M.curHealth;
+        for (int entry = 0; entry < 2; entry++)
+        {
+            pad.PlaceAt(geyser.transform.Position + new Vector3(0f, 1f, 0f));
+            pad.World.RunSteps(3);
+            Assert.Equal(before - GeyserAttackScript.BurstDamage, M.curHealth);
+            before = M.curHealth;
+            pad.PlaceAt(geyser.transform.Position + new Vector3(10f, 1f, 0f));
+            pad.World.RunSteps(3);
+        }
+    }
+
+    [Fact]
+    public void StandingOnThePeaksFrozenRingFreezesTheAnimal()
+    {
+        var ring = pad.World.Scene.FindAll<SphereCollider>().Single(c => c.gameObject.name == "Frozen Ring");
+        pad.PlaceAt(ring.transform.Position + new Vector3(5f, 1f, 0f));
+        pad.World.RunSteps(3);
+        Assert.True(pad.Player.isFreezing);
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    [Fact]
     public void TheMonsterStrikesEveryThreeSecondsWithinTenUnits()
     {
         var monster = Monster(6f);

@@ -142,9 +142,28 @@ public sealed class SpawnerTests
         Assert.False(animal.isBonding);
     }
 
+    /// <summary>A spawner's group must not change when something else draws from the scene's shared stream first.</summary>
+    [Fact]
+    public void ASpawnersGroupDoesNotDependOnWhatElseDrewBeforeIt()
+    {
+        var other = WildWorld.Started();
+        for (int i = 0; i < 17; i++) other.World.Scene.Random.Range(0, 100);
+
+        Assert.Equal(GroupOf(wild), GroupOf(other));
+    }
+
+    private static List<(string, Vector3)> GroupOf(WildWorld world)
+    {
+        var spawner = Spawner(world, SpawnerType.animal, [4, 5, 11]);
+        spawner.ActivateSpawner();
+        return [.. spawner.myDinos.Select(a => (a.name, a.transform.Position))];
+    }
+
     private ProximityEnemySpawner LandSpawner(int[] species) => Spawner(SpawnerType.animal, species);
 
-    private ProximityEnemySpawner Spawner(SpawnerType type, int[] species)
+    private ProximityEnemySpawner Spawner(SpawnerType type, int[] species) => Spawner(wild, type, species);
+
+    private static ProximityEnemySpawner Spawner(WildWorld wild, SpawnerType type, int[] species)
     {
         var at = wild.PointAhead(10f);
         var obj = new GameObject(wild.World.Scene, "Test Spawner");

@@ -24,7 +24,8 @@ public static class HerdPageBuilder
         var t = page.transform;
         BuildTabButtons(t, m);
         BuildHerdButtons(t, m, gui);
-        m.customizationPanel = BuildAppearance(t, m);
+        m.customizationPanel = AppearanceTabBuilder.Build(t, m);
+        NameKeyboardBuilder.Build(t, m);
         m.companionsPanel = TravelHerdTabBuilder.Build(Tab(t, "Travel Herd"), m, gui);
         m.relationshipsPanel = RelationshipsTabBuilder.Build(Tab(t, "Relationships"), canvas, gui);
         return page.gameObject;
@@ -81,17 +82,6 @@ public static class HerdPageBuilder
             m.packspotFilledPanels[c] = filled.gameObject;
             filled.gameObject.SetActive(false);
         }
-    }
-
-    /// <summary>The appearance tab; until its colour choices come it shows the played animal as it looks.</summary>
-    private static GameObject BuildAppearance(Transform t, SimManager m)
-    {
-        var tab = Tab(t, "Appearance").transform;
-        Label(tab, "Heading", "Appearance", TopLeft, Vector2.Zero, new Vector2(400f, 36f), 30f, TextAlign.Left, AccentColor);
-        m.customize_PlayerSprite = Sprite(tab, "Portrait", "cat0_0", TopCentre, new Vector2(0f, 70f), new Vector2(180f, 180f));
-        m.customize_PlayerManeSprite = Sprite(tab, "Mane", "mane0_0", TopCentre, new Vector2(0f, 70f), new Vector2(180f, 180f));
-        m.customize_WolfNameLabel = Label(tab, "Name", "", TopCentre, new Vector2(0f, 264f), new Vector2(400f, 36f), 28f);
-        return tab.gameObject;
     }
 
     private static UiRect Tab(Transform t, string name)

@@ -10,6 +10,7 @@ public static class HudBuilder
         var buttons = new HudButtons();
         FloatingPanelsBuilder.Build(canvas.transform, manager);
         MateHoverPanelBuilder.Build(canvas.transform, manager);
+        WildTouchPanelBuilder.Build(canvas.transform, manager);
         InPlayHudBuilder.Build(canvas.transform, manager, gui, buttons);
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, manager, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
@@ -18,6 +19,7 @@ public static class HudBuilder
         var (rage, track, nightVision) = TrackingHudBuilder.Build(outside, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
         MapPageBuilder.Build(canvas.transform, manager);
+        MiniMapBuilder.Build(manager.toggleGUIObjects.transform, manager);
         var (geyser, fire) = GuiWidgetsBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager.attributesPanel!.transform, gui);
         player.geyserInteractButton = geyser.gameObject;
         player.fireInteractButton = fire.gameObject;

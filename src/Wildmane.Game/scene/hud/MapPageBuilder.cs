@@ -12,7 +12,9 @@ namespace Wildmane.Game.Scenes.Hud;
 /// </summary>
 public static class MapPageBuilder
 {
-    private static readonly Color GroundColor = new(0.26f, 0.33f, 0.2f, 0.95f);
+    private static readonly Color GroundColor = new(0.16f, 0.2f, 0.26f, 0.95f);
+    internal static readonly Color BossColor = new(0.92f, 0.32f, 0.26f);
+    internal static readonly Color QuestColor = new(0.98f, 0.9f, 0.35f);
     private const float MapSide = 420f;
     private const float IconSide = 34f;
     private const float ListLeft = 480f;
@@ -28,6 +30,9 @@ public static class MapPageBuilder
         var ground = Panel(t, "Ground", TopLeft, new Vector2(24f, 84f), new Vector2(MapSide, MapSide), GroundColor);
         // The world's middle sits at the square's centre; icons are placed from there in map units.
         var origin = Group(ground.transform, "Origin", Centre, Vector2.Zero, Vector2.Zero).transform;
+        MapDrawing.Draw(origin, m.mapBounds);
+        m.bossMapIcons = BossIcons(origin, IconSide);
+        m.questMapIcons = QuestIcons(origin, IconSide * 0.7f);
         Action[] travels = [m.TeleportToDen0, m.TeleportToDen1, m.TeleportToDen2, m.TeleportToDen3, m.TeleportToDen4, m.TeleportToDen5];
         var dens = DenTable.Dens;
         int count = Math.Min(dens.Count, travels.Length);
@@ -35,8 +40,7 @@ public static class MapPageBuilder
         (m.denListLabels, m.denListButtons) = (new Label[count], new Button[count]);
         for (int i = 0; i < count; i++)
         {
-            var icon = Sprite(origin, dens[i].Name, SimManager.HiddenDenSprite, Centre, Vector2.Zero, new Vector2(IconSide, IconSide), AccentColor);
-            icon.rect.pivot = Centre;
+            var icon = Icon(origin, dens[i].Name, SimManager.HiddenDenSprite, IconSide, AccentColor);
             var tap = icon.gameObject.AddComponent<Button>();
             tap.Clicked += travels[i];
             (m.denMapIcons[i], m.denMapButtons[i]) = (icon, tap);
@@ -50,5 +54,22 @@ public static class MapPageBuilder
         m.map_PlayerIconTransform.pivot = Centre;
         m.mapPanel = page.gameObject;
         page.gameObject.SetActive(false);
+    }
+
+    /// <summary>One icon per boss arena, placed by the map from the bosses' spawn points.</summary>
+    internal static Sprite[] BossIcons(Transform parent, float side) =>
+        [.. ArenaTable.Arenas.Select(arena => Icon(parent, arena.Name, SimManager.BossMapSprite, side, BossColor))];
+
+    /// <summary>Quest marks by pack ID and mark, hidden until a quest shows them.</summary>
+    internal static Sprite[][] QuestIcons(Transform parent, float side) =>
+        [.. Enumerable.Range(0, SimManager.NaturalSlotCount).Select(p =>
+            Enumerable.Range(0, SimManager.QuestIconsPerPack).Select(s => Icon(parent, $"Quest {p} {s}", SimManager.QuestMapSprite, side, QuestColor, shown: false)).ToArray())];
+
+    internal static Sprite Icon(Transform parent, string name, string sprite, float side, Color color, bool shown = true)
+    {
+        var icon = Sprite(parent, name, sprite, Centre, Vector2.Zero, new Vector2(side, side), color);
+        icon.rect.pivot = Centre;
+        icon.gameObject.SetActive(shown);
+        return icon;
     }
 }

@@ -33,7 +33,8 @@ public static class TrackingHudBuilder
     private static void BuildRadar(Transform controls, SimManager m)
     {
         var panel = Sprite(controls, "Radar", "circle", TopRight, new Vector2(-150f, 56f), new Vector2(RadarSize, RadarSize), new Color(0.05f, 0.12f, 0.06f, 0.6f));
-        Sprite(panel.transform, "Ring", "ring", Centre, Vector2.Zero, new Vector2(RadarSize, RadarSize), new Color(0.3f, 0.95f, 0.35f, 0.5f));
+        var ring = Sprite(panel.transform, "Ring", "ring", Centre, Vector2.Zero, new Vector2(RadarSize, RadarSize), new Color(0.3f, 0.95f, 0.35f, 0.5f));
+        m.radarRingAlphaTween = FadeTween(ring, 0f, 1f, 0.6f);
         var holder = Group(panel.transform, "Blips", Centre, Vector2.Zero, Vector2.Zero, Centre);
         for (int k = 0; k < SimManager.RadarBlipCount; k++)
         {

@@ -101,6 +101,12 @@ public static class WildTemplates
         fight.myDamageTextPosition = Point(scene, root, "Damage Text", new Vector3(0f, height * 1.5f + 0.4f, 0f));
         fight.pounceTargets = [shown.body, shown.head.transform];
         AddPerimeter(scene, root, hub, height);
+        // A tap on the animal opens its panel of herd commands.
+        if (family != EnemyType.fish)
+        {
+            foreach (var drawn in bodies) MateTemplates.TouchArea(drawn, "Touch Area", TouchManager.TouchColliderTag, Layers.Touch);
+        }
+
         if (family == EnemyType.forestAnimal)
         {
             AddBonding(scene, root, hub, species, height);

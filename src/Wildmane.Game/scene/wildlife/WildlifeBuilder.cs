@@ -16,6 +16,7 @@ public static class WildlifeBuilder
         int all = manager.forestAnimalList.Concat(manager.humanEnemiesList).Concat(manager.critterEnemiesList).Sum(p => p.amountToPool);
         manager.dinoPoolHolder.transform.ReserveChildren(all);
         SpawnerBuilder.Build(scene, manager);
+        SurroundHolderBuilder.Build(scene, manager);
         SenseOnlyAnimals(PhysicsWorld.Of(scene));
     }
 

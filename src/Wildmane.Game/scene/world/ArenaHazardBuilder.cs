@@ -7,12 +7,20 @@ using static Wildmane.Game.Scenes.TemplateParts;
 namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
-/// The standing hazards of the sun arena's floor: lava pools round the middle and a fire tornado turning
-/// between them. The bosses' shots come from the shot pool built here too.
+/// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
+/// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
+/// middle that chills whoever stands in it. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
     public const int SunArena = 0;
+    public const int TempleArena = 1;
+    public const int PeakArena = 3;
+    public const int Geysers = 3;
+    public const float GeyserRing = 16f;
+    public const float GeyserRadius = 1.5f;
+    public const float GeyserHeight = 8f;
+    public const float FrozenRingRadius = 14f;
     public const float LavaRadius = 4f;
     public const float LavaRing = 18f;
     public const int LavaPools = 3;
@@ -24,6 +32,8 @@ internal static class ArenaHazardBuilder
 
     private static readonly Color LavaGlow = new(2.2f, 0.7f, 0.12f);
     private static readonly Color TornadoFlame = new(2.4f, 1.0f, 0.2f, 0.85f);
+    private static readonly Color GeyserSpray = new(0.75f, 0.9f, 1f, 0.7f);
+    private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
     public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
     {
@@ -31,16 +41,48 @@ internal static class ArenaHazardBuilder
         var sun = arenas[SunArena].Center;
         var pool = Primitives.Cylinder(LavaRadius, 0.2f, 24, "Lava Pool");
         var lava = new Material("Lava", LavaGlow);
-        for (int k = 0; k < LavaPools; k++)
-        {
-            float a = (60f + k * 360f / LavaPools) * Angles.Deg2Rad;
-            var at = sun.Position + new Vector3(MathF.Sin(a) * LavaRing, 0f, MathF.Cos(a) * LavaRing);
-            Lava(scene, pool, lava, at, group.transform);
-        }
+        for (int k = 0; k < LavaPools; k++) Lava(scene, pool, lava, OnRing(sun, k, LavaPools, LavaRing), group.transform);
 
         var offset = Vector3.Transform(new Vector3(TornadoOffset.X, 0f, TornadoOffset.Y), sun.Rotation);
         Tornado(scene, sun.Position + offset, group.transform);
+        var temple = arenas[TempleArena].Center;
+        var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
+        var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
+        for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
+        FrozenRing(scene, arenas[PeakArena].Center.Position, group.transform);
         Shots(scene, group.transform);
+    }
+
+    /// <summary>The k-th of n spots spaced evenly on a ring about the arena's middle, the first 60° from its mouth.</summary>
+    private static Vector3 OnRing(Transform centre, int k, int n, float radius)
+    {
+        float a = (60f + k * 360f / n) * Angles.Deg2Rad;
+        return centre.Position + new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
+    }
+
+    private static void Geyser(Scene scene, Mesh spout, Material look, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Geyser Burst", parent) { layer = Layers.Trigger };
+        obj.transform.Position = at;
+        Part(obj, spout, look, new Vector3(0f, GeyserHeight * 0.5f, 0f));
+        var reach = obj.AddComponent<CapsuleCollider>();
+        reach.isTrigger = true;
+        reach.radius = GeyserRadius;
+        reach.height = GeyserHeight;
+        reach.center = new Vector3(0f, GeyserHeight * 0.5f, 0f);
+        obj.AddComponent<GeyserAttackScript>();
+    }
+
+    /// <summary>A frosted disc about the middle of the cold arena: the played animal freezes while it stands in it.</summary>
+    private static void FrozenRing(Scene scene, Vector3 at, Transform parent)
+    {
+        var obj = new GameObject(scene, "Frozen Ring", parent) { tag = "FrozenZone", layer = Layers.Trigger };
+        obj.transform.Position = at;
+        Part(obj, Primitives.Cylinder(FrozenRingRadius, 0.1f, 32, "Frozen Ring"), new Material("Frozen Ring", FrostSheen) { transparent = true }, new Vector3(0f, 0.05f, 0f));
+        // A sphere about the disc's middle: across an animal's height it is as wide as the disc.
+        var reach = obj.AddComponent<SphereCollider>();
+        reach.isTrigger = true;
+        reach.radius = FrozenRingRadius;
     }
 
     private static void Lava(Scene scene, Mesh pool, Material look, Vector3 at, Transform parent)
