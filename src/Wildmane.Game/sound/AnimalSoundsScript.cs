@@ -61,21 +61,21 @@ public sealed partial class AnimalSoundsScript : Behaviour
         myAudio?.PlayOneShot(curStepSound, stepVolume);
     }
 
-    public void PlayFlapSound() => Play(Random.PickClip(flapSoundClips));
+    public void PlayFlapSound() => Play(CosmeticRandom.PickClip(flapSoundClips));
 
-    public void PlayRoarSound() => Play(Random.PickClip(Voice.roarSoundClips));
+    public void PlayRoarSound() => Play(CosmeticRandom.PickClip(Voice.roarSoundClips));
 
-    public void PlayGrowlSound() => Play(Random.PickClip(Voice.growlSoundClips));
+    public void PlayGrowlSound() => Play(CosmeticRandom.PickClip(Voice.growlSoundClips));
 
-    public void PlayBarkSound() => Play(Random.PickClip(Voice.barkSoundClips));
+    public void PlayBarkSound() => Play(CosmeticRandom.PickClip(Voice.barkSoundClips));
 
-    public void PlayAttackSound() => Play(Random.PickClip(Voice.attackSoundClips));
+    public void PlayAttackSound() => Play(CosmeticRandom.PickClip(Voice.attackSoundClips));
 
-    public void PlayBreathingSound() => Play(Random.PickClip(Voice.breathingSoundClips));
+    public void PlayBreathingSound() => Play(CosmeticRandom.PickClip(Voice.breathingSoundClips));
 
-    public void PlayWhimperSound() => Play(Random.PickClip(Voice.whimperSoundClips));
+    public void PlayWhimperSound() => Play(CosmeticRandom.PickClip(Voice.whimperSoundClips));
 
-    public void PlayMoveSound() => Play(Random.PickClip(Voice.moveSoundClips));
+    public void PlayMoveSound() => Play(CosmeticRandom.PickClip(Voice.moveSoundClips));
 
     public void PlaySleepSound() => Play(Voice.sleepSoundClip);
 
@@ -135,7 +135,7 @@ public sealed partial class AnimalSoundsScript : Behaviour
     private void PickStepSound()
     {
         if (SimManager.instance.Present()) curZoneIndex = SimManager.instance.curZoneIndex;
-        curStepSound = isInWater ? Random.PickClip(waterStepSoundClips) : AudioManager.instance?.GetWorldStepSound(curZoneIndex, curTextureIndex, myStepSizeIndex);
+        curStepSound = isInWater ? CosmeticRandom.PickClip(waterStepSoundClips) : AudioManager.instance?.GetWorldStepSound(curZoneIndex, curTextureIndex, myStepSizeIndex);
     }
 
     /// <summary>One voice bank: the calls of an age.</summary>

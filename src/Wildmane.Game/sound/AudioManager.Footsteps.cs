@@ -17,7 +17,7 @@ public sealed partial class AudioManager
         var zone = At(masterZoneGroundList, stepZoneIndex);
         if (zone is null || stepTextureIndex < 0 || stepTextureIndex >= zone.stepTypes.Length) return null;
         var sizes = At(At(masterFootstepSoundList, zone.stepTypes[stepTextureIndex])?.stepSizeLists, animalSizeIndex);
-        return sizes is null ? null : Random.PickClip(sizes.stepSounds);
+        return sizes is null ? null : CosmeticRandom.PickClip(sizes.stepSounds);
     }
 
     private static T? At<T>(T[]? items, int index)

@@ -46,10 +46,10 @@ public sealed partial class AudioManager : Behaviour
     {
         if (mySoundSource.Present() && !(SimManager.instance.Present() && SimManager.instance.GetIsStorming()))
         {
-            mySoundSource.volume = Random.Range(0.4f, 0.8f);
-            mySoundSource.pitch = Random.Range(0.8f, 1.2f);
+            mySoundSource.volume = CosmeticRandom.Range(0.4f, 0.8f);
+            mySoundSource.pitch = CosmeticRandom.Range(0.8f, 1.2f);
             bool night = sky.Present() && sky.IsNight;
-            mySoundSource.PlayOneShot(Random.PickClip(night ? backgroundNoiseClips_Night : backgroundNoiseClips_Day));
+            mySoundSource.PlayOneShot(CosmeticRandom.PickClip(night ? backgroundNoiseClips_Night : backgroundNoiseClips_Day));
         }
 
         ArmBackgroundNoise();
@@ -83,5 +83,5 @@ public sealed partial class AudioManager : Behaviour
         }
     }
 
-    private void ArmBackgroundNoise() => Invoke(nameof(PlayRandomBackgroundSound), Random.Range(MinNoiseDelay, MaxNoiseDelay));
+    private void ArmBackgroundNoise() => Invoke(nameof(PlayRandomBackgroundSound), CosmeticRandom.Range(MinNoiseDelay, MaxNoiseDelay));
 }
