@@ -11,7 +11,8 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release "$repo/src/Wildmane" >/dev/null
 
 # run SAVES SEED SCRIPT FRAMES FRAME:NAME...: plays the script and keeps the named frames as NAME.png here;
-# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera.
+# weather=KIND before it starts the world in that weather, wild=N sets wild animals down in front of the camera,
+# clock=YYYY-MM-DDTHH:MM starts the world's clock then.
 run() {
     local saves="$1" seed="$2" script="$3" frames="$4"
     shift 4
@@ -20,7 +21,8 @@ run() {
     local input=()
     [ -n "$script" ] && input=(--input "$script")
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --no-build --project "$repo/src/Wildmane" -- \
-        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
+        --save-dir "$saves" --seed "$seed" ${weather:+--weather "$weather"} ${wild:+--wild-in-view "$wild"} ${clock:+--clock "$clock"} \
+        "${input[@]}" --frames "$frames" "${shots[@]}" >/dev/null 2>&1
     for at in "$@"; do convert "$work/${at#*:}.png" -resize 640x360 -strip "$here/${at#*:}.png"; done
 }
 
@@ -464,6 +466,32 @@ achievements() {
     run "$dir" 7 "$here/scripts/achievements.input" 200 200:achievements
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements}"; do
+# horizon NAME: from the start, the camera sunk a little to look over the plains at the far skyline.
+horizon() {
+    local dir
+    dir="$(saves "$1")"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/zone-look.input" "$2" "$2:$1"
+}
+
+# By day the sky's haze comes down to the fog colour the far land fades into, so the two meet at the horizon.
+horizonday() { horizon horizon 200; }
+
+# On 10 January: snow on the plains' ground and on the oaks' crowns, whose leaves have turned from green to brown.
+wintersnow() { clock=2020-01-10T12:00 horizon winter-snow 200; }
+
+# In a sandstorm, once its fog is in: thick sand-coloured air over the land and the sky, the near ground still showing.
+sandstormfog() { weather=sandstorm horizon sandstorm-fog 400; }
+
+# Swimming in the Greenwood pond with the camera under the surface: sky and fog take the water's colour.
+underwatersky() {
+    local dir
+    dir="$(saves underwater)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 2
+    run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky}"; do
     for n in $name; do "$n"; done
 done

@@ -2,6 +2,7 @@ using Wildmane.Engine.Audio;
 using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
+using Wildmane.Engine.Sky;
 using Wildmane.Game.Scenes;
 
 namespace Wildmane.Game;
@@ -12,7 +13,10 @@ public static class GameSetup
     /// <param name="clips">The synthesised clips; by default a new set warming up in the background. Runs that
     /// build many hosts (tests) pass one set to all of them.</param>
     /// <param name="startingWeather">A weather the world starts in at once (scripted runs); by default the usual start.</param>
-    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log, AudioClipLibrary? clips = null, WeatherBranch? startingWeather = null)
+    /// <param name="startingClock">The date and time the world's clock starts at (scripted runs that show a season or
+    /// the night); by default the clock's own start.</param>
+    public static GameHost CreateHost(IPreferenceStore store, int? seed, GameLog log, AudioClipLibrary? clips = null,
+        WeatherBranch? startingWeather = null, DateTime? startingClock = null)
     {
         var host = new GameHost(store, seed, log);
         // One clip set for the whole run: scene loads share it instead of synthesising again.
@@ -27,6 +31,8 @@ public static class GameSetup
             scene.Services.Set(clips);
             WorldScene.Build(scene);
             if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
+            // Before anything starts, so the sky, the backdrop's tint and the late start's season all begin from it.
+            if (startingClock is { } clock) scene.FindAll<TimeOfDaySky>().Single().Clock.DateTime = clock;
         });
         host.LoadScene(LoadingScene.BuildIndex);
         return host;

@@ -9,6 +9,8 @@ public static class OptionsParser
     public const string Usage =
         "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave]";
 
+    private static readonly string[] ClockForms = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
+
     private static readonly Dictionary<string, WeatherBranch> Weathers = new(StringComparer.Ordinal)
     {
         ["normal"] = WeatherBranch.Normal,
@@ -68,6 +70,12 @@ public static class OptionsParser
                     if (!Weathers.TryGetValue(weather, out var branch))
                         return Fail($"--weather needs one of {string.Join(", ", Weathers.Keys)}, not '{weather}'", out error);
                     options = options with { Weather = branch };
+                    break;
+                case "--clock":
+                    if (!TryValue(args, ref i, out string clock, ref error)) return null;
+                    if (!DateTime.TryParseExact(clock, ClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+                        return Fail($"--clock needs a date YYYY-MM-DD or a date and time YYYY-MM-DDTHH:MM, not '{clock}'", out error);
+                    options = options with { Clock = start };
                     break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, out int seed, ref error)) return null;

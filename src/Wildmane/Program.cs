@@ -49,7 +49,7 @@ public static class Program
         int result;
         using (store)
         {
-            var host = GameSetup.CreateHost(store, options.Seed, log, startingWeather: options.Weather);
+            var host = GameSetup.CreateHost(store, options.Seed, log, startingWeather: options.Weather, startingClock: options.Clock);
             result = options.Headless ? new HeadlessRunner(options).Run(host) : new WindowRunner(options, script).Run(host);
         }
 

@@ -34,6 +34,9 @@ public sealed record ProgramOptions
     /// <summary>A weather the world starts in at once.</summary>
     public WeatherBranch? Weather { get; init; }
 
+    /// <summary>The date and time the world's clock starts at.</summary>
+    public DateTime? Clock { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 

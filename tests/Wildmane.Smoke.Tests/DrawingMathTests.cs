@@ -99,4 +99,36 @@ public sealed class DrawingMathTests
 
         Assert.Equal(inside, icon.Inside(new Vector2(x, y)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // evergreen: the season's colours are written on it but not shown
+    public void SeasonalLeavesAreDrawnInTheMeanOfTheirHealthyAndDryColours(bool seasonal)
+    {
+        var leaves = new Material("Leaves", Color.FromHex("2F5A3A"));
+        if (seasonal) leaves.SetFloat(FoliageParameters.Seasonal, 1f);
+        var own = new Vector4(leaves.color.r, leaves.color.g, leaves.color.b, 1f);
+        Assert.Equal(own, MaterialLook.Tint(leaves));
+        leaves.SetColor(FoliageParameters.HealthyColor, new Color(0.6f, 0.4f, 0.2f));
+        leaves.SetColor(FoliageParameters.DryColor, new Color(0.6f, 0.2f, 0.2f));
+        var tint = MaterialLook.Tint(leaves);
+        Assert.Equal(seasonal ? 0.6f : own.X, tint.X, 4);
+        Assert.Equal(seasonal ? 0.3f : own.Y, tint.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0.002f, 0f)] // clear air
+    [InlineData(0.09f, 0f)] // a sandstorm's thick air
+    [InlineData(0.002f, 0.45f)] // with drifting noise
+    public void TheSkyMeetsTheFogAtTheHorizonAndIsTheSkyColourOverhead(float density, float noise)
+    {
+        var sky = new Color(0.3f, 0.5f, 0.9f);
+        var fog = new Color(0.7f, 0.7f, 0.6f);
+        float haze = SkyDomeLayer.HazeHeight(density);
+        Assert.Equal(new Vector4(fog.r, fog.g, fog.b, 1f), SkyDomeLayer.ColorOf(new Vector3(1f, 0f, 0f), sky, fog, haze, noise, 3f));
+        Assert.Equal(new Vector4(fog.r, fog.g, fog.b, 1f), SkyDomeLayer.ColorOf(new Vector3(0f, -1f, 0f), sky, fog, haze, noise, 3f));
+        var overhead = SkyDomeLayer.ColorOf(Vector3.UnitY, sky, fog, haze, noise, 3f);
+        if (noise == 0f) Assert.Equal(new Vector4(sky.r, sky.g, sky.b, 1f), overhead);
+        else Assert.InRange(overhead.Z, fog.b, sky.b);
+    }
 }

@@ -21,6 +21,8 @@ public sealed class OptionsParserTests
         Assert.Equal(new ProgramOptions { Frames = 120, Screenshot = "out.png", Width = 800, Height = 600 }, windowed);
         Assert.True(OptionsParser.Parse(["--empty-window", "--frames", "600"], out _)!.EmptyWindow);
         Assert.Equal(100, OptionsParser.Parse(["--wild-in-view", "100", "--frames", "600"], out _)!.WildInView);
+        Assert.Equal(new DateTime(2019, 12, 10), OptionsParser.Parse(["--clock", "2019-12-10"], out _)!.Clock);
+        Assert.Equal(new DateTime(2019, 5, 3, 21, 30, 0), OptionsParser.Parse(["--clock", "2019-05-03T21:30"], out _)!.Clock);
     }
 
     [Fact]
@@ -63,6 +65,7 @@ public sealed class OptionsParserTests
     [InlineData("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", "--headless", "--seconds", "1", "--wild-in-view", "100")]
     [InlineData("--wild-in-view needs a whole number of at least 1, not '0'", "--wild-in-view", "0")]
     [InlineData("--input needs a value", "--input")]
+    [InlineData("--clock needs a date YYYY-MM-DD or a date and time YYYY-MM-DDTHH:MM, not '12/10/2019'", "--clock", "12/10/2019")]
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not 'a.png'", "--screenshot-at", "a.png")]
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '0:a.png'", "--screenshot-at", "0:a.png")]
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '5:'", "--screenshot-at", "5:")]

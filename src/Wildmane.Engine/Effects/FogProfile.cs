@@ -2,5 +2,5 @@ using Wildmane.Engine.Graphics;
 
 namespace Wildmane.Engine.Effects;
 
-/// <summary>The look of one kind of fog at full opacity: its colour and the distances it starts and closes at.</summary>
-public readonly record struct FogProfile(Color color, float startDistance, float endDistance);
+/// <summary>The look of one kind of fog at full opacity: its colour, where its thick air starts and its density there.</summary>
+public readonly record struct FogProfile(Color color, float startDistance, float density);

@@ -2,7 +2,7 @@ using Wildmane.Engine.Graphics;
 
 namespace Wildmane.Engine.Rendering;
 
-/// <summary>The scene-wide look: ambient light, distance fog and the quality level. A scene service.</summary>
+/// <summary>The scene-wide look: ambient light, distance fog (see <see cref="DistanceFog"/>) and the quality level. A scene service.</summary>
 public sealed class RenderSettings
 {
     public Color ambientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
@@ -11,6 +11,9 @@ public sealed class RenderSettings
     public float fogStartDistance { get; set; } = 150f;
     public float fogEndDistance { get; set; } = 800f;
     public float fogDensity { get; set; } = 0.002f;
+
+    /// <summary>How strongly drifting noise thins the thick air, 0 (evenly thick) to 1.</summary>
+    public float fogNoise { get; set; }
 
     /// <summary>Graphics quality level 0 (lowest) to 5.</summary>
     public int qualityLevel { get; set; } = 3;

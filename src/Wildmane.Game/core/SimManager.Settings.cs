@@ -155,13 +155,14 @@ public sealed partial class SimManager
     {
         int level = viewDistanceIndex;
         var render = scene.Services.Find<RenderSettings>();
-        sceneReach ??= new ViewReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.detailDistance ?? 1f);
+        sceneReach ??= new ViewReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.fogDensity ?? 0f, render?.detailDistance ?? 1f);
         var reach = ViewReach.ForLevel(sceneReach.Value, level);
         mainCamera.farClipPlane = reach.FarClip;
         if (render is not null)
         {
             render.fogStartDistance = reach.FogStart;
             render.fogEndDistance = reach.FogEnd;
+            render.fogDensity = reach.FogDensity;
             render.detailDistance = reach.PropShare;
         }
 

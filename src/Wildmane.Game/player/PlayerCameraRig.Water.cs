@@ -14,6 +14,9 @@ public sealed partial class PlayerCameraRig
 {
     private const float UnderwaterFogStart = -10f;
     private const float UnderwaterFogEnd = 40f;
+
+    // Water hides half the view within 14 m.
+    private const float UnderwaterFogDensity = 0.05f;
     private const float MuffledThunder = 0.1f;
     private const float SplashSeconds = 2f;
     private const float WakeCheckSeconds = 0.2f;
@@ -33,10 +36,13 @@ public sealed partial class PlayerCameraRig
     public ParticleEffect? underwaterBubbles;
     public ParticleEffect? camEnterWaterParticles;
     public bool isCausticsOn;
-    public float normFogStart = 1f, normFogEnd = 1f;
+    public float normFogStart = 1f, normFogEnd = 1f, normFogDensity;
 
     /// <summary>The camera is at or below the surface of the water the animal is in.</summary>
     public bool isUnderwater;
+
+    /// <summary>Swaps the sky's colours as the camera goes under and comes up.</summary>
+    public SimManager? simManager;
 
     /// <summary>The animal entered (true, with the volume's surface height) or left (false, 0) a water volume.</summary>
     public void SetWaterState(bool waterState, float waterLevel)
@@ -64,10 +70,13 @@ public sealed partial class PlayerCameraRig
             {
                 normFogStart = look.fogStartDistance;
                 normFogEnd = look.fogEndDistance;
+                normFogDensity = look.fogDensity;
                 look.fogStartDistance = UnderwaterFogStart;
                 look.fogEndDistance = UnderwaterFogEnd;
+                look.fogDensity = UnderwaterFogDensity;
             }
 
+            simManager?.SetUnderwaterFog();
             underwaterBubbles?.Play(looping: true);
             Invoke(nameof(DisableEnterWaterParticles), SplashSeconds);
             camEnterWaterParticles?.Play();
@@ -81,8 +90,10 @@ public sealed partial class PlayerCameraRig
             {
                 look.fogStartDistance = normFogStart;
                 look.fogEndDistance = normFogEnd;
+                look.fogDensity = normFogDensity;
             }
 
+            simManager?.SetNormalFog();
             underwaterBubbles?.Stop();
         }
     }

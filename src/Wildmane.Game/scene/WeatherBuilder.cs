@@ -16,9 +16,10 @@ namespace Wildmane.Game.Scenes;
 /// </summary>
 internal static class WeatherBuilder
 {
-    private static readonly FogProfile Sandstorm = new(new Color(0.78f, 0.62f, 0.4f), 0f, 30f);
-    private static readonly FogProfile Snowstorm = new(new Color(0.82f, 0.86f, 0.92f), 0f, 55f);
-    private static readonly FogProfile GroundFog = new(new Color(0.75f, 0.78f, 0.8f), 20f, 160f);
+    // Thick air: the sandstorm hides half the view within 8 m, the snowstorm within 14 m, the ground fog within 60 m.
+    private static readonly FogProfile Sandstorm = new(new Color(0.78f, 0.62f, 0.4f), 0f, 0.09f);
+    private static readonly FogProfile Snowstorm = new(new Color(0.82f, 0.86f, 0.92f), 0f, 0.05f);
+    private static readonly FogProfile GroundFog = new(new Color(0.75f, 0.78f, 0.8f), 20f, 0.017f);
     private static readonly Color StormBackdrop = new(0.45f, 0.47f, 0.53f);
     private static readonly Color NightBackdrop = new(0.35f, 0.38f, 0.5f);
 
@@ -50,6 +51,8 @@ internal static class WeatherBuilder
         manager.rainAudio = Loop(root, "Rain Audio", clips.Get(SoundNames.Rain));
         manager.snowAudio = Loop(root, "Snow Audio", clips.Get(SoundNames.SnowWind));
         manager.windyLoop = Loop(root, "Windy Loop", clips.Get(SoundNames.Wind));
+        manager.enterWaterSound = clips.Get(SoundNames.WaterEnter);
+        manager.exitWaterSound = clips.Get(SoundNames.WaterExit);
         manager.heatwaveObject = Inactive(root, "Heat Haze").transform;
         manager.brushFireParticles = [.. BrushFires.Select((p, i) => BrushFire(root, p, i))];
         manager.waterPlane = map.FloodPlane;

@@ -57,6 +57,7 @@ public static class WorldScene
         manager.myTimeController = sky.Clock;
         manager.mainCamera = camera;
         manager.playerCameraScript = cameraRig;
+        cameraRig.simManager = manager;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);

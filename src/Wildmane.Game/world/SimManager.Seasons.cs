@@ -44,8 +44,8 @@ public sealed partial class SimManager
     {
         foreach (var mat in mats)
         {
-            mat.SetColor("_HealthyColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
-            mat.SetColor("_DryColor", curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
+            mat.SetColor(FoliageParameters.HealthyColor, curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
+            mat.SetColor(FoliageParameters.DryColor, curFoliageColor with { g = curFoliageColor.g - Random.Range(0f, 0.2f) });
         }
     }
 

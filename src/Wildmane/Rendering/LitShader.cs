@@ -11,7 +11,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientColor;
     private readonly int cameraPosition;
     private readonly int fogColor;
-    private readonly int fogRange;
+    private readonly int fogShape;
+    private readonly int fogTime;
     private readonly int snowCover;
     private float lastSnow = -1f;
     private Material material;
@@ -32,7 +33,8 @@ internal sealed unsafe class LitShader : IDisposable
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        fogShape = Raylib.GetShaderLocation(Shader, "fogShape");
+        fogTime = Raylib.GetShaderLocation(Shader, "fogTime");
         snowCover = Raylib.GetShaderLocation(Shader, "snowCover");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
@@ -49,7 +51,8 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, ambientColor, lighting.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, cameraPosition, lighting.CameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, fogShape, lighting.FogShape, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, fogTime, lighting.FogTime, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets the colour the next plain draws are multiplied by, and the snow lying on them.</summary>

@@ -20,9 +20,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Props take their far form this many terrain steps out (320 m at the usual quality).</summary>
     private const float FarPropSteps = 8f;
 
-    /// <summary>How high above the horizon the haze reaches, as a share of the screen's height.</summary>
-    private const float HazeBand = 0.3f;
-
     private static readonly EngineColor EmptySky = new(0.08f, 0.09f, 0.11f);
 
     private readonly LitShader plain = new(instanced: false);
@@ -32,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatches statics = new();
     private readonly InstanceBatches dynamics = new();
     private readonly ParticleLayer particles = new();
+    private readonly SkyDomeLayer dome = new();
     private readonly SkyBackdropLayer backdrop = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
@@ -57,10 +55,10 @@ internal sealed class SceneRenderer : IDisposable
         camera.ScreenSize = new Vector2(width, height);
         Raylib.ClearBackground(ColorBytes.ToRaylib(camera.backgroundColor with { a = 1f }));
         var settings = scene.Services.Find<RenderSettings>() ?? new RenderSettings();
-        if (settings.fog) DrawHorizonHaze(camera, settings, width, height);
         var position = camera.transform.Position;
         var view = new DrawView(position, camera.Frustum, camera.farClipPlane, settings.detailDistance);
-        var lighting = Lighting(registry.Sun, settings, position);
+        float seconds = scene.Time.time;
+        var lighting = Lighting(registry.Sun, settings, position, seconds);
 
         // Props merge on all cores first; the terrain then leaves its building to workers in the background.
         statics.Sync(registry);
@@ -80,6 +78,7 @@ internal sealed class SceneRenderer : IDisposable
         var projection2D = Rlgl.GetMatrixProjection();
         var modelView2D = Rlgl.GetMatrixModelview();
         Begin3D(camera, width, height);
+        dome.Draw(camera, settings, seconds);
         backdrop.Draw(scene.Services.Find<SkyBackdrop>(), camera, settings);
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
@@ -127,34 +126,18 @@ internal sealed class SceneRenderer : IDisposable
         current = scene;
     }
 
-    /// <summary>
-    /// The sky fades into the fog colour towards the horizon, so fogged far hills melt into the sky behind them
-    /// instead of standing against it as flat grey shapes.
-    /// </summary>
-    private static void DrawHorizonHaze(Camera camera, RenderSettings settings, int width, int height)
-    {
-        var forward = camera.transform.Forward;
-        var level = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-4f));
-        var horizon = camera.WorldToScreenPoint(camera.transform.Position + level * settings.fogEndDistance);
-        if (horizon.Z <= 0f || !float.IsFinite(horizon.Y)) return;
-        int horizonY = (int)Math.Clamp(horizon.Y, -height, 2f * height);
-        int band = (int)(height * HazeBand);
-        var sky = ColorBytes.ToRaylib(camera.backgroundColor with { a = 1f });
-        var fog = ColorBytes.ToRaylib(settings.fogColor with { a = 1f });
-        Raylib.DrawRectangleGradientV(0, horizonY - band, width, band, sky, fog);
-        if (horizonY < height) Raylib.DrawRectangle(0, horizonY, width, height - horizonY, fog);
-    }
-
     /// <summary>How far the terrain keeps each level of detail: further at higher quality levels.</summary>
     private static float StepDistance(RenderSettings settings) => 16f + 8f * Math.Clamp(settings.qualityLevel, 0, 5);
 
-    private static FrameLighting Lighting(Light? sun, RenderSettings settings, Vector3 cameraPosition)
+    private static FrameLighting Lighting(Light? sun, RenderSettings settings, Vector3 cameraPosition, float seconds)
     {
         var toSun = sun is null ? Vector3.UnitY : -sun.transform.Forward;
         var sunColor = sun is null ? Vector3.Zero : Rgb(sun.color) * sun.intensity;
-        // With fog off the fog starts beyond any far plane.
-        var fogRange = settings.fog ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : new Vector2(1e9f, 2e9f);
-        return new FrameLighting(Vector3.Normalize(toSun), sunColor, Rgb(settings.ambientLight), cameraPosition, Rgb(settings.fogColor), fogRange);
+        // With fog off the air is clear and closes beyond any far plane.
+        var fogShape = settings.fog
+            ? new Vector4(settings.fogStartDistance, settings.fogEndDistance, settings.fogDensity, settings.fogNoise)
+            : new Vector4(0f, 2e9f, 0f, 0f);
+        return new FrameLighting(Vector3.Normalize(toSun), sunColor, Rgb(settings.ambientLight), cameraPosition, Rgb(settings.fogColor), fogShape, seconds);
     }
 
     private static void Begin3D(Camera camera, int width, int height)

@@ -3,7 +3,8 @@ namespace Wildmane.Rendering;
 /// <summary>
 /// The lit surface shader. Light and fog are worked out per vertex, which the software rasteriser of a machine
 /// without a graphics card can afford (per-pixel fog costs a millisecond or more a frame there); meshes are
-/// fine enough that the fog does not visibly band across a face.
+/// fine enough that the fog does not visibly band across a face. The fog is <see cref="Wildmane.Engine.Rendering.DistanceFog"/>'s:
+/// thick air thinned by drifting noise, closing fully before the far plane.
 /// The instanced variant reads its model matrix from a per-instance attribute and its tint from the matrix's
 /// otherwise unused bottom row (set by <see cref="InstanceBatches"/>).
 /// </summary>
@@ -24,7 +25,9 @@ internal static class ShaderSource
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        // Start, closing end, density and noise strength of the fog.
+        uniform vec4 fogShape;
+        uniform float fogTime;
         #ifndef INSTANCED
         uniform float snowCover;
         #endif
@@ -60,8 +63,11 @@ internal static class ShaderSource
             albedo = mix(albedo, vec3(0.93, 0.95, 0.97), snowCover * smoothstep(0.55, 0.85, normal.y));
         #endif
             vec3 surface = albedo * light;
-            float clear = clamp((fogRange.y - distance(world.xyz, cameraPosition)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            litColor = vec4(mix(fogColor, surface, clear), vertexColor.a * tint.a);
+            float d = distance(world.xyz, cameraPosition);
+            float wave = 0.5 + 0.25 * (sin(0.021 * world.x + 0.6 * fogTime) + sin(0.017 * world.z - 0.45 * fogTime + 0.011 * world.x));
+            float air = (1.0 - exp(-fogShape.z * max(d - fogShape.x, 0.0))) * (1.0 - fogShape.w * wave);
+            float fog = max(air, smoothstep(fogShape.y * 0.75, fogShape.y, d));
+            litColor = vec4(mix(surface, fogColor, fog), vertexColor.a * tint.a);
             gl_Position = mvp * world;
         }
         """;

@@ -6,8 +6,9 @@ using Wildmane.Engine.Sky;
 namespace Wildmane.Rendering;
 
 /// <summary>
-/// Draws the sky sphere's picture as a band round the camera, behind everything: its skylines stand over the
-/// horizon haze and the world is drawn in front. It thins out in thick weather fog, which hides the far land.
+/// Draws the sky sphere's picture as a band round the camera, behind everything but the sky: its skylines stand
+/// over the horizon haze and the world is drawn in front. The air between hides it as it would land that far
+/// out, so it thins out in thick weather fog and at the shorter view distances.
 /// </summary>
 internal sealed class SkyBackdropLayer : IDisposable
 {
@@ -17,21 +18,17 @@ internal sealed class SkyBackdropLayer : IDisposable
     /// <summary>The band's reach above the horizon as a share of its radius (about 25 degrees).</summary>
     private const float TopRise = 0.47f;
 
-    /// <summary>Fog ending nearer than this hides the picture; ending beyond the second leaves it whole.</summary>
-    private const float HiddenFogEnd = 60f;
-    private const float ClearFogEnd = 300f;
-
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
 
     public void Draw(SkyBackdrop? backdrop, Camera camera, RenderSettings settings)
     {
         if (backdrop is null || !backdrop.Pictures.TryGetValue(backdrop.Material.texture, out var ridges)) return;
         var tint = backdrop.Material.color;
-        float clearAir = settings.fog ? Math.Clamp((settings.fogEndDistance - HiddenFogEnd) / (ClearFogEnd - HiddenFogEnd), 0f, 1f) : 1f;
-        float alpha = Math.Clamp(tint.a, 0f, 1f) * clearAir;
-        if (alpha <= 0f) return;
-        var texture = TextureFor(backdrop.Material.texture, ridges);
         float radius = MathF.Min(MaxRadius, camera.farClipPlane * 0.8f);
+        float clearAir = settings.fog ? 1f - DistanceFog.Amount(radius, settings) : 1f;
+        float alpha = Math.Clamp(tint.a, 0f, 1f) * clearAir;
+        if (alpha <= 0.002f) return;
+        var texture = TextureFor(backdrop.Material.texture, ridges);
         float top = radius * TopRise;
         float bottom = -top * BackdropPainter.BelowHorizon / (1f - BackdropPainter.BelowHorizon);
         var centre = camera.transform.Position + new Vector3(0f, backdrop.Sphere.LocalPosition.Y, 0f);

@@ -83,6 +83,7 @@ public sealed class RigModeAndWaterTests
 
         Assert.Equal(under, world.Rig.isUnderwater);
         Assert.Equal(under ? 40f : 800f, world.Look.fogEndDistance);
+        Assert.Equal(under ? 0.05f : 0.002f, world.Look.fogDensity);
     }
 
     [Fact]
@@ -103,6 +104,7 @@ public sealed class RigModeAndWaterTests
         Assert.False(world.Rig.isUnderwater);
         Assert.Equal(150f, world.Look.fogStartDistance);
         Assert.Equal(800f, world.Look.fogEndDistance);
+        Assert.Equal(0.002f, world.Look.fogDensity);
     }
 
     [Fact]

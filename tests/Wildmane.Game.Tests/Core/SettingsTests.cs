@@ -49,6 +49,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void EachViewDistanceHasItsOwnAirAndNoneShowsTheFarPlane()
+    {
+        var m = WorldHost.Started().Manager;
+        var render = m.scene.Services.Find<Engine.Rendering.RenderSettings>()!;
+        for (int i = 0; i < 4; i++) m.LowerViewDistance();
+        float thicker = float.MaxValue;
+        for (int level = 0; level < 5; level++)
+        {
+            float hazeAt300 = Engine.Rendering.DistanceFog.Amount(300f, render);
+            Assert.True(hazeAt300 < thicker, $"level {level} hides {hazeAt300} at 300 m, no less than the level below");
+            thicker = hazeAt300;
+            Assert.Equal(1f, Engine.Rendering.DistanceFog.Amount(m.mainCamera.farClipPlane, render));
+            m.RaiseViewDistance();
+        }
+    }
+
+    [Fact]
     public void AnInterfaceVolumeSavedAsZeroIsStillApplied()
     {
         var store = new Engine.Storage.MemoryPreferenceStore();

@@ -42,14 +42,17 @@ public sealed class MapZoneTests
     }
 
     [Fact]
-    public void TheBackgroundChangeLeavesTheFloodsRiseRunning()
+    public void TheBackgroundChangeLeavesTheFloodsRiseAndTheFogsFadeRunning()
     {
         float rest = M.waterPlaneRestY;
+        // The sandstorm's branch ends any storm's flood, so the flood comes after it.
+        M.StartWeather(WeatherBranch.Sandstorm);
         M.SetFloodState(true);
         world.RunSeconds(1f);
         Enter(ZoneTable.Greenwood);
         world.RunSeconds(5f);
         Assert.Equal(rest + M.floodRise, M.waterPlane!.LocalPosition.Y, 3);
+        Assert.Equal(1f, FogController.instance!.myFogScript.fogOpacity, 3);
     }
 
     [Fact]

@@ -185,16 +185,20 @@ public sealed class WeatherTests
     }
 
     [Fact]
-    public void TheSandstormFogClosesInOnTheSceneFogAndClearsAfterwards()
+    public void TheSandstormThickensTheAirWithDriftingNoiseAndClearsAfterwards()
     {
         var render = world.Scene.Services.Get<Wildmane.Engine.Rendering.RenderSettings>();
-        float end = render.fogEndDistance;
+        float density = render.fogDensity, end = render.fogEndDistance;
         M.StartWeather(WeatherBranch.Sandstorm);
         world.RunSeconds(5.5f);
-        Assert.InRange(render.fogEndDistance, 0f, 40f);
+        // Thick air: a thing 30 m away is all but hidden; the far plane stays hidden where it was.
+        Assert.InRange(Engine.Rendering.DistanceFog.Amount(30f, render), 0.9f, 1f);
+        Assert.Equal(0.02f, render.fogNoise, 3);
+        Assert.Equal(end, render.fogEndDistance);
         M.StartWeather(WeatherBranch.Normal);
         world.RunSeconds(5.5f);
-        Assert.Equal(end, render.fogEndDistance, 1);
+        Assert.Equal(density, render.fogDensity, 5);
+        Assert.Equal(0f, render.fogNoise, 3);
     }
 
     [Theory]

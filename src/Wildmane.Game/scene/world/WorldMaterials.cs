@@ -13,6 +13,9 @@ public sealed class WorldMaterials
     {
         Terrain = [.. Enumerable.Range(0, MapGrid.QuarterCount).Select(q => new Material("Terrain Quarter " + q, Color.White))];
         Leaves = [.. TreeKindTable.Kinds.Select(k => new Material(k.Name + " Leaves", k.Leaves))];
+        // The season writes its foliage colours on every leaf; only the broadleaves of the plains show them,
+        // the other kinds keep their own green the year round.
+        foreach (var leaves in LeavesOf(k => k.Leaves == ZonePalette.SummerFoliage)) leaves.SetFloat(FoliageParameters.Seasonal, 1f);
         Bark = [.. TreeKindTable.Kinds.Select(k => new Material(k.Name + " Bark", k.Bark))];
         Grass = [.. ZonePalette.Grass.Select((c, zone) => new Material("Grass Zone " + zone, c))];
         Rock = [.. ZonePalette.Rock.Select((c, zone) => new Material("Rock Zone " + zone, c))];
@@ -46,6 +49,8 @@ public sealed class WorldMaterials
     public Material ArenaStone { get; } = new("Arena Stone", ZonePalette.ArenaStone);
 
     /// <summary>The zone 0 leaves that carry snow in winter: the meadow oaks' and the steppe acacias'.</summary>
-    public IReadOnlyList<Material> Zone0SnowLeaves =>
-        [.. TreeKindTable.Kinds.Select((k, i) => (k, i)).Where(p => p.k.Zone == ZoneTable.OpenPlains).Select(p => Leaves[p.i])];
+    public IReadOnlyList<Material> Zone0SnowLeaves => LeavesOf(k => k.Zone == ZoneTable.OpenPlains);
+
+    private Material[] LeavesOf(Func<TreeKind, bool> kind) =>
+        [.. TreeKindTable.Kinds.Select((k, i) => (k, i)).Where(p => kind(p.k)).Select(p => Leaves[p.i])];
 }
