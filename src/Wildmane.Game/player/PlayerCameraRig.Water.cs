@@ -59,7 +59,6 @@ public sealed partial class PlayerCameraRig
     {
         if (curState == isUnderwater) return;
         isUnderwater = curState;
-        AudioManager.instance?.SetUnderWaterAudio(curState);
         var look = scene.Services.Find<RenderSettings>();
         if (curState)
         {
