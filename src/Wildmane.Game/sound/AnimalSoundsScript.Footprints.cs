@@ -7,6 +7,9 @@ namespace Wildmane.Game;
 public sealed partial class AnimalSoundsScript
 {
     private const float FoalFootprintSize = 0.04f;
+
+    // A wild animal's walk blends down to its standing clip, which carries it nowhere: there its feet stay put.
+    private const float StillSpeed = 0.05f;
     public ParticleEffect? footprintParticle, footDebrisParticle, footSplashParticle;
 
     /// <summary>The four feet, index 0 to 3.</summary>
@@ -41,6 +44,7 @@ public sealed partial class AnimalSoundsScript
 
     private void SpawnFootprint(int foot)
     {
+        if (IsStandingWild) return;
         var manager = SimManager.instance;
         if (manager.Present())
         {
@@ -70,6 +74,8 @@ public sealed partial class AnimalSoundsScript
         if (footSplashParticle.Present()) PlayAt(footSplashParticle, FootAt(foot));
         PlayStepSound();
     }
+
+    private bool IsStandingWild => myIdleBehavior is not null && myAnimator is { } a && a.velocity.LengthSquared() < StillSpeed * StillSpeed;
 
     /// <summary>A foal's model hangs under an object tagged as a foal.</summary>
     private bool IsFoal => (transform.Parent?.gameObject ?? gameObject).CompareTag(SimManager.FoalTag);
