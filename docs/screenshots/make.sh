@@ -492,6 +492,14 @@ underwatersky() {
     run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky}"; do
+# The horse walks ahead of the start: the prints of its four feet trail behind it on the grass.
+footprints() {
+    local dir
+    dir="$(saves footprints)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/footprints.input" 270 270:footprints
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky footprints}"; do
     for n in $name; do "$n"; done
 done
