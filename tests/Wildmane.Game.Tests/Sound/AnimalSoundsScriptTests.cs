@@ -118,6 +118,27 @@ public sealed class AnimalSoundsScriptTests
         Assert.True(played.myAnimator!.enabled);
     }
 
+    [Theory]
+    [InlineData("whimper")]
+    [InlineData("bark")]
+    [InlineData("growl")]
+    public void ThePlayedAnimalsCallsSoundItsVoice(string call)
+    {
+        var sounds = M.Player.animalSounds;
+        var voice = sounds.ageSounds[0];
+        var clips = call switch
+        {
+            "whimper" => voice.whimperSoundClips,
+            "bark" => voice.barkSoundClips,
+            _ => voice.growlSoundClips,
+        };
+
+        sounds.myAnimator!.SetTrigger(call);
+        world.RunSteps(3);
+
+        Assert.Equal(1, clips.Sum(c => Heard(c!)));
+    }
+
     /// <summary>A bank on an animal of its own at the played animal's spot, heard flat, stepping on the test clip.</summary>
     private AnimalSoundsScript TestAnimal(int sizeIndex, bool foal)
     {
