@@ -29,6 +29,8 @@ using Wildmane.Game.Scenes;
 //   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
 //                 the fight ends
 //   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
+//   --zone-border scattered so round the border of the open plains and the greenwood, the played animal running
+//                 back and forth across it at 10 m/s with its herd, its travelling props placed again ahead
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
 int frames = 3000;
@@ -37,6 +39,7 @@ double? density = null;
 bool curve = false;
 bool packAttack = false;
 bool salmon = false;
+bool zoneBorder = false;
 WeatherBranch? weather = null;
 for (int a = 0; a < args.Length; a++)
 {
@@ -48,12 +51,19 @@ for (int a = 0; a < args.Length; a++)
         case "--curve": curve = true; break;
         case "--pack-attack": packAttack = true; break;
         case "--salmon": salmon = true; break;
+        case "--zone-border": zoneBorder = true; break;
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--zone-border] [--storm | --snowstorm]");
             return 2;
     }
+}
+
+if (zoneBorder)
+{
+    AcrossTheZoneBorder(wild, density ?? 100 / 2.56);
+    return 0;
 }
 
 if (!curve && density is null && !packAttack && !salmon)
@@ -136,6 +146,51 @@ void Spawned(int count)
     if (salmon) Console.WriteLine($"salmon: swimming_at_the_end {Swimming(host)}");
     if (packAttack) Console.WriteLine($"pack_attack: mates_fighting_at_the_end {FightingMates(manager)}");
     return (window.Mean, window.Pairs);
+}
+
+// The played animal and its herd running back and forth over the plains' border with the greenwood, among the wild
+// animals scattered round the border; the props it leaves behind are placed again ahead as it goes.
+void AcrossTheZoneBorder(int count, double perHectare)
+{
+    float side = (float)(Math.Sqrt(count / perHectare) * 100.0);
+    var (host, manager) = StartWorld();
+    var terrain = host.CurrentScene!.Services.Get<TerrainSet>();
+    var run = new BorderRun(manager.curPlayer, terrain);
+    run.Step();
+    for (int m = 0; m < SimManager.MateSlotCount; m++)
+    {
+        if (manager.MateAt(m) is not { } mate) continue;
+        var at = manager.curPlayer.transform.Position + new Vector3(-3f - m, 0f, 2f * (m % 3) - 2f);
+        mate.transform.Position = at with { Y = terrain.SampleHeight(at) + 0.5f };
+    }
+
+    var random = new Random(7);
+    Vector2 Spot() => new(BorderRun.Border + (random.NextSingle() - 0.5f) * side, BorderRun.Z + (random.NextSingle() - 0.5f) * side);
+    WildCrowd.Gather(manager, count, Spot);
+    for (int i = 0; i < WarmUpFrames; i++)
+    {
+        run.Step();
+        host.Frame(Step);
+    }
+
+    WildCrowd.Gather(manager, count, Spot);
+    var props = host.CurrentScene.FindAll<GrassMover>().Where(g => g.myMoverTag is not null).ToArray();
+    var placed = props.Select(p => p.transform.Position).ToArray();
+    int replaced = 0, zoneChanges = 0, zone = manager.curZoneIndex;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"zone_border: square_m {side:F0} travelling_props {props.Length}"));
+    var window = Measure(host, manager, () =>
+    {
+        run.Step();
+        if (manager.curZoneIndex != zone) (zone, zoneChanges) = (manager.curZoneIndex, zoneChanges + 1);
+        for (int i = 0; i < props.Length; i++)
+        {
+            var now = props[i].transform.Position;
+            if (Vector3.DistanceSquared(now, placed[i]) > 4f) replaced++;
+            placed[i] = now;
+        }
+    });
+    Report("zone_border", window, null);
+    Console.WriteLine($"zone_border: zone_changes {zoneChanges} props_placed_again {replaced}");
 }
 
 // The played animal set on the river's bank halfway down, and every salmon started from there on the river's track.
@@ -301,6 +356,27 @@ internal sealed class SpawnerSwitches(List<ProximityEnemySpawner> spawners)
         int taken = count;
         count = 0;
         return taken;
+    }
+}
+
+/// <summary>The played animal running at 10 m/s back and forth along z = 400 over the plains' border with the greenwood (x = 200), facing its way.</summary>
+internal sealed class BorderRun(GameObject player, TerrainSet terrain)
+{
+    public const float Border = 200f;
+    public const float Z = 400f;
+    private const float Reach = 80f;
+    private const float Speed = 10f;
+    private const float FrameStep = 0.02f;
+    private int frame;
+
+    public void Step()
+    {
+        // A triangle wave over [border - reach, border + reach], one leg every 16 s.
+        float legs = ++frame * FrameStep * Speed / (2f * Reach);
+        float phase = legs - MathF.Floor(legs / 2f) * 2f;
+        float along = phase < 1f ? phase : 2f - phase;
+        var at = new Vector3(Border - Reach + along * 2f * Reach, 0f, Z);
+        player.transform.SetPositionAndRotation(at with { Y = terrain.SampleHeight(at) }, Angles.Yaw(phase < 1f ? 90f : 270f));
     }
 }
 

@@ -91,9 +91,10 @@ birth() {
 
 # A level-20 leader with four grown mates (pack IDs 1-4 in mate slots 0-3), all four in the travel herd; no roster
 # is saved, so the game makes it afresh and keeps the travel herd.
-herd() {
+# travelherd NAME: a level-20 leader with four grown mates, all in the travel herd.
+travelherd() {
     local dir q s
-    dir="$(saves herd)"
+    dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
@@ -107,7 +108,11 @@ herd() {
         pref "$dir" "00${q}WolfPitch" float 1.0
         for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
-    run "$dir" 7 "$here/scripts/herd-following.input" 710 700:herd-following
+    echo "$dir"
+}
+
+herd() {
+    run "$(travelherd herd)" 7 "$here/scripts/herd-following.input" 710 700:herd-following
 }
 
 # The same leader with five grown mates in the travel herd, the line abreast (formation 3) chosen on this device
@@ -408,7 +413,7 @@ kindswitched() {
     local dir
     dir="$(saves kindswitched)"
     pref "$dir" 0SeenInstructions int 1
-    run "$dir" 7 "$here/scripts/kind-switched.input" 400 400:kind-switched
+    run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/switch-kind.txt" 400 400:kind-switched
 }
 
 # Four grown mates follow a level-20 leader, and wild animals are set down in front of the camera (seed 7): the horse
@@ -492,6 +497,121 @@ underwatersky() {
     run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
 }
 
+# At home in Meadow Hollow the horse runs into the loot chest west of the den: the chest stands open, its reward
+# rising, while the camera looks round it.
+lootchest() {
+    local dir
+    dir="$(saves lootchest)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 0
+    run "$dir" 7 "$here/scripts/loot-chest.input" 1150 1150:loot-chest
+}
+
+# A catching quest of the mate Bramble under way (seed 11 puts its hare east of Meadow Hollow): the horse runs to
+# the hare and touches it, and the hare runs off.
+questrunaway() {
+    local dir
+    dir="$(mateone questrunaway)"
+    pref "$dir" 001AnimalName text "'Bramble'"
+    pref "$dir" 00CurrentDen int 0
+    pref "$dir" 0BrambleQuestStatus int 1
+    pref "$dir" 0BrambleQuestType int 5
+    pref "$dir" 0BrambleQuestItem int 0
+    run "$dir" 11 "$here/scripts/quest-runaway.input" 1590 1590:quest-runaway
+}
+
+# herdlevels NAME: the herd save of the travel-herd picture with its leader at level 27 and a level-41 bear saved
+# in the same slot: coat and mane colours 0-4 open, herd places 0-6 open.
+herdlevels() {
+    local dir
+    dir="$(herdsave "$1")"
+    pref "$dir" 000WolfLevel int 27
+    pref "$dir" 030WolfLevel int 41
+    echo "$dir"
+}
+
+# The herd page's travel-herd tab: each herd button shows its member's portrait, places 7 and 8 are locked.
+herdlocks() { run "$(herdlevels herdlocks)" 7 "$here/scripts/herd-locks.input" 160 160:herd-locks; }
+
+# The appearance tab of the same herd: the coat's colour pictures, colours 5-8 locked, and the coat wheel's thumb
+# dragged out of the middle: the portrait takes the tint.
+colourwheel() { run "$(herdlevels colourwheel)" 7 "$here/scripts/colour-wheel.input" 160 160:colour-wheel; }
+
+# The name keyboard over the appearance tab, the new name typed on its keys.
+namekeyboard() {
+    local dir
+    dir="$(saves namekeyboard)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/name-keyboard.input" 220 220:name-keyboard
+}
+
+# The mate beside the leader tapped: its action panel.
+mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input" 280 280:mate-actions; }
+
+# The leader with a grown level-8 mate in its travel herd and a month-old foal (pack ID 2) beside them: the foal
+# tapped and carried, the mate lifts it in its mouth.
+foalcarried() {
+    local dir s
+    dir="$(mateone foalcarried)"
+    pref "$dir" 00HasMate1 int 1
+    pref "$dir" 002WolfLevel int 1
+    pref "$dir" 002StartingAge int 1
+    pref "$dir" 002JoinDate text "'05/03/2019 12:00:00'"
+    pref "$dir" 002WolfColor int 4
+    pref "$dir" 002WolfPitch float 1.0
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "002$s" float 1.0; done
+    run "$dir" 7 "$here/scripts/foal-carried.input" 345 345:foal-carried
+}
+
+# The water boss's power and a home at the Mesa Nest: the horse walks to the geyser on the mesa's edge, fires it,
+# jumps onto its rock platform during the shake and rides it up beside the 9 m ledge.
+geyser() {
+    local dir
+    dir="$(saves geyser)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    pref "$dir" 0BossPowers1 int 1
+    run "$dir" 7 "$here/scripts/geyser-lift.input" 900 900:geyser-lift
+}
+
+# The same herd sleeps at the press of the sleep button: the HUD is gone, the herd lies round the leader and the fast
+# day has turned to dusk some four seconds in.
+packsleep() {
+    run "$(travelherd packsleep)" 7 "$here/scripts/pack-sleep.input" 300 300:pack-sleep
+}
+
+# An eagle flies from the start to the landable meadow oak ahead and lands in it: on the top of its crown.
+treelanding() {
+    local dir
+    dir="$(saves treelanding)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0AnimalIndex int 8
+    run "$dir" 7 "$here/scripts/tree-landing.input" 1360 1360:tree-landing
+}
+
+# The settings screen's Graphics page after the view distance is raised and shadows and post-processing are on.
+settings() {
+    local dir
+    dir="$(saves settings)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/settings-graphics.input" 220 220:settings
+}
+
+# Shadows, post-processing and water reflections saved on: the played animal's and the herd's shadows lie on the
+# ground away from the sun, the corners of the picture darken under the vignette.
+shadows() {
+    local dir
+    dir="$(saves shadows)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 0ActivateShadows int 1
+    pref "$dir" 0DeactivatePostProcessing int 1
+    pref "$dir" 0ActivateReflections int 1
+    run "$dir" 7 "" 150 150:shadows
+}
+
+# The loading screen at launch, while the world is built: the pulsing "Loading" and the bar of the build's progress.
+loading() { run "$(saves loading)" 7 "" 4 4:loading; }
+
 # The horse walks ahead of the start: the prints of its four feet trail behind it on the grass.
 footprints() {
     local dir
@@ -500,6 +620,6 @@ footprints() {
     run "$dir" 7 "$here/scripts/footprints.input" 270 270:footprints
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky footprints}"; do
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading footprints}"; do
     for n in $name; do "$n"; done
 done

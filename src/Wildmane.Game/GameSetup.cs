@@ -26,15 +26,17 @@ public static class GameSetup
             scene.Services.Set(clips);
             LoadingScene.Build(scene);
         });
-        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, scene =>
-        {
-            scene.Services.Set(clips);
-            WorldScene.Build(scene);
-            if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
-            // Before anything starts, so the sky, the backdrop's tint and the late start's season all begin from it.
-            if (startingClock is { } clock) scene.FindAll<TimeOfDaySky>().Single().Clock.DateTime = clock;
-        });
+        host.RegisterScene(WorldScene.BuildIndex, WorldScene.Name, scene => WorldSteps(scene, clips, startingWeather, startingClock));
         host.LoadScene(LoadingScene.BuildIndex);
         return host;
+    }
+
+    private static IEnumerable<float> WorldSteps(Scene scene, AudioClipLibrary clips, WeatherBranch? startingWeather, DateTime? startingClock)
+    {
+        scene.Services.Set(clips);
+        foreach (float share in WorldScene.BuildSteps(scene)) yield return share;
+        if (startingWeather is { } weather) StartingWeather.Add(scene, weather);
+        // Before anything starts, so the sky, the backdrop's tint and the late start's season all begin from it.
+        if (startingClock is { } clock) scene.FindAll<TimeOfDaySky>().Single().Clock.DateTime = clock;
     }
 }

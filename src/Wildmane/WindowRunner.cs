@@ -43,7 +43,11 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script, M
             audio.Update(host.CurrentScene);
             recording?.Record(host.CurrentScene, delta);
         });
-        if (options.Frames is not null) Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles} instances {renderer.LastCounts.Instances}");
+        if (options.Frames is not null)
+        {
+            Console.WriteLine($"draw_calls {renderer.LastCounts.DrawCalls} world_triangles {renderer.LastCounts.WorldTriangles} instances {renderer.LastCounts.Instances}");
+            if (WorldStateLine.Of(host.CurrentScene) is { } state) Console.WriteLine(state);
+        }
         return result;
     }
 }

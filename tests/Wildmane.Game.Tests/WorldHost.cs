@@ -22,7 +22,7 @@ public sealed class WorldHost
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = GameSetup.CreateHost(Store, seed, Log, SharedClips.Value);
-        // The loading scene hands over to the world within a few frames.
+        // The loading scene hands over to the world within a few frames (it is built a stage a frame).
         RunUntil(() => Host.CurrentScene?.BuildIndex == WorldScene.BuildIndex, 20 * Step, "the world scene's load");
     }
 

@@ -27,6 +27,22 @@ public sealed class AtlasPaintingTests
     }
 
     [Fact]
+    public void AColouredIconKeepsItsColoursAndIsClearOutsideIt()
+    {
+        Func<Vector2, Engine.Graphics.Color?> halves = p => p.LengthSquared() > 0.8f ? null : p.X < 0f ? new(1f, 0f, 0f) : new(0f, 0f, 1f);
+
+        var painting = AtlasPainting.Paint([("white", p => true)], [("halves", halves)]);
+
+        var cell = painting.Cells["halves"];
+        int at = (((int)cell.Y + 64) * painting.Size + (int)cell.X + 30) * 4;
+        Assert.Equal([255, 0, 0, 255], painting.Pixels[at..(at + 4)]);
+        at = (((int)cell.Y + 64) * painting.Size + (int)cell.X + 98) * 4;
+        Assert.Equal([0, 0, 255, 255], painting.Pixels[at..(at + 4)]);
+        Assert.Equal(0, Alpha(painting, (int)cell.X + 2, (int)cell.Y + 2));
+        Assert.NotEqual(painting.Cells["white"], cell);
+    }
+
+    [Fact]
     public void EveryMipmapLevelDownToOnePixelFollowsTheImage()
     {
         var painting = AtlasPainting.Paint([("dot", p => p.LengthSquared() < 0.25f)]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Game;
 using Wildmane.Ui;
 
 namespace Wildmane.Smoke.Tests;
@@ -36,13 +37,22 @@ public sealed class IconShapesTests
             for (int i = 0; i < 3; i++) names.Add($"treat{row}_{i}");
         }
 
-        for (int age = 0; age < 3; age++)
+        names.Add("lock");
+        for (int species = 0; species < PortraitNames.SpeciesCount; species++)
         {
-            for (int coat = 0; coat < 10; coat++)
+            for (int age = 0; age < PortraitNames.AgeCount; age++)
             {
-                names.Add($"cat{age}_{coat}");
-                names.Add($"mane{age}_{coat}");
+                for (int coat = 0; coat < PortraitNames.CoatCount; coat++)
+                {
+                    names.Add(PortraitNames.Coat(species, age, coat));
+                    names.Add(PortraitNames.Mane(species, age, coat));
+                }
             }
+        }
+
+        for (int kind = 0; kind < PortraitNames.KindCount; kind++)
+        {
+            for (int coat = 0; coat < PortraitNames.CoatCount; coat++) names.Add(PortraitNames.ColorPicture(kind, coat));
         }
 
         return names;
@@ -77,19 +87,53 @@ public sealed class IconShapesTests
         Assert.Empty(repeated);
     }
 
-    [Fact]
-    public void YoungerAnimalsHaveSmallerPortraitsThatTheirManesStillSitOn()
+    public static TheoryData<int> Species => [.. Enumerable.Range(0, PortraitNames.SpeciesCount)];
+
+    [Theory]
+    [MemberData(nameof(Species))]
+    public void YoungerAnimalsHaveSmallerPortraitsThatTheirManesStillSitOn(int species)
     {
-        int[] head = [.. Enumerable.Range(0, 3).Select(age => Area($"cat{age}_0"))];
+        int[] head = [.. Enumerable.Range(0, 3).Select(age => Area(PortraitNames.Coat(species, age, 0)))];
 
         Assert.True(head[0] > head[1] && head[1] > head[2], string.Join(", ", head));
         for (int age = 0; age < 3; age++)
         {
-            var cat = ByName[$"cat{age}_0"];
-            var mane = ByName[$"mane{age}_0"];
+            var cat = ByName[PortraitNames.Coat(species, age, 0)];
+            var mane = ByName[PortraitNames.Mane(species, age, 0)];
             int onHead = Samples().Count(p => mane(p) && cat(p));
-            Assert.True(onHead > Area($"mane{age}_0") / 3, $"mane of age {age} lies mostly off the head");
+            Assert.True(onHead > Area(PortraitNames.Mane(species, age, 0)) / 3, $"mane of age {age} lies mostly off the head");
         }
+    }
+
+    [Fact]
+    public void EachSpeciesHasAHeadOfItsOwn()
+    {
+        var heads = Enumerable.Range(0, PortraitNames.SpeciesCount).Select(s => ByName[PortraitNames.Coat(s, 0, 0)]).ToArray();
+        for (int a = 0; a < heads.Length; a++)
+        {
+            for (int b = a + 1; b < heads.Length; b++)
+            {
+                int differ = Samples().Count(p => heads[a](p) != heads[b](p));
+                Assert.True(differ > Grid * Grid / 100, $"species {a} and {b} look alike");
+            }
+        }
+    }
+
+    [Fact]
+    public void APatternedCoatIsCutIntoTheHeadAndAPlainOneIsNot()
+    {
+        int plain = Area(PortraitNames.Coat(0, 0, 0));
+        Assert.Equal(plain, Area(PortraitNames.Coat(0, 0, 6)));
+        for (int coat = 7; coat < PortraitNames.CoatCount; coat++) Assert.InRange(Area(PortraitNames.Coat(0, 0, coat)), plain / 2, plain * 97 / 100);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AColourPictureIsTheKindsAdultNotTheYoungOfAnother(int kind)
+    {
+        Assert.Same(ByName[PortraitNames.Coat(kind, 0, 3)], ByName[PortraitNames.ColorPicture(kind, 3)]);
+        Assert.NotSame(ByName[PortraitNames.Coat(0, kind, 3)], ByName[PortraitNames.ColorPicture(kind, 3)]);
     }
 
     private static int Area(string name) => Samples().Count(ByName[name]);

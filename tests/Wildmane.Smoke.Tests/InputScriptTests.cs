@@ -1,4 +1,8 @@
 using System.Numerics;
+using Wildmane.Engine.Diagnostics;
+using Wildmane.Engine.Storage;
+using Wildmane.Game;
+using Wildmane.Game.Scenes;
 using Wildmane.Input;
 
 namespace Wildmane.Smoke.Tests;
@@ -20,6 +24,17 @@ public sealed class InputScriptTests
 
         Assert.Equal(held, script.At(frame).Keys.Contains("W"));
         Assert.Equal(frame == 11, script.At(frame).Keys.Contains("Shift"));
+    }
+
+    /// <summary>A key the HUD answers to but the keyboard never feeds can only be reached with the mouse.</summary>
+    [Fact]
+    public void EveryKeyTheWorldBindsIsFedFromTheKeyboard()
+    {
+        var host = GameSetup.CreateHost(new MemoryPreferenceStore(), 1, new GameLog());
+        while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(0.02f);
+        var bound = host.CurrentScene!.FindAll<KeyboardShortcuts>().SelectMany(k => k.BoundKeys).Distinct();
+
+        Assert.Empty(bound.Except(InputFeeder.KeyNames));
     }
 
     [Fact]

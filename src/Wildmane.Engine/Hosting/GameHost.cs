@@ -42,7 +42,10 @@ public sealed class GameHost : ISceneLoader
     /// <summary>Raised after a scene has been built and replaced the old one.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public void RegisterScene(int index, string name, Action<Scene> build) => entries[index] = new SceneEntry(name, build);
+    public void RegisterScene(int index, string name, Action<Scene> build) => entries[index] = new SceneEntry(name, scene => InOneStep(build, scene));
+
+    /// <summary>A scene built in steps, each yielding the share built so far, so that an asynchronous load shows progress.</summary>
+    public void RegisterScene(int index, string name, Func<Scene, IEnumerable<float>> buildSteps) => entries[index] = new SceneEntry(name, buildSteps);
 
     /// <summary>Replaces the running scene at the end of the current frame (at once when none runs).</summary>
     public void LoadScene(int index)
@@ -56,7 +59,8 @@ public sealed class GameHost : ISceneLoader
     public AsyncSceneLoad LoadSceneAsync(int index)
     {
         if (!entries.ContainsKey(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
-        pendingAsync = new AsyncSceneLoad(index);
+        var scene = NewScene(index);
+        pendingAsync = new AsyncSceneLoad(index, scene, scene.BuildInSteps(entries[index].BuildSteps(scene)));
         return pendingAsync;
     }
 
@@ -64,38 +68,61 @@ public sealed class GameHost : ISceneLoader
     {
         CurrentScene?.Frame(unscaledDelta);
         Input.EndFrame();
-        if (pendingAsync is { } async)
-        {
-            async.Advance();
-            if (async.Progress >= 1f)
-            {
-                pendingAsync = null;
-                pendingLoad = async.Index;
-            }
-        }
-
         if (pendingLoad is int index)
         {
+            // A plain load replaces any load still building.
             pendingLoad = null;
+            pendingAsync = null;
             Replace(index);
+        }
+        else if (pendingAsync is { } async)
+        {
+            async.Advance();
+            if (async.IsDone)
+            {
+                pendingAsync = null;
+                Swap(async.Scene);
+            }
         }
     }
 
     private void Replace(int index)
     {
-        var entry = entries[index];
-        var random = new GameRandom(seed is int s ? s + loads * 7919 : null);
-        loads++;
-        var scene = new Scene(entry.Name, index, Prefs, random, Log);
-        scene.Services.Set<ISceneLoader>(this);
-        scene.Services.Set(Input);
-        scene.Services.Set(Screen);
-        if (UrlOpener is not null) scene.Services.Set(UrlOpener);
+        var scene = NewScene(index);
+        using var steps = scene.BuildInSteps(entries[index].BuildSteps(scene));
+        while (steps.MoveNext())
+        {
+        }
+
+        Swap(scene);
+    }
+
+    /// <summary>The old scene ends (its objects disabled and destroyed) before the new one runs its first frame.</summary>
+    private void Swap(Scene scene)
+    {
+        CurrentScene?.Close();
         CurrentScene = scene;
-        scene.Build(() => entry.Build(scene));
         Prefs.Commit();
         SceneLoaded?.Invoke(scene);
     }
 
-    private sealed record SceneEntry(string Name, Action<Scene> Build);
+    private Scene NewScene(int index)
+    {
+        var random = new GameRandom(seed is int s ? s + loads * 7919 : null);
+        loads++;
+        var scene = new Scene(entries[index].Name, index, Prefs, random, Log);
+        scene.Services.Set<ISceneLoader>(this);
+        scene.Services.Set(Input);
+        scene.Services.Set(Screen);
+        if (UrlOpener is not null) scene.Services.Set(UrlOpener);
+        return scene;
+    }
+
+    private static IEnumerable<float> InOneStep(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
+    }
+
+    private sealed record SceneEntry(string Name, Func<Scene, IEnumerable<float>> BuildSteps);
 }

@@ -12,6 +12,7 @@ public sealed class TouchInput
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly HashSet<string> pressedThisFrame = new(StringComparer.Ordinal);
     private readonly HashSet<string> releasedThisFrame = new(StringComparer.Ordinal);
+    private readonly List<char> typedThisFrame = [];
     private bool pointerDownLastFrame;
     private Vector2 pointerLastFrame;
 
@@ -60,14 +61,27 @@ public sealed class TouchInput
         if (!down && held.Remove(key)) releasedThisFrame.Add(key);
     }
 
-    public bool GetKey(string key) => held.Contains(key);
-    public bool GetKeyDown(string key) => pressedThisFrame.Contains(key);
-    public bool GetKeyUp(string key) => releasedThisFrame.Contains(key);
+    /// <summary>While set (a text field has the keyboard), no named key reads as held, pressed or let go.</summary>
+    public bool keysCaptured { get; set; }
+
+    public bool GetKey(string key) => !keysCaptured && held.Contains(key);
+    public bool GetKeyDown(string key) => !keysCaptured && pressedThisFrame.Contains(key);
+    public bool GetKeyUp(string key) => !keysCaptured && releasedThisFrame.Contains(key);
+
+    /// <summary>Characters typed this frame, in order: letters and spaces as typed, '\b' back, '\n' enter, '\u001b' escape.</summary>
+    public IReadOnlyList<char> Typed => typedThisFrame;
+
+    public const char Backspace = '\b';
+    public const char Enter = '\n';
+    public const char Escape = '\u001b';
+
+    public void Type(char c) => typedThisFrame.Add(c);
 
     internal void EndFrame()
     {
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
+        typedThisFrame.Clear();
         touches.RemoveAll(static t => t.phase is TouchPhase.Ended or TouchPhase.Canceled);
         // A finger that is not reported again next frame is still down where it was.
         for (int i = 0; i < touches.Count; i++)

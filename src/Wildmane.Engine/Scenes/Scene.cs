@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>Room for the behaviours of a whole animal, so a first switch of one in play does not grow the list.</summary>
     private const int BehaviourListCapacity = 64;
 
+    /// <summary>Rounds of destruction at the scene's end, for objects made by the ending behaviours themselves.</summary>
+    private const int MaxClosePasses = 8;
+
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startBuffer = [];
     private readonly List<GameObject> activityBuffer = [];
@@ -104,6 +107,60 @@ public sealed class Scene
         builder();
         return objects.Count > 0 ? objects[0] : new GameObject(this, "Empty");
     });
+
+    /// <summary>
+    /// Builds the scene a step at a time (each step yields the share built so far), so a loading screen can be
+    /// drawn between steps. Creation callbacks are held back until the last step, as in one go.
+    /// </summary>
+    public IEnumerator<float> BuildInSteps(IEnumerable<float> steps)
+    {
+        constructionDepth++;
+        using var step = steps.GetEnumerator();
+        bool more;
+        do
+        {
+            try
+            {
+                more = step.MoveNext();
+            }
+            catch
+            {
+                constructionDepth--;
+                throw;
+            }
+
+            if (more) yield return step.Current;
+        }
+        while (more);
+
+        constructionDepth--;
+        FlushConstructed();
+        yield return 1f;
+    }
+
+    /// <summary>
+    /// Ends the scene when another replaces it: every object is destroyed as by <see cref="Destroy(GameObject?)"/>,
+    /// so each behaviour is disabled and told of its end, and no timer, routine or sound of it runs on.
+    /// </summary>
+    public void Close()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        // An ending behaviour may still make objects (a spawner refilling its pool): they end in the next pass.
+        for (int pass = 0; pass < MaxClosePasses && objects.Exists(static o => !o.IsDestroyed); pass++)
+        {
+            foreach (var obj in objects.ToArray())
+            {
+                if (!obj.IsDestroyed && obj.transform.Parent?.gameObject is not { IsDestroyed: false }) Destroy(obj);
+            }
+        }
+
+        Routines.Clear();
+        RemoveDestroyed();
+    }
+
+    /// <summary>Whether another scene has replaced this one.</summary>
+    public bool IsClosed { get; private set; }
 
     public GameObject? Find(string name)
     {

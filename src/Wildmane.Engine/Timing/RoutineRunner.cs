@@ -47,6 +47,13 @@ public sealed class RoutineRunner(GameTime time)
 
     internal static void Stop(Routine routine) => routine.Stop();
 
+    /// <summary>Stops and drops every routine (the scene has ended).</summary>
+    internal void Clear()
+    {
+        foreach (var r in routines) r.Stop();
+        routines.Clear();
+    }
+
     internal void StopAll(Behaviour owner)
     {
         foreach (var r in routines)

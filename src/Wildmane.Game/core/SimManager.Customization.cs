@@ -29,8 +29,10 @@ public sealed partial class SimManager
     private static readonly Proportion PawProportion = new("PawSize", "PawSlider", 0.5f, 0.8f, 1.2f);
     private static readonly Proportion HeightProportion = new("HeightSize", "HeightSlider", 0.6f, 1.0f, 1.3f);
 
+    /// <summary>A coat colour the herd's level has opened goes on the played animal; a locked one cannot be chosen.</summary>
     public void SetColor(int newColorIndex)
     {
+        if (IsColorLocked(newColorIndex)) return;
         colorIndex = newColorIndex;
         Player.SetColor(newColorIndex, animalColorStuff[curAnimalIndex].Coat(newColorIndex));
         Prefs.SetInt(Keys.OfMember(curPackIndex, "WolfColor"), newColorIndex);
@@ -39,6 +41,7 @@ public sealed partial class SimManager
 
     public void SetManeColor(int newColorManeIndex)
     {
+        if (IsColorLocked(newColorManeIndex)) return;
         colorManeIndex = newColorManeIndex;
         Player.SetManeColor(newColorManeIndex, animalColorStuff[curAnimalIndex].Mane(newColorManeIndex));
         Prefs.SetInt(Keys.OfMember(curPackIndex, "WolfManeColor"), newColorManeIndex);

@@ -58,10 +58,10 @@ public sealed partial class SimManager
     public int GetMateGender(int packId) => Prefs.GetInt(Keys.OfMember(packId, "WolfGender"));
 
     /// <summary>The coat portrait sprite of a herd member.</summary>
-    public string GetAnimalPic(int packId) => PortraitSprite("cat", "WolfColor", packId);
+    public string GetAnimalPic(int packId) => PortraitSprite(PortraitNames.Coat, "WolfColor", packId);
 
     /// <summary>The mane portrait sprite of a herd member.</summary>
-    public string GetManePic(int packId) => PortraitSprite("mane", "WolfManeColor", packId);
+    public string GetManePic(int packId) => PortraitSprite(PortraitNames.Mane, "WolfManeColor", packId);
 
     /// <summary>The member's weight wherever it stands now: the played animal's, or its mate slot's.</summary>
     public int GetAnimalWeight(int packId)
@@ -102,7 +102,8 @@ public sealed partial class SimManager
     /// <summary>The last travel-herd place holding the pack ID, or -1.</summary>
     public int GetFollowIndex(int packId) => Array.LastIndexOf(mateFollowingIDs, packId);
 
-    private string PortraitSprite(string prefix, string colorWord, int packId)
+    /// <summary>The member's portrait of the played kind at its age; for a pack ID that is no animal, the adult's.</summary>
+    private string PortraitSprite(Func<int, int, int, string> name, string colorWord, int packId)
     {
         int natural = GetNaturalOrderIndex(packId);
         int age;
@@ -113,10 +114,9 @@ public sealed partial class SimManager
         else
         {
             var mate = MateAt(natural - 1);
-            if (mate is null) return prefix;
-            age = mate.curAgeIndex;
+            age = mate?.curAgeIndex ?? 0;
         }
 
-        return $"{prefix}{age}_{Prefs.GetInt(Keys.OfMember(packId, colorWord))}";
+        return name(curAnimalIndex, age, Prefs.GetInt(Keys.OfMember(packId, colorWord)));
     }
 }

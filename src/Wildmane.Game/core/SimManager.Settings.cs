@@ -8,9 +8,6 @@ public sealed partial class SimManager
 {
     private static readonly string[] LevelNames = ["Very Low", "Low", "Medium", "High", "Very High"];
 
-    /// <summary>The spawn-enabling sphere's radius by view distance level.</summary>
-    private static readonly float[] SpawnSphereRadii = [65f, 80f, SpawnEnabler.DefaultRadius, 135f, 185f];
-
     public int volumeLevel = 10;
     public int musicVolumeLevel = 5;
     public int uiVolumeLevel = 5;
@@ -38,7 +35,7 @@ public sealed partial class SimManager
     public Label[] transparencyLabels = [];
 
     /// <summary>The scene's own camera and fog reach, read before the first view distance level is applied.</summary>
-    private ViewReach? sceneReach;
+    private SceneReach? sceneReach;
 
     public Label? volumeSettingStatusPanel, volume_MusicSettingStatusPanel, volume_UISettingStatusPanel;
     public Label? bloodSettingStatusPanel, lockedCameraSettingStatusLabel, settings_TooltipsStatusPanel, shadowSettingStatusPanel;
@@ -139,8 +136,8 @@ public sealed partial class SimManager
         WriteSwitch("ActivateReflections", 0, settings_waterReflectionStatusLabel, false);
     }
 
-    public void PostProcessingOn() => WriteSwitch("DeactivatePostProcessing", 1, settings_postProcessingStatusLabel, true);
-    public void PostProcessingOff() => WriteSwitch("DeactivatePostProcessing", 0, settings_postProcessingStatusLabel, false);
+    public void PostProcessingOn() => SetPostProcessing(true);
+    public void PostProcessingOff() => SetPostProcessing(false);
 
     public void RaiseViewDistance() => RaiseLevel(ref viewDistanceIndex, ManageViewDistance);
     public void LowerViewDistance() => LowerLevel(ref viewDistanceIndex, ManageViewDistance);
@@ -155,7 +152,7 @@ public sealed partial class SimManager
     {
         int level = viewDistanceIndex;
         var render = scene.Services.Find<RenderSettings>();
-        sceneReach ??= new ViewReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.fogDensity ?? 0f, render?.detailDistance ?? 1f);
+        sceneReach ??= new SceneReach(mainCamera.farClipPlane, render?.fogStartDistance ?? 0f, render?.fogEndDistance ?? 0f, render?.fogDensity ?? 0f);
         var reach = ViewReach.ForLevel(sceneReach.Value, level);
         mainCamera.farClipPlane = reach.FarClip;
         if (render is not null)
@@ -166,7 +163,8 @@ public sealed partial class SimManager
             render.detailDistance = reach.PropShare;
         }
 
-        if (enemySpawnCollider is not null) enemySpawnCollider.radius = SpawnSphereRadii[level];
+        if (enemySpawnCollider is not null) enemySpawnCollider.radius = reach.SpawnRadius;
+        SetFaunaMoverRadius(level);
         for (int i = 0; i < extraAnimalSpawns.Length; i++)
         {
             if (level == 2) extraAnimalSpawns[i].SetActive(false);
@@ -180,12 +178,19 @@ public sealed partial class SimManager
 
     public void ManageFloraDistance()
     {
+        if (scene.Services.Find<RenderSettings>() is { } render)
+        {
+            render.plantDistance = FloraReach.PlantDistance(floraDistanceIndex);
+            render.farFormScale = FloraReach.FarFormScale(floraDistanceIndex);
+        }
+
         Prefs.SetInt(Keys.OfSlot("FloraDistanceSettings"), floraDistanceIndex);
         SetLabel(setting_floraDistanceStatusLabel, LevelNames[floraDistanceIndex]);
     }
 
     public void ManageFloraQuality()
     {
+        if (scene.Services.Find<RenderSettings>() is { } render) render.plantDensity = FloraReach.Density(floraQualityIndex);
         Prefs.SetInt(Keys.OfSlot("FloraQualitySettings"), floraQualityIndex);
         SetLabel(setting_floraQualityStatusLabel, LevelNames[floraQualityIndex]);
     }
@@ -193,9 +198,10 @@ public sealed partial class SimManager
     public void ManageQualitySetting()
     {
         var render = scene.Services.Find<RenderSettings>();
-        if (render is not null) render.qualityLevel = qualityIndex;
+        int? selected = QualityLevels.Select(qualityIndex, RenderSettings.QualityLevelCount);
+        if (render is not null && selected is int level) render.qualityLevel = level;
         Prefs.SetInt(Keys.OfSlot("QualitySettings"), qualityIndex);
-        SetLabel(qualitySettingStatusPanel, LevelNames[qualityIndex]);
+        SetLabel(qualitySettingStatusPanel, selected is null ? LevelNames[0] : LevelNames[qualityIndex]);
     }
 
     public void RaiseRotationSpeed()
@@ -268,6 +274,12 @@ public sealed partial class SimManager
         volume_UI = uiVolumeLevel / 10f;
         SetLabel(volume_UISettingStatusPanel, uiVolumeLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Prefs.SetInt(Keys.OfSlot("UIVolume"), uiVolumeLevel);
+    }
+
+    private void SetPostProcessing(bool on)
+    {
+        if (scene.Services.Find<RenderSettings>() is { } render) render.postProcessing = on;
+        WriteSwitch("DeactivatePostProcessing", on ? 1 : 0, settings_postProcessingStatusLabel, on);
     }
 
     private void ApplyShadows(bool on)

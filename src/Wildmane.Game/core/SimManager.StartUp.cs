@@ -108,6 +108,16 @@ public sealed partial class SimManager
         myTimeController.OnSunrise += HideNightVisionButton;
     }
 
+    /// <summary>The clock may outlive the world (a test's or a tool's): it must not call into a replaced one.</summary>
+    protected override void OnDestroy()
+    {
+        if (myTimeController is null) return;
+        myTimeController.OnMonth -= CheckForAgeLevelIncrease;
+        myTimeController.OnHour -= UpdateSeason;
+        myTimeController.OnSunset -= ShowNightVisionButton;
+        myTimeController.OnSunrise -= HideNightVisionButton;
+    }
+
     /// <summary>Keeps the sky's authored day and night colours, so weather can restore them.</summary>
     public void GetInitialSkyColors()
     {

@@ -54,9 +54,7 @@ public sealed partial class SimManager
         BeginChallengeMeter();
         enemy.BeginChallenge();
         Player.BeginChallenge(enemy.gameObject);
-        SetSprite(challenge_MateSprite, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
-        SetSprite(challenge_MateManeSprite, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
-        challenge_MateManeSprite?.gameObject.SetActive(enemy.genderIndex != 1);
+        ShowWildPortrait(challenge_MateSprite, challenge_MateManeSprite, enemy);
     }
 
     /// <summary>The meter starts in the middle, under the played animal's portrait and the opponent's.</summary>

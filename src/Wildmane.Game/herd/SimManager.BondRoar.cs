@@ -76,9 +76,7 @@ public sealed partial class SimManager
         if (enemy is null) return false;
         enemy.Sit();
         enemy.PrepareRoarChallenge();
-        SetSprite(roarOpponentPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
-        SetSprite(roarOpponentManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
-        roarOpponentManePic?.gameObject.SetActive(enemy.genderIndex != 1);
+        ShowWildPortrait(roarOpponentPic, roarOpponentManePic, enemy);
         return true;
     }
 

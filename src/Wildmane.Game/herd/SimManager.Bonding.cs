@@ -113,12 +113,7 @@ public sealed partial class SimManager
     private void ShowEnemyPanel(EnemyBehaviorController enemy)
     {
         enemyInteract_Panel?.SetActive(true);
-        SetSprite(enemyInteract_AnimalPic, $"cat{enemy.ageIndex}_{enemy.myMatIndex}");
-        SetSprite(enemyInteract_ManePic, $"mane{enemy.ageIndex}_{enemy.myManeMatIndex}");
-        // The drawn portrait shapes are white: they take the animal's own coat and mane colours.
-        var body = enemy.myBody;
-        if (enemyInteract_AnimalPic is not null && body is not null) enemyInteract_AnimalPic.color = body.coat.color with { a = 1f };
-        if (enemyInteract_ManePic is not null && body is not null) enemyInteract_ManePic.color = body.maneMaterial.color with { a = 1f };
+        ShowWildPortrait(enemyInteract_AnimalPic, enemyInteract_ManePic, enemy);
         SetLabel(enemyInteract_NameLabel, tempEnemyInteractName);
     }
 }

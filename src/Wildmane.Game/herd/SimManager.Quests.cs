@@ -88,10 +88,10 @@ public sealed partial class SimManager
     public void DisplayQuestDialogue(MateBehaviorController questBehaveScript, string questGiverName, string questMissionName, string quesDescription,
         string questObjective, string questItem, string questReward, QuestStatus questStatus)
     {
-        if (questGiverAnimalSprite is not null) questGiverAnimalSprite.spriteName = $"cat{questBehaveScript.curAgeIndex}_{questBehaveScript.mateColorIndex}";
+        if (questGiverAnimalSprite is not null) questGiverAnimalSprite.spriteName = PortraitNames.Coat(curAnimalIndex, questBehaveScript.curAgeIndex, questBehaveScript.mateColorIndex);
         if (questGiverAnimalManeSprite is not null)
         {
-            questGiverAnimalManeSprite.spriteName = $"mane{questBehaveScript.curAgeIndex}_{questBehaveScript.mateColorManeIndex}";
+            questGiverAnimalManeSprite.spriteName = PortraitNames.Mane(curAnimalIndex, questBehaveScript.curAgeIndex, questBehaveScript.mateColorManeIndex);
             questGiverAnimalManeSprite.gameObject.SetActive(questBehaveScript.genderIndex != 1);
         }
 

@@ -27,6 +27,9 @@ public sealed partial class BodyPoser : Behaviour
     /// <summary>The animator read; the nearest one on this object or above when not set.</summary>
     public Animator? animator;
 
+    /// <summary>Plants the feet on uneven ground after the legs are posed; the one on this object, if any.</summary>
+    public QuadrupedIK? feet;
+
     /// <summary>Off while the owner must keep the spine straight (dead, looking at something).</summary>
     public bool bendEnabled = true;
 
@@ -48,6 +51,7 @@ public sealed partial class BodyPoser : Behaviour
     {
         body ??= GetComponent<AnimalBody>();
         animator ??= GetComponentInParent<Animator>();
+        feet ??= GetComponent<QuadrupedIK>();
     }
 
     protected override void LateUpdate()
@@ -62,6 +66,7 @@ public sealed partial class BodyPoser : Behaviour
         PoseHipsAndSpine();
         PoseNeckAndHead();
         PoseLegs();
+        PlantFeet();
         PoseTail();
         PoseWings();
         Breathe();
@@ -212,6 +217,13 @@ public sealed partial class BodyPoser : Behaviour
             // The foot stays level with the ground through it all.
             leg.paw.Pose(-(hipsPitch - swing + fold), 0f, 0f);
         }
+    }
+
+    /// <summary>Only standing and moving on the ground plants the feet; lying, sitting, swimming, flying and tucked jumps do not.</summary>
+    private void PlantFeet()
+    {
+        if (feet is not { isActiveAndEnabled: true }) return;
+        feet.Plant(body!, 1f - Math.Clamp(sit + lie + swim + fly + tuck, 0f, 1f));
     }
 
     private void PoseTail()

@@ -45,23 +45,25 @@ public sealed partial class PlayerController
 
     public void StopFlyDown() => isFlyingDown = false;
 
-    /// <summary>The take-flight button: a grounded flyer lifts off and then hovers.</summary>
+    /// <summary>The take-flight button: a grounded flyer lifts off and then hovers; the herd goes back to its idle.</summary>
     public void TakeFlight()
     {
         if (!animal.canFly || !isGrounded || !isAlive || !canMove || isSwimming) return;
         isTakingOff = true;
         isFlyingDown = isLanding = false;
         RestartTimer(nameof(EndTakeOff), TakeOffSeconds);
+        SimManager.instance.PlayerTookFlight();
     }
 
     public void EndTakeOff() => isTakingOff = false;
 
-    /// <summary>The land button: the flyer sinks until it stands on ground.</summary>
+    /// <summary>The land button: the flyer sinks until it stands on ground, and the herd lands below it.</summary>
     public void LandOnGround()
     {
         if (!animal.canFly || isGrounded || !isAlive) return;
         isLanding = true;
         isFlyingUp = isTakingOff = false;
+        SimManager.instance.MakeFamilyLand();
     }
 
     public void ShowGroundButton()

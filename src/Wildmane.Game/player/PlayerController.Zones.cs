@@ -3,8 +3,8 @@ using Wildmane.Engine.Physics;
 namespace Wildmane.Game;
 
 // The world's trigger volumes, known by their tags, act on the body from its first touch of a volume to its last:
-// dens and nests, shelters, safe places, cold and fire, marking spots, race checkpoints, sun rays, lava and the
-// shadow portals. A death volume kills on every touch.
+// dens and nests, shelters, safe places, cold and fire, marking spots, race checkpoints, sun rays, lava, the
+// shadow portals and the reach of a landable tree (a flyer is offered to land in it). A death volume kills on every touch.
 public sealed partial class PlayerController
 {
     /// <summary>The zone volumes (water apart) touching the played animal's colliders.</summary>
@@ -25,7 +25,7 @@ public sealed partial class PlayerController
 
     private static bool IsZone(Collider volume) =>
         volume.tag is "Den" or "WeatherBlocker" or "SafeZone" or "FrozenZone" or "Campfire" or "PeeMarker" or "Race Checkpoint"
-            or "Sunray" or "Lava" or "ShadowPortal";
+            or "Sunray" or "Lava" or "ShadowPortal" or LandableTree.ReachTag;
 
     private void EnterZone(Collider volume)
     {
@@ -44,6 +44,7 @@ public sealed partial class PlayerController
                 break;
             case "Sunray": EnterSunray(); break;
             case "Lava": StartBurning(); break;
+            case LandableTree.ReachTag when animal.canFly: manager.SetTreeLandButtonDisplay(true, volume.gameObject); break;
         }
     }
 
@@ -60,6 +61,7 @@ public sealed partial class PlayerController
             case "Sunray": ExitSunray(); break;
             case "Lava": StopBurning(); break;
             case "ShadowPortal": volume.GetComponent<ShadowPortal>()?.Collected(); break;
+            case LandableTree.ReachTag: manager.SetTreeLandButtonDisplay(false, null); break;
         }
     }
 

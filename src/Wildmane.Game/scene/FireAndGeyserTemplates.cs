@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Effects;
 using Wildmane.Engine.Graphics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
 using static Wildmane.Game.Scenes.TemplateParts;
 
@@ -9,7 +10,8 @@ namespace Wildmane.Game.Scenes;
 /// <summary>
 /// The world's campfires and geysers. A campfire is a stone ring round crossed logs, its flames and embers
 /// unlit at first, its warmth area off until it burns; a geyser is a rock mound round a vent whose water column
-/// shows while it runs. Each has the reach the digging reach touches to offer its action.
+/// shows while it runs, with a rock platform over the vent that it throws up to the 9 m ledge beside it. Each has
+/// the reach the digging reach touches to offer its action.
 /// </summary>
 public static class FireAndGeyserTemplates
 {
@@ -21,6 +23,14 @@ public static class FireAndGeyserTemplates
     private const int RingStones = 9;
     private const float RingRadius = 0.85f;
     private const float ColumnHeight = 9f;
+
+    // The platform is a slab whose top is its origin; the ledge beside it has its top at the lifted platform's and
+    // reaches far down, so that it stands on the ground also where a geyser sits at a slope's edge.
+    private static readonly Vector3 SlabSize = new(3f, 1f, 3f);
+    private static readonly Vector3 LedgeSize = new(6f, 40f, 8f);
+    private const float LedgeGap = 0.2f;
+    private static readonly Vector3 LedgeCentre =
+        new((SlabSize.X * 0.5f) + LedgeGap + (LedgeSize.X * 0.5f), GeyserInteractScript.LiftedPosition.Y - (LedgeSize.Y * 0.5f), 0f);
 
     // Tints above 1 keep the flames glowing under a storm's dark sky.
     private static readonly Color FlameOuter = new(2.4f, 0.55f, 0.12f);
@@ -98,6 +108,9 @@ public static class FireAndGeyserTemplates
         var stone = new Material("Geyser Rock", new Color(0.38f, 0.36f, 0.35f));
         var dark = new Material("Geyser Vent", new Color(0.12f, 0.14f, 0.16f));
         var water = new Material("Geyser Column", new Color(0.75f, 0.88f, 1f, 0.7f)) { transparent = true };
+        var slab = Primitives.Box(SlabSize, "Geyser Platform");
+        var cliff = Primitives.Box(LedgeSize, "Geyser Ledge");
+        var ledgeRock = new Material("Geyser Ledge", new Color(0.5f, 0.45f, 0.4f));
         return new Template("Geyser", scene =>
         {
             var geyser = new GameObject(scene, "Geyser") { tag = PlayerController.GeyserTag, layer = Layers.Pickup };
@@ -115,9 +128,34 @@ public static class FireAndGeyserTemplates
             burst.SetActive(false);
 
             Reach(geyser, GeyserReach);
-            geyser.AddComponent<GeyserInteractScript>().waterBurst = burst;
+            var script = geyser.AddComponent<GeyserInteractScript>();
+            script.waterBurst = burst;
+            script.movablePlatform = Platform(geyser, slab, stone);
+            script.platformRadius = SlabSize.X * 0.5f;
+            Solid(Part(geyser, cliff, ledgeRock, LedgeCentre), LedgeSize);
             return geyser;
         });
+    }
+
+    /// <summary>The rock slab over the vent, at rest; the game moves it, and it carries what stands on it.</summary>
+    private static Transform Platform(GameObject geyser, Mesh slab, Material stone)
+    {
+        var platform = new GameObject(geyser.scene, "Movable Platform", geyser.transform) { tag = "Ground", layer = Layers.Obstacle };
+        platform.transform.LocalPosition = GeyserInteractScript.RestPosition;
+        Part(platform, slab, stone, new Vector3(0f, -SlabSize.Y * 0.5f, 0f));
+        Solid(platform, SlabSize).center = new Vector3(0f, -SlabSize.Y * 0.5f, 0f);
+        platform.AddComponent<Rigidbody>().isKinematic = true;
+        return platform.transform;
+    }
+
+    /// <summary>A box of ground that stops the animals and carries them.</summary>
+    private static BoxCollider Solid(GameObject owner, Vector3 size)
+    {
+        owner.tag = "Ground";
+        owner.layer = Layers.Obstacle;
+        var box = owner.AddComponent<BoxCollider>();
+        box.size = size;
+        return box;
     }
 
     /// <summary>A stream of particles that plays whenever its object is on.</summary>

@@ -63,6 +63,8 @@ public static class MateTemplates
         model.AddComponent<BodyPoser>().body = drawn;
         var sounds = SoundBankSetup.Add(model, animal.animalName, animal.stepSizeIndex, animal.canFly, scene.Services.Find<AudioClipLibrary>());
         sounds.myAnimator = animator;
+        // Only the herd plants its feet: the wild crowd is too many to be worth it at its distances.
+        model.AddComponent<QuadrupedIK>();
 
         var idle = mate.AddComponent<MateIdleBehavior>();
         idle.canFly = animal.canFly;

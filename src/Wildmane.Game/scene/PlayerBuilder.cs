@@ -155,7 +155,7 @@ public static class PlayerBuilder
         return model.transform;
     }
 
-    /// <summary>The kind's built body, posed from the animation; the controller itself bends its spine.</summary>
+    /// <summary>The kind's built body, posed from the animation, its feet planted on the slope; the controller itself bends its spine.</summary>
     private static AnimalBody KindBody(Scene scene, Transform model, int kind)
     {
         string name = AnimalKindTable.Kinds[kind].animalName;
@@ -164,6 +164,7 @@ public static class PlayerBuilder
         var poser = model.gameObject.AddComponent<BodyPoser>();
         poser.body = body;
         poser.bendEnabled = false;
+        model.gameObject.AddComponent<QuadrupedIK>();
         return body;
     }
 

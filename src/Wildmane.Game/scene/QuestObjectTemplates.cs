@@ -53,6 +53,9 @@ public static class QuestObjectTemplates
             Look(animal, body, material, new Vector3(0f, bodySize.Y * 0.5f + 0.1f, 0f));
             Look(animal, head, material, new Vector3(0f, bodySize.Y + 0.1f, bodySize.Z * 0.5f));
             Reach(animal, CatchReach);
+            // Its body, which a delivery zone knows it by.
+            var tagged = new GameObject(scene, "Runaway Body", animal.transform) { tag = QuestDeliveryZone.QuestAnimalTag, layer = Layers.Wild };
+            Reach(tagged, bodySize.Z * 0.5f);
             animal.AddComponent<QuestAnimal>().rayLayerMask = Layers.CharacterRays;
             return animal;
         });

@@ -22,7 +22,7 @@ public static class TrackingArrowBuilder
         var renderer = arrow.AddComponent<MeshRenderer>();
         renderer.mesh = shape.Build("Tracking Arrow");
         renderer.sharedMaterial = new Material("Tracking Arrow", new Color(1f, 0.72f, 0.15f));
-        var follow = arrow.AddComponent<SmoothLookAt>();
+        var follow = arrow.AddComponent<SmoothLookAtHorizontal>();
         follow.enabled = false;
         manager.closestEnemyArrow = arrow;
         manager.arrowFollowScript = follow;

@@ -18,7 +18,11 @@ public static class WorldScene
     public const int BuildIndex = 1;
     public const string Name = "World";
 
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the world a stage a frame, yielding the share built so far. Three stages and the hand-over make the
+    /// load take five frames from the loading scene's start, whatever the machine: scripted runs count on that.
+    /// </summary>
+    public static IEnumerable<float> BuildSteps(Scene scene)
     {
         // The canvas comes first so touches are routed before any game component reads them in a frame;
         // the manager next, so that its start runs before everything that reads its instance.
@@ -30,6 +34,7 @@ public static class WorldScene
 
         scene.Services.Set(new RenderSettings());
         var map = WorldMapBuilder.Build(scene);
+        yield return 0.5f;
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
         ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
@@ -61,14 +66,20 @@ public static class WorldScene
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
         TrackingArrowBuilder.Build(scene, manager, player.transform);
+        ScentTrailBuilder.Build(scene, manager);
         TouchGamesBuilder.Build(scene, manager, camera);
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
         manager.terrainMaterials = [.. map.Materials.Terrain];
         manager.zone0SnowLeafMats = [.. map.Materials.Zone0SnowLeaves];
         manager.summerfoliageMats = [.. map.Materials.Leaves];
+        manager.highQualityWaterMat = map.Materials.Water;
+        manager.lowQualityWaterMat = map.Materials.WaterLow;
+        manager.waterRenderers = [.. scene.FindAll<MeshRenderer>(includeInactive: true).Where(r => r.sharedMaterial == map.Materials.Water)];
         WildlifeBuilder.Build(scene, manager);
-        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position);
+        yield return 0.8f;
+        TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position, map.Materials.Grass);
+        FootDebrisBuilder.Build(scene, manager);
         FieldObjectBuilder.Build(scene);
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();
@@ -84,6 +95,7 @@ public static class WorldScene
         manager.gameAchievements = [.. AchievementTable.Achievements.Select(a => new SimManager.CustomAchievement { experienceGain = a.ExperienceGain })];
         manager.possiblePackRanks = [.. RankTable.RankNames.Select(n => new SimManager.Ranks { rankName = n })];
         AssignSounds(scene.Services.Get<AudioClipLibrary>(), manager, gui);
+        yield return 0.9f;
         var buttons = HudBuilder.Build(canvas, manager, gui, playerController);
         BindActions(buttons, playerController);
         manager.singleJoystick = JoystickBuilder.Build(manager.toggleGUIObjects!.transform, playerController).gameObject;

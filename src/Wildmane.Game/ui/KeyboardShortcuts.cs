@@ -15,6 +15,9 @@ public sealed class KeyboardShortcuts : Behaviour
     /// <summary>A key that runs its action whatever is shown, for keys with no button on screen at all times.</summary>
     public void Bind(string key, Action action) => actions.Add((key, action));
 
+    /// <summary>Every key bound, buttons' and actions' alike.</summary>
+    public IEnumerable<string> BoundKeys => bindings.Select(b => b.Key).Concat(actions.Select(a => a.Key));
+
     protected override void Start() => input = scene.Services.Find<TouchInput>();
 
     protected override void Update()

@@ -36,6 +36,7 @@ public sealed partial class SimManager
             if (filled) ShowPortrait(At(packspotAnimalIcons, c), At(packspotAnimalManeIcons, c), c);
         }
 
+        ShowPlaceLocks();
         UpdateNames();
         DeactivateAllPanels();
         packPanel?.SetActive(true);
@@ -52,6 +53,7 @@ public sealed partial class SimManager
         CheckHighestWolfLevel();
         RestoreProportionSliders();
         PaintColorButtons();
+        ShowColorLocks();
         if (tintPreviewImage is not null) tintPreviewImage.color = Prefs.GetColor(Keys.OfMember(curPackIndex, "WolfTint"), Log);
         if (featherTintPreviewImage is not null) featherTintPreviewImage.color = Prefs.GetColor(Keys.OfMember(curPackIndex, "FeatherTint"), Log);
         ShowHerdTab(customizationPanel, CustomizationTab);

@@ -23,14 +23,7 @@ public sealed partial class SimManager
 
     public void RefreshHuntersInfo()
     {
-        int p = curPackIndex;
-        int age = Player.curAgeIndex;
-        int coat = Prefs.GetInt(Keys.OfMember(p, "WolfColor"));
-        int mane = Prefs.GetInt(Keys.OfMember(p, "WolfManeColor"));
-        SetSprite(playerPictureSprite, $"cat{age}_{coat}");
-        SetSprite(playerManePictureSprite, $"mane{age}_{mane}");
-        playerManePictureSprite?.gameObject.SetActive(GetMateGender(p) != 1);
-        PaintPortrait(playerPictureSprite, playerManePictureSprite, coat, mane, p);
+        ShowPortrait(playerPictureSprite, playerManePictureSprite, curPackIndex);
 
         CheckHighestWolfLevel();
         for (int k = 0; k < FollowPlaceCount; k++) RefreshFollowerPanel(k);
@@ -55,8 +48,8 @@ public sealed partial class SimManager
         SetLabel(At(mate_levelLabel, place), mateCurrentLevel[natural - 1].ToString(CultureInfo.InvariantCulture));
         var portrait = At(mate_pictureSprites, place);
         var mane = At(mate_manepictureSprites, place);
-        SetSprite(portrait, $"cat{mate.curAgeIndex}_{mate.mateColorIndex}");
-        SetSprite(mane, $"mane{mate.curAgeIndex}_{mate.mateColorManeIndex}");
+        SetSprite(portrait, PortraitNames.Coat(curAnimalIndex, mate.curAgeIndex, mate.mateColorIndex));
+        SetSprite(mane, PortraitNames.Mane(curAnimalIndex, mate.curAgeIndex, mate.mateColorManeIndex));
         mane?.gameObject.SetActive(mate.genderIndex != 1 && mate.curAgeIndex != 2);
         PaintPortrait(portrait, mane, mate.mateColorIndex, mate.mateColorManeIndex, packId);
     }
@@ -81,6 +74,17 @@ public sealed partial class SimManager
         var tint = Prefs.GetColor(Keys.OfMember(packId, "WolfTint"), Log);
         if (portrait is not null) portrait.color = ((looks.Coat(coatIndex)?.color ?? Engine.Graphics.Color.White) * tint) with { a = 1f };
         if (mane is not null) mane.color = looks.Mane(maneIndex)?.color ?? Engine.Graphics.Color.White;
+    }
+
+    /// <summary>A wild animal's portrait: its own species at its age, in its body's coat and mane colours.</summary>
+    private static void ShowWildPortrait(Sprite? portrait, Sprite? mane, EnemyBehaviorController enemy)
+    {
+        SetSprite(portrait, PortraitNames.Coat(enemy.enemyIndex, enemy.ageIndex, enemy.myMatIndex));
+        SetSprite(mane, PortraitNames.Mane(enemy.enemyIndex, enemy.ageIndex, enemy.myManeMatIndex));
+        mane?.gameObject.SetActive(enemy.genderIndex != 1);
+        if (enemy.myBody is not { } body) return;
+        if (portrait is not null) portrait.color = body.coat.color with { a = 1f };
+        if (mane is not null) mane.color = body.maneMaterial.color with { a = 1f };
     }
 
     private GameObject? MateFilledPanel(int mateSlot) => At(mateFilledPanels, mateSlot);

@@ -22,14 +22,16 @@ public sealed partial class SimManager
 
     public void TurnOnMusic()
     {
+        isMusicSwitchedOff = false;
         PlayZoneMusic();
         WriteSwitch("ActivateMusic", 1, settings_AmbientMusicStatusLabel, true);
     }
 
     public void TurnOffMusic()
     {
+        isMusicSwitchedOff = true;
         CancelPendingZoneMusic();
-        zoneMusicSource?.Stop();
+        if (zoneMusicSource is { isPlaying: true }) StartCoroutine(SoftStopAudio(zoneMusicSource, ZoneMusicFadeOut));
         WriteSwitch("ActivateMusic", 0, settings_AmbientMusicStatusLabel, false);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class BossController : Behaviour
     public HUDFollowElements? myElements;
 
     /// <summary>The head's look at the played animal, off while stunned.</summary>
-    public SmoothLookAt? headLook;
+    public SmoothLookAtHorizontal? headLook;
 
     private Color? coatColor;
 

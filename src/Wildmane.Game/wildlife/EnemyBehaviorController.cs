@@ -20,7 +20,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
     public EnemyEvasiveBehavior myEvasiveBehavior = null!;
 
     /// <summary>Turns the body toward the fight's target.</summary>
-    public SmoothLookAt? myLookAt;
+    public SmoothLookAtHorizontal? myLookAt;
 
     /// <summary>The body; what a carrier holds.</summary>
     public Transform animationBody = null!;
@@ -80,7 +80,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
         myIdleBehavior ??= GetComponent<EnemyIdleBehavior>()!;
         myAgressiveBehavior ??= GetComponent<EnemyAggressiveScript>()!;
         myEvasiveBehavior ??= GetComponent<EnemyEvasiveBehavior>()!;
-        myLookAt ??= GetComponent<SmoothLookAt>();
+        myLookAt ??= GetComponent<SmoothLookAtHorizontal>();
         myRigidbody ??= GetComponent<Rigidbody>();
         FindGround();
     }

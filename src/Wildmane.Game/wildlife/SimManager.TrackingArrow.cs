@@ -14,7 +14,7 @@ public sealed partial class SimManager
 
     /// <summary>The tracking arrow over the played animal (scene), and what turns it toward its target.</summary>
     public GameObject? closestEnemyArrow;
-    public SmoothLookAt? arrowFollowScript;
+    public SmoothLookAtHorizontal? arrowFollowScript;
 
     /// <summary>The nearest wild animal (fish and the fallen excepted) within 200 of the object; the earlier in the list wins a tie.</summary>
     public GameObject? GetClosestEnemy(Transform startObject)

@@ -14,5 +14,6 @@ public static class WildTags
     public const string Ground = "Ground";
     public const string Wall = "Wall";
     public const string Water = "Water";
+    public const string WaterSurface = "Water Surface";
     public const string Building = "Building";
 }

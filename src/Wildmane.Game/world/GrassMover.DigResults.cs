@@ -72,9 +72,10 @@ public sealed partial class GrassMover
         TweenManager.For(scene).Move(beehive, beehive.Position with { Y = myTransform.Position.Y }, HiveFallSeconds).SetEase(Ease.InQuad);
     }
 
-    /// <summary>The prop stands on its new ground: a sniff spot can be sniffed again, a flipped rock lies back on its spot.</summary>
+    /// <summary>The prop stands on its new ground: it grows in, a sniff spot can be sniffed again, a flipped rock lies back on its spot.</summary>
     public void RepositionSuccessful()
     {
+        StartGrowth();
         sniffParticles?.Play(looping: true);
         if (myRock is null) return;
         myRock.LocalPosition = Vector3.Zero;

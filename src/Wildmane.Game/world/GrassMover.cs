@@ -40,10 +40,12 @@ public sealed partial class GrassMover : Behaviour
     /// <summary>The body's rest scale, which the shake swells from.</summary>
     public Vector3 myScale;
 
+    private bool restScaleTaken;
+
     protected override void Start()
     {
         myTransform = transform;
-        if (lerpBody is not null) myScale = lerpBody.LocalScale;
+        TakeRestScale();
         TakeBeehiveRestPose();
         if (myMoverTag is not null) SimManager.instance.InitialRepositionGrass(this);
     }
@@ -67,9 +69,21 @@ public sealed partial class GrassMover : Behaviour
     public void ShakePlant()
     {
         if (lerpBody is null) return;
+        TakeRestScale();
         var tweens = TweenManager.For(scene);
         tweens.Scale(lerpBody, myScale + ShakeSwell, ShakeTime).SetEase(Ease.InOutBounce);
         tweens.Scale(lerpBody, myScale + ShakeRest, ShakeTime).SetDelay(ShakeTime).SetEase(Ease.InOutBounce);
+    }
+
+    /// <summary>
+    /// Taken once, before the first shake at the latest: a prop shaken before it started would otherwise swell
+    /// from nothing and be left flat.
+    /// </summary>
+    private void TakeRestScale()
+    {
+        if (restScaleTaken || lerpBody is null) return;
+        myScale = lerpBody.LocalScale;
+        restScaleTaken = true;
     }
 
     /// <summary>Whether the ground layer may carry this prop in the zone; a zone without a list carries nothing.</summary>

@@ -49,10 +49,10 @@ public sealed class GrassPlacer : Behaviour
     private static bool TryPlace(Waiting entry)
     {
         var manager = SimManager.instance;
-        if (entry.initial) return manager.TryPlaceAround(entry.prop);
-        if (!manager.TryPlaceAhead(entry.prop)) return false;
-        entry.prop.RepositionSuccessful();
-        return true;
+        if (entry.initial) return manager.TryPlaceAround(entry.prop) != SimManager.Placement.None;
+        var placed = manager.TryPlaceAhead(entry.prop);
+        if (placed == SimManager.Placement.Ground) entry.prop.RepositionSuccessful();
+        return placed != SimManager.Placement.None;
     }
 
     private void Forget(GrassMover prop)

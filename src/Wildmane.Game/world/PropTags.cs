@@ -20,4 +20,5 @@ public static class PropTags
 
     /// <summary>The player's volume that the travelling props keep within.</summary>
     public const string FaunaMoverFar = "FaunaMoverFar";
+    public const string FaunaMoverClose = "FaunaMoverClose";
 }

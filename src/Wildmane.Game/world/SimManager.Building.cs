@@ -23,7 +23,7 @@ public sealed partial class SimManager
     /// <summary>Each row's flash when the build fails for want of its material.</summary>
     public ColorTween?[] buildMaterialSprites = new ColorTween?[4];
     public Label? buildNameLabel;
-    public Sprite? buildButtonSprite;
+    public ButtonStatus? buildButtonSprite;
     public Color buttonUsableColor = new(0.3f, 0.62f, 0.28f, 0.95f);
     public Color buttonUnusableColor = new(0.4f, 0.38f, 0.36f, 0.7f);
     public int curBuildIndex;
@@ -42,7 +42,7 @@ public sealed partial class SimManager
 
         curBuildIndex = buildObject.GetBuildIndex();
         SetLabel(buildNameLabel, buildObject.GetBuildName());
-        SetBuildButtonColor(buttonUsableColor);
+        buildButtonSprite?.SetButtonActive(buttonUsableColor);
         int[] required = buildObject.GetRequiredMaterials();
         for (int i = 0; i < buildMaterialPanels.Length; i++)
         {
@@ -55,7 +55,7 @@ public sealed partial class SimManager
                 label.color = collectableMaterialAmounts[i] >= need ? Color.White : ShortRowColor;
             }
 
-            if (collectableMaterialAmounts[i] < need) SetBuildButtonColor(buttonUnusableColor);
+            if (collectableMaterialAmounts[i] < need) buildButtonSprite?.SetButtonInactive(buttonUnusableColor);
         }
 
         buildMaterialGrid?.Reposition();
@@ -125,9 +125,4 @@ public sealed partial class SimManager
     private string BuildKey(int den, int buildIndex) => Keys.OfKind("BuildObject", den) + buildIndex.ToString(CultureInfo.InvariantCulture);
 
     private static int Required(int[] required, int material) => material < required.Length ? required[material] : 0;
-
-    private void SetBuildButtonColor(Color color)
-    {
-        if (buildButtonSprite is not null) buildButtonSprite.color = color;
-    }
 }

@@ -29,7 +29,12 @@ public sealed partial class SimManager
         isCollecting = false;
         collectPanel?.SetActive(false);
         var collected = curCollectObject;
-        if (collected is not null && collected.CompareTag(PropTags.SniffSpot)) collected.GetComponent<GrassMover>()?.Sniffed();
+        if (collected is not null && collected.CompareTag(PropTags.SniffSpot))
+        {
+            ActivateTracking(collected.transform);
+            collected.GetComponent<GrassMover>()?.Sniffed();
+        }
+
         if (collected is not null && collected.CompareTag("QuestItem"))
         {
             var item = collected.GetComponent<QuestCollectible>();

@@ -14,6 +14,9 @@ public sealed partial class SimManager
     public AudioSource? zoneMusicSource;
     public AudioClip?[] zoneMusicClip = new AudioClip?[4];
 
+    /// <summary>The player switched the music off: a zone change while it fades out must not bring it back.</summary>
+    private bool isMusicSwitchedOff;
+
     /// <summary>Plays the current zone's music; a clip that cannot be loaded plays nothing and is looked up again next time.</summary>
     public void PlayZoneMusic()
     {
@@ -31,6 +34,7 @@ public sealed partial class SimManager
     /// <summary>Fades the playing music out and plays the new zone's 5 s later; a later change re-arms the start.</summary>
     public void ChangeZoneMusic()
     {
+        if (isMusicSwitchedOff) return;
         if (zoneMusicSource is not null) StartCoroutine(SoftStopAudio(zoneMusicSource, ZoneMusicFadeOut));
         CancelInvoke(nameof(PlayZoneMusic));
         Invoke(nameof(PlayZoneMusic), ZoneMusicDelay);

@@ -16,11 +16,16 @@ internal static class InputFeeder
         ("T", [KeyboardKey.T]), ("U", [KeyboardKey.U]), ("B", [KeyboardKey.B]),
         ("C", [KeyboardKey.C]), ("G", [KeyboardKey.G]), ("V", [KeyboardKey.V]),
         ("H", [KeyboardKey.H]), ("J", [KeyboardKey.J]), ("X", [KeyboardKey.X]), ("K", [KeyboardKey.K]),
+        ("Z", [KeyboardKey.Z]), ("L", [KeyboardKey.L]), ("N", [KeyboardKey.N]),
         ("Tab", [KeyboardKey.Tab]), ("Escape", [KeyboardKey.Escape]), ("M", [KeyboardKey.M]),
         ("1", [KeyboardKey.One]), ("2", [KeyboardKey.Two]), ("3", [KeyboardKey.Three]),
         ("4", [KeyboardKey.Four]), ("5", [KeyboardKey.Five]), ("6", [KeyboardKey.Six]),
         ("7", [KeyboardKey.Seven]), ("8", [KeyboardKey.Eight]), ("9", [KeyboardKey.Nine]),
     ];
+
+    /// <summary>Keys that type a control character, since the character queue holds printable ones only.</summary>
+    private static readonly (KeyboardKey Key, char Typed)[] TypedKeys =
+        [(KeyboardKey.Backspace, TouchInput.Backspace), (KeyboardKey.Enter, TouchInput.Enter), (KeyboardKey.Escape, TouchInput.Escape)];
 
     /// <summary>The names a script may hold.</summary>
     public static IEnumerable<string> KeyNames => Keys.Select(k => k.Name);
@@ -33,6 +38,15 @@ internal static class InputFeeder
         else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetScroll(Raylib.GetMouseWheelMove());
         foreach (var (name, keys) in Keys) input.SetKey(name, scripted.Keys.Contains(name) || AnyDown(keys));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < char.MaxValue) input.Type((char)c);
+        }
+
+        foreach (var (key, typed) in TypedKeys)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.Type(typed);
+        }
     }
 
     private static bool AnyDown(KeyboardKey[] keys)

@@ -4,9 +4,11 @@ using Color = Wildmane.Engine.Graphics.Color;
 
 namespace Wildmane.Rendering;
 
-/// <summary>What the shader takes from a material: its colour and how much snow lies on it.</summary>
+/// <summary>What the shader takes from a material: its colour (with the water's sheen and foam) and how much snow lies on it.</summary>
 internal static class MaterialLook
 {
+    /// <summary>The sky's light a reflecting water surface takes on.</summary>
+    private static readonly Vector3 SkySheen = new(0.78f, 0.87f, 0.95f);
 
     /// <summary>The snow parameters the game sets: on the terrain quarters, and on the leaves of seasonal trees.</summary>
     private static readonly string[] SnowParameters = ["_SnowAmount", "_Snow_Amount"];
@@ -15,7 +17,13 @@ internal static class MaterialLook
     {
         if (material is null) return Vector4.One;
         var c = material.GetFloat(FoliageParameters.Seasonal) > 0f ? SeasonColor(material) : material.color;
-        return new Vector4(c.r, c.g, c.b, c.a);
+        var rgb = new Vector3(c.r, c.g, c.b);
+        float reflection = Math.Clamp(material.GetFloat("_ReflectionIntensity"), 0f, 1f);
+        float foam = Math.Clamp(material.GetFloat("_FoamIntensity"), 0f, 1f);
+        if (reflection <= 0f && foam <= 0f) return new Vector4(rgb, c.a);
+        // A reflecting surface shows more of the sky and less of what lies under it; foam whitens the ripples.
+        rgb = Vector3.Lerp(rgb, SkySheen, reflection) + new Vector3(foam * 0.08f);
+        return new Vector4(Vector3.Min(rgb, Vector3.One), MathF.Min(1f, c.a + reflection * 0.3f));
     }
 
     // Healthy and dry leaves mix across a crown; drawn as one colour, the crown takes their mean. Before the

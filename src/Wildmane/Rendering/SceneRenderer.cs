@@ -31,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleLayer particles = new();
     private readonly SkyDomeLayer dome = new();
     private readonly SkyBackdropLayer backdrop = new();
+    private readonly ShadowLayer shadows = new();
     private readonly SplatPalette palette = SplatPalette.Natural();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -61,15 +62,17 @@ internal sealed class SceneRenderer : IDisposable
         var lighting = Lighting(registry.Sun, settings, position, seconds);
 
         // Props merge on all cores first; the terrain then leaves its building to workers in the background.
-        statics.Sync(registry);
-        terrain.Sync(scene.Services.Find<TerrainSet>(), palette, position);
+        statics.Sync(registry, settings.plantDensity);
+        var ground = scene.Services.Find<TerrainSet>();
+        terrain.Sync(ground, palette, position);
         opaque.Clear();
         transparent.Clear();
         float stepDistance = StepDistance(settings);
         terrain.Collect(view, stepDistance, opaque);
-        statics.Collect(view, stepDistance * FarPropSteps, opaque, transparent);
+        statics.Collect(view, stepDistance * FarPropSteps * settings.farFormScale, settings.plantDistance, opaque, transparent);
         dynamics.Begin();
         dynamics.AddRenderers(registry, view);
+        shadows.Collect(registry, ground, view, dynamics);
         particles.Collect(scene, registry, view, dynamics);
         // Near first, so the depth test spares the far ground the shading cost; see-through things far first.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -89,6 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
         Rlgl.EnableDepthMask();
         End3D(projection2D, modelView2D);
+        if (settings.postProcessing) PostEffectLayer.Draw(width, height);
         LastCounts = new RenderCounts(calls, Triangles(opaque) + Triangles(transparent) + dynamics.Triangles, dynamics.Count);
     }
 

@@ -18,18 +18,24 @@ internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 125f;
 
+    /// <summary>The size class of the small props: grass tufts and the like.</summary>
+    private const int PlantClass = 0;
+
     private static readonly Mesh BlobMesh = Primitives.Sphere(0.5f, 6, 3, "Far blob");
 
     private readonly Dictionary<BatchKey, Batch> batches = [];
     private readonly Dictionary<Mesh, Color> meanColors = new(ReferenceEqualityComparer.Instance);
     private int version = -1;
+    private float density = 1f;
 
     public int Count => batches.Count;
 
-    public void Sync(RenderRegistry registry)
+    /// <summary>Merges what changed; <paramref name="plantDensity"/> is the share of the plants (the small props) kept.</summary>
+    public void Sync(RenderRegistry registry, float plantDensity)
     {
-        if (registry.StaticVersion == version) return;
+        if (registry.StaticVersion == version && plantDensity == density) return;
         version = registry.StaticVersion;
+        density = plantDensity;
 
         var groups = new Dictionary<BatchKey, List<Member>>();
         foreach (var r in registry.Renderers)
@@ -37,7 +43,9 @@ internal sealed class StaticBatches : IDisposable
             if (!r.isStatic || r.mesh is null || r.sharedMaterial is null) continue;
             var c = r.WorldBounds.Center;
             var seen = WholeBounds(r, out bool isBase);
-            var key = new BatchKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.sharedMaterial, PropSize.ClassOf(seen));
+            int sizeClass = PropSize.ClassOf(seen);
+            if (sizeClass == PlantClass && !Kept(c, plantDensity)) continue;
+            var key = new BatchKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.sharedMaterial, sizeClass);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
             list.Add(new Member(r, r.mesh, PropSize.ReachOf(seen), isBase, BaseOf(r)));
         }
@@ -56,14 +64,19 @@ internal sealed class StaticBatches : IDisposable
         foreach (var batch in built) batches[batch.Key] = batch;
     }
 
-    /// <summary>The batches in view, opaque and transparent apart; beyond <paramref name="farDistance"/> in their far form.</summary>
-    public void Collect(in DrawView view, float farDistance, List<DrawItem> opaque, List<DrawItem> transparent)
+    /// <summary>
+    /// The batches in view, opaque and transparent apart; beyond <paramref name="farDistance"/> in their far form,
+    /// plants no further than <paramref name="plantDistance"/>.
+    /// </summary>
+    public void Collect(in DrawView view, float farDistance, float plantDistance, List<DrawItem> opaque, List<DrawItem> transparent)
     {
         foreach (var (key, batch) in batches)
         {
             if (!view.Frustum.Intersects(batch.Bounds)) continue;
             float distance = view.DistanceTo(batch.Bounds);
-            if (distance > view.Reach(batch.Reach)) continue;
+            float reach = view.Reach(batch.Reach);
+            if (key.SizeClass == PlantClass) reach = MathF.Min(reach, plantDistance);
+            if (distance > reach) continue;
             var material = key.Material;
             var form = distance > farDistance ? batch.Far : batch.Near;
             // Bases far away are drawn with their parts' far forms.
@@ -120,6 +133,17 @@ internal sealed class StaticBatches : IDisposable
     {
         var box = blob.Box;
         far.Add(BlobMesh, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * blob.World, blob.MeanColor);
+    }
+
+    /// <summary>Whether a plant standing here is among the share kept: the same plants at every frame and every level.</summary>
+    private static bool Kept(Vector3 position, float share)
+    {
+        if (share >= 1f) return true;
+        uint h = unchecked((uint)(int)MathF.Floor(position.X * 7.31f) * 73856093u ^ (uint)(int)MathF.Floor(position.Z * 7.31f) * 19349663u);
+        h ^= h >> 13;
+        h *= 0x5bd1e995u;
+        h ^= h >> 15;
+        return (h & 0xFFFF) / 65536f < share;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ internal sealed class HudLayer : IDisposable
 
     // Painting the icons is the longest part of the HUD's set-up: workers paint them while the loading
     // scene (which has no canvas) runs and the world is built; the first canvas drawn uploads them.
-    private readonly Task<AtlasPainting> painting = Task.Run(() => AtlasPainting.Paint(IconShapes.All));
+    private readonly Task<AtlasPainting> painting = Task.Run(() => AtlasPainting.Paint(IconShapes.All, IconShapes.Coloured));
     private readonly List<UiDrawCommand> commands = [];
     private SpriteAtlas? atlas;
     private UiDrawer? drawer;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wildmane.Engine.Graphics;
+using Wildmane.Game;
 using static Wildmane.Ui.IconGeometry;
 
 namespace Wildmane.Ui;
@@ -10,6 +12,7 @@ namespace Wildmane.Ui;
 internal static class IconShapes
 {
     private const int MaterialCount = 4;
+    private const float WheelRadius = 0.95f;
     private const int TreatRows = 3;
     private const int TreatsPerRow = 3;
 
@@ -49,6 +52,9 @@ internal static class IconShapes
         // Rage bursts out; tracking is a pointer in a ring.
         ("icon_rage", Star(Vector2.Zero, 0.95f, 0.5f, 9)),
         ("icon_track", Union(Ring(Vector2.Zero, 0.95f, 0.78f), Polygon(new(0f, -0.62f), new(0.42f, 0.5f), new(0f, 0.26f), new(-0.42f, 0.5f)))),
+        // Sleep is a crescent moon; landing in a tree a crown on its trunk.
+        ("icon_sleep", Cut(Disc(Vector2.Zero, 0.85f), Disc(new Vector2(0.38f, -0.3f), 0.68f))),
+        ("icon_tree", Union(Disc(new Vector2(0f, -0.3f), 0.6f), Box(new Vector2(0f, 0.5f), new Vector2(0.14f, 0.42f)))),
         ("houseIcon", IconMapSymbols.House()),
         ("hiddenObject", IconMapSymbols.Hidden()),
         ("mapPlayer", IconMapSymbols.PlayerArrow()),
@@ -60,12 +66,15 @@ internal static class IconShapes
         ("completed", Disc(Vector2.Zero, 0.92f)),
         ("failed", Box(Vector2.Zero, new Vector2(0.8f))),
         ("idle", Ring(Vector2.Zero, 0.5f, 0.3f)),
+        // A padlock: the shackle's arch over a body with a keyhole.
+        ("lock", Union(
+            Intersect(Ring(new(0f, -0.25f), 0.5f, 0.32f), p => p.Y <= -0.2f),
+            Box(new(-0.41f, -0.12f), new(0.09f, 0.1f)), Box(new(0.41f, -0.12f), new(0.09f, 0.1f)),
+            Cut(Box(new(0f, 0.4f), new(0.66f, 0.5f), 0.12f), Disc(new(0f, 0.28f), 0.12f), Box(new(0f, 0.5f), new(0.05f, 0.16f))))),
     ];
 
     // Names that look alike share one shape object, so that the atlas paints it once.
     private static readonly Func<Vector2, bool>[] Materials = [.. Enumerable.Range(0, MaterialCount).Select(IconItems.Material)];
-    private static readonly Func<Vector2, bool>[] Heads = [.. Enumerable.Range(0, IconPortraits.AgeCount).Select(IconPortraits.Head)];
-    private static readonly Func<Vector2, bool>[] Manes = [.. Enumerable.Range(0, IconPortraits.AgeCount).Select(IconPortraits.Mane)];
 
     private static readonly IconFamily[] Families =
     [
@@ -73,10 +82,14 @@ internal static class IconShapes
         IconFamily.Of("material", MaterialCount, i => Materials[i]),
         IconFamily.Of("collectableMat", MaterialCount, i => Materials[i]),
         IconFamily.Of("treat", TreatRows, TreatsPerRow, IconItems.Treat),
-        IconFamily.Of("cat", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => Heads[age]),
-        IconFamily.Of("mane", IconPortraits.AgeCount, IconPortraits.CoatCount, (age, _) => Manes[age]),
+    ];
+
+    /// <summary>Icons drawn in colour: the colour wheels' spectrum, within a disc, as the game samples it.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Vector2, Color?> Colour)> Coloured =
+    [
+        (ColorSpectrum.SpriteName, p => p.Length() <= WheelRadius ? ColorSpectrum.At(p) : null),
     ];
 
     public static readonly IReadOnlyList<(string Name, Func<Vector2, bool> Inside)> All =
-        [.. Single, .. Families.SelectMany(family => family.Icons())];
+        [.. Single, .. Families.SelectMany(family => family.Icons()), .. IconPortraits.All()];
 }

@@ -93,6 +93,73 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void AReplacedSceneDisablesAndDestroysItsObjectsAndNoneOfItsTimersOrRoutinesRunOn()
+    {
+        host.LoadScene(0);
+        var menu = host.CurrentScene!;
+        var probe = menu.Find("Menu")!.GetComponent<Probe>()!;
+        var child = new GameObject(menu, "Child", probe.transform).AddComponent(new Probe(log, "child"));
+        int routineSteps = 0;
+        probe.StartCoroutine(Forever(() => routineSteps++));
+        menu.Timers.Arm(probe, "late", _ => log.Add("menu.timer"), 0.5f, -1f);
+        host.Frame(0.02f);
+
+        host.LoadScene(1);
+        host.Frame(0.02f);
+        int stepsAtSwap = routineSteps;
+        for (int i = 0; i < 50; i++) host.Frame(0.02f);
+
+        Assert.True(menu.IsClosed);
+        Assert.Equal(1, probe.Count("OnDisable"));
+        Assert.Equal(1, probe.Count("OnDestroy"));
+        Assert.Equal(1, child.Count("OnDestroy"));
+        Assert.True(log.IndexOf("menu.OnDestroy") < log.IndexOf("world.Start"));
+        Assert.DoesNotContain("menu.timer", log);
+        Assert.Equal(stepsAtSwap, routineSteps);
+        Assert.Equal(0, menu.Timers.PendingCount);
+        Assert.Equal(0, menu.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void AStepwiseBuildReportsItsOwnProgressWhileTheOldSceneRunsOn()
+    {
+        host.RegisterScene(2, "Stepped", Steps);
+        host.LoadScene(0);
+        var menu = host.CurrentScene!;
+        var load = host.LoadSceneAsync(2);
+        var seen = new List<float>();
+        while (!load.IsDone)
+        {
+            host.Frame(0.02f);
+            seen.Add(load.Progress);
+            Assert.True(seen.Count < 100, "the load never finished");
+        }
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 0.99f, 1f], seen);
+        Assert.Equal(5, log.Count(l => l == "menu.Update"));
+        Assert.NotSame(menu, host.CurrentScene);
+        Assert.Equal(3, host.CurrentScene!.Objects.Count);
+
+        static IEnumerable<float> Steps(Scene s)
+        {
+            for (int i = 1; i <= 3; i++)
+            {
+                new GameObject(s, "Part " + i);
+                yield return i / 4f;
+            }
+        }
+    }
+
+    private static System.Collections.IEnumerator Forever(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void AnUnknownSceneIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => host.LoadScene(7));

@@ -19,8 +19,8 @@ public sealed class SettingsTests
 
     [Theory]
     [InlineData(0, 0, 900f)]
-    [InlineData(4, 4, 1440f)]
-    [InlineData(9, 4, 1440f)]
+    [InlineData(4, 4, 1600f)]
+    [InlineData(9, 4, 1600f)]
     [InlineData(-2, 0, 900f)]
     public void ASavedViewDistanceIsAppliedClamped(int saved, int level, float farClip)
     {

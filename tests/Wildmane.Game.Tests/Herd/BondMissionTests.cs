@@ -22,7 +22,7 @@ public sealed class BondMissionTests
         Assert.Equal((int)bond.myBondType, m.curBondTypeIndex);
         Assert.Contains(m.tempEnemyInteractName, m.randomNameList);
         Assert.Equal(m.tempEnemyInteractName, m.enemyInteract_NameLabel!.text);
-        Assert.Equal($"cat{b.Horse.ageIndex}_{b.Horse.myMatIndex}", m.enemyInteract_AnimalPic!.spriteName);
+        Assert.Equal($"cat{b.Horse.enemyIndex}_{b.Horse.ageIndex}_{b.Horse.myMatIndex}", m.enemyInteract_AnimalPic!.spriteName);
         Assert.True(b.Shown(m.enemyInteract_StartButtons));
         Assert.False(b.Shown(m.enemyInteract_FullButton));
         Assert.False(b.Shown(m.enemyInteract_BondButtons));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
+using Wildmane.Engine.Terrains;
 using Wildmane.Game.Scenes.World;
 
 namespace Wildmane.Game.Tests.Herd;
@@ -14,7 +15,8 @@ public sealed class QuestObjectTests
     public void NoOpenGroundDelaysTheQuestsObjectsInsteadOfLosingThem(QuestType type, int count)
     {
         var herd = new QuestHerd();
-        var grounds = herd.World.Scene.FindAll<TerrainCollider>().Select(c => c.gameObject).ToList();
+        // Every footing, the terrain and the geysers' rock ledges alike.
+        var grounds = herd.World.Scene.FindAll<Collider>().Select(c => c.gameObject).Where(o => o.CompareTag(TerrainBuilder.GroundTag)).Distinct().ToList();
         foreach (var ground in grounds) ground.tag = "Untagged";
         herd.Accept(type);
         herd.World.RunSeconds(1f);
@@ -65,6 +67,21 @@ public sealed class QuestObjectTests
         float turned = Angles.DeltaAngle(yaw, animal.transform.EulerAngles.Y);
         Assert.Equal(MathF.Sign(Angles.DeltaAngle(yaw, heading)), MathF.Sign(turned));
         Assert.True(MathF.Abs(Angles.DeltaAngle(animal.transform.EulerAngles.Y, heading)) < before);
+    }
+
+    [Theory]
+    [InlineData(990f, 0f, false)] // driven into the strip along the east wall: gone
+    [InlineData(-400f, -991f, false)]
+    [InlineData(970f, 0f, true)] // short of the strip: still there
+    public void ARunawayDrivenToTheEdgeOfTheWorldGetsAway(float x, float z, bool stays)
+    {
+        var herd = new QuestHerd();
+        var animal = Runaway(herd);
+        var terrain = herd.World.Scene.Services.Get<TerrainSet>();
+        var at = new Vector3(x, 0f, z);
+        animal.transform.Position = at with { Y = terrain.SampleHeight(at) };
+        herd.World.RunSteps(3);
+        Assert.Equal(stays, animal.gameObject.Present());
     }
 
     private static QuestAnimal Runaway(QuestHerd herd)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes;
 
@@ -85,11 +86,68 @@ public sealed class GeyserAndFireTests
         Assert.Null(P.curGeyserObject);
         Assert.False(P.geyserInteractButton!.activeSelf);
 
-        pad.World.RunSeconds(GeyserInteractScript.CycleSeconds - 0.1f);
+        pad.World.RunSeconds(GeyserInteractScript.RunningSeconds - 0.1f);
         Assert.True(geyser.isActive);
         pad.World.RunSeconds(0.2f);
         Assert.False(geyser.isActive);
         Assert.False(geyser.waterBurst.activeSelf);
+    }
+
+    /// <summary>A geyser on the pad, away from the animal.</summary>
+    private GeyserInteractScript GeyserOnPad()
+    {
+        var placed = FireAndGeyserTemplates.Geyser().Instantiate(pad.World.Scene, PlayerPad.Centre + new Vector3(20f, 0f, 20f), Quaternion.Identity);
+        pad.World.RunSteps(2);
+        return placed.GetComponent<GeyserInteractScript>()!;
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.2f)]
+    [InlineData(2.6f, 9f, 0.01f)]
+    [InlineData(3.6f, 9.25f, 0.26f)]
+    [InlineData(6.6f, 1f, 0.01f)]
+    [InlineData(12f, 1f, 0.01f)]
+    public void TheGeyserShakesThrowsItsPlatformUpBobsItAndLowersItAgain(float seconds, float height, float within)
+    {
+        var geyser = GeyserOnPad();
+        geyser.ActivateGeyser();
+        pad.World.RunSeconds(seconds);
+        var at = geyser.movablePlatform!.LocalPosition;
+        Assert.InRange(at.Y, height - within, height + within);
+        Assert.InRange(MathF.Abs(at.X) + MathF.Abs(at.Z), 0f, 0.2f);
+    }
+
+    [Fact]
+    public void FiringAgainWhileItRunsEndsAtRestAfterTheLaterCycle()
+    {
+        var geyser = GeyserOnPad();
+        geyser.ActivateGeyser();
+        pad.World.RunSeconds(3f);
+        geyser.ActivateGeyser();
+        pad.World.RunSeconds(1f);
+        Assert.InRange(geyser.movablePlatform!.LocalPosition.Y, 0.8f, 1.2f);
+        pad.World.RunSeconds(GeyserInteractScript.CycleSeconds);
+        Assert.Equal(GeyserInteractScript.RestPosition.Y, geyser.movablePlatform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
+    public void AnAnimalOnThePlatformRidesUpToTheLedge()
+    {
+        var geyser = GeyserOnPad();
+        var top = geyser.movablePlatform!.Position;
+        pad.PlaceAt(top + new Vector3(0f, 0.05f, 0f));
+        pad.World.RunSteps(10);
+        Assert.InRange(pad.Position.Y, top.Y - 0.2f, top.Y + 0.2f);
+
+        geyser.ActivateGeyser();
+        pad.World.RunSeconds(2.7f);
+        float ledge = geyser.transform.Position.Y + GeyserInteractScript.LiftedPosition.Y;
+        Assert.InRange(pad.Position.Y, ledge - 0.3f, ledge + 0.3f);
+
+        // The ledge's top beside the lifted platform is where the animal stands.
+        var beside = geyser.transform.Position + new Vector3(3f, 20f, 0f);
+        Assert.True(PhysicsWorld.Of(pad.World.Scene).Raycast(beside, -Vector3.UnitY, out var hit, 30f, Layers.PlayerGround));
+        Assert.Equal(ledge, hit.point.Y, 2);
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed class CustomizationTests
     {
         var world = WorldHost.Started();
         var m = world.Manager;
+        m.curLevel = 25;
         m.SetColor(3);
         m.SetManeColor(4);
         m.TurnFeathersOn();
@@ -66,7 +67,7 @@ public sealed class CustomizationTests
         Assert.Equal(1, world.Store.GetInt(world.Keys.OfMember(0, "WolfGender")));
         Assert.Equal(1, m.Player.genderIndex);
         Assert.Equal(m.animalColorStuff[0].Coat(3)!.color, m.Player.Body!.coat.color);
-        Assert.Equal("cat0_3", m.customize_PlayerSprite!.spriteName);
+        Assert.Equal($"cat0_{m.Player.curAgeIndex}_3", m.customize_PlayerSprite!.spriteName);
     }
 
     [Fact]

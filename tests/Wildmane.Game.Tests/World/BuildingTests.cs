@@ -66,7 +66,7 @@ public sealed class BuildingTests
         Assert.Equal("Soft Bedding", m.buildNameLabel!.text);
         Assert.Equal([true, false, true, false], m.buildMaterialPanels.Select(p => p!.activeSelf));
         Assert.Equal("4", m.buildMaterialLabels[Fur]!.text);
-        Assert.Equal(m.buttonUsableColor, m.buildButtonSprite!.color);
+        Assert.Equal(m.buttonUsableColor, m.buildButtonSprite!.buttonSprites[0].color);
 
         m.AttemptBuildObject();
 
@@ -87,7 +87,7 @@ public sealed class BuildingTests
         var m = world.Manager;
         SetMaterials(m, 4, 0, 1, 0);
         var bedding = StandAtBedding(world, 0);
-        Assert.Equal(m.buttonUnusableColor, m.buildButtonSprite!.color);
+        Assert.Equal(m.buttonUnusableColor, m.buildButtonSprite!.buttonSprites[0].color);
         Assert.Equal(0.3f, m.buildMaterialLabels[Wood]!.color.a, 3);
         Assert.Equal(1f, m.buildMaterialLabels[Fur]!.color.a, 3);
 

@@ -61,7 +61,7 @@ public sealed class InteractPropTests
         var m = world.Manager;
         world.RunSeconds(3f);
         var props = Travelling(world).ToList();
-        Assert.Equal(76, props.Count);
+        Assert.Equal(172, props.Count);
         AssertAround(world, props, m.curPlayer.transform.Position);
 
         var far = new Vector3(150f, 0f, -330f);
@@ -76,7 +76,7 @@ public sealed class InteractPropTests
         // One still looking for its ground waits deep under its last place.
         var placed = props.Where(p => Across(p.transform.Position, player) <= m.faunaMoveRadius && MathF.Abs(p.transform.Position.Y - player.Y) < 20f).ToList();
         Assert.True(placed.Count >= props.Count * 0.9f, $"{placed.Count} of {props.Count} props around {player}");
-        foreach (var p in placed)
+        foreach (var p in placed.Where(p => !p.isWaterSpawner))
         {
             Assert.True(p.AcceptsGround(m.curZoneIndex, m.GetTerrainTextureIndex(p.transform.Position)), $"{p.gameObject.name} on layer {m.GetTerrainTextureIndex(p.transform.Position)}");
         }

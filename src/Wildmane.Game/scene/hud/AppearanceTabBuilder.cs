@@ -8,8 +8,7 @@ namespace Wildmane.Game.Scenes.Hud;
 /// <summary>
 /// The herd page's appearance tab: the played animal's portrait and name, its coat and mane colours, tints,
 /// feathers, sex and proportions on the left, and the ten kinds with the select button on the right, below the
-/// space the kind preview stands in. The tint wheels and the level locks of the colours are not built yet: the
-/// tints are offered as swatches.
+/// space the kind preview stands in. Colours a level has not opened are locked; the tints are picked on wheels.
 /// </summary>
 public static class AppearanceTabBuilder
 {
@@ -19,19 +18,12 @@ public static class AppearanceTabBuilder
     private const float SwatchStep = 40f;
     private const float RowLabelWidth = 70f;
     private const float SliderStep = 0.2f;
+    private const float WheelTop = 256f;
+    private const float WheelSize = 92f;
+    private const float ThumbSize = WheelSize * (1f - ColorSpectrum.Rim);
+    private const float SwitchesTop = 356f;
     private static readonly Vector2 TabSize = new(1000f, 468f);
     private static readonly Vector2 SmallButton = new(104f, 34f);
-
-    /// <summary>The tints offered, from none (white) to dark and coloured.</summary>
-    private static readonly Color[] Tints =
-    [
-        Color.White, new(1f, 0.86f, 0.7f), new(0.75f, 0.62f, 0.5f), new(0.5f, 0.5f, 0.55f), new(0.72f, 0.8f, 1f), new(0.3f, 0.26f, 0.24f),
-    ];
-
-    private static readonly Color[] FeatherTints =
-    [
-        Color.White, new(0.95f, 0.3f, 0.25f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.8f, 0.4f), new(0.95f, 0.8f, 0.3f), new(0.2f, 0.2f, 0.2f),
-    ];
 
     public static GameObject Build(Transform page, SimManager m)
     {
@@ -48,8 +40,8 @@ public static class AppearanceTabBuilder
     private static void BuildPlayedAnimal(Transform t, SimManager m)
     {
         Label(t, "Heading", "Appearance", TopLeft, Vector2.Zero, new Vector2(400f, 36f), 30f, TextAlign.Left, AccentColor);
-        m.customize_PlayerSprite = Sprite(t, "Portrait", "cat0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
-        m.customize_PlayerManeSprite = Sprite(t, "Mane", "mane0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
+        m.customize_PlayerSprite = Sprite(t, "Portrait", "cat0_0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
+        m.customize_PlayerManeSprite = Sprite(t, "Mane", "mane0_0_0", TopLeft, new Vector2(0f, 44f), new Vector2(110f, 110f));
         m.customize_WolfNameLabel = Label(t, "Name", "", TopLeft, new Vector2(124f, 60f), new Vector2(300f, 34f), 28f, TextAlign.Left);
         TextButton(t, "Rename", "Rename", TopLeft, new Vector2(124f, 104f), SmallButton, m.EditPlayerName, 18f);
         TextButton(t, "Done", "Done", TopLeft, new Vector2(244f, 104f), SmallButton, m.FinishedCustomization, 18f);
@@ -59,15 +51,15 @@ public static class AppearanceTabBuilder
     {
         m.colorPics = SwatchRow(t, "Coat", 170f, ColorCount, i => () => m.SetColor(i));
         m.manePics = SwatchRow(t, "Mane", 214f, ColorCount, i => () => m.SetManeColor(i));
-        PaintRow(SwatchRow(t, "Tint", 258f, Tints.Length, i => () => m.ApplyTint(Tints[i].r, Tints[i].g, Tints[i].b, Tints[i].a)), Tints);
-        m.tintPreviewImage = Sprite(t, "Tint Preview", "circle", TopLeft, new Vector2(RowLabelWidth + Tints.Length * SwatchStep + 10f, 258f), new Vector2(Swatch, Swatch));
-        PaintRow(SwatchRow(t, "Feathers", 302f, FeatherTints.Length, i => () => m.ApplyFeatherTint(FeatherTints[i].r, FeatherTints[i].g, FeatherTints[i].b, FeatherTints[i].a)), FeatherTints);
-        m.featherTintPreviewImage = Sprite(t, "Feather Tint Preview", "circle", TopLeft, new Vector2(RowLabelWidth + FeatherTints.Length * SwatchStep + 10f, 302f), new Vector2(Swatch, Swatch));
+        m.colorLocks = LockRow(t, "Coat", 170f);
+        m.colorManeLocks = LockRow(t, "Mane", 214f);
+        m.tintPreviewImage = Wheel(t, "Tint", 0f, m, feathers: false);
+        m.featherTintPreviewImage = Wheel(t, "Feathers", 240f, m, feathers: true);
 
         (string Caption, Action Act)[] switches = [("Feathers on", m.TurnFeathersOn), ("Feathers off", m.TurnFeathersOff), ("Male", m.SetMale), ("Female", m.SetFemale)];
         for (int i = 0; i < switches.Length; i++)
         {
-            TextButton(t, switches[i].Caption, switches[i].Caption, TopLeft, new Vector2(i * (SmallButton.X + 8f), 350f), SmallButton, switches[i].Act, 16f);
+            TextButton(t, switches[i].Caption, switches[i].Caption, TopLeft, new Vector2(i * (SmallButton.X + 8f), SwitchesTop), SmallButton, switches[i].Act, 16f);
         }
     }
 
@@ -85,9 +77,43 @@ public static class AppearanceTabBuilder
         return sprites;
     }
 
-    private static void PaintRow(Sprite[] sprites, Color[] colors)
+    /// <summary>A lock over each of the row's first colours that a level opens; it takes the swatch's clicks.</summary>
+    private static GameObject?[] LockRow(Transform t, string caption, float y)
     {
-        for (int i = 0; i < sprites.Length; i++) sprites[i].color = colors[i];
+        var locks = new GameObject?[SimManager.ColorUnlockLevels.Length];
+        for (int i = 0; i < locks.Length; i++)
+        {
+            locks[i] = HerdPageBuilder.Lock(t, $"{caption} Lock {i}", new Vector2(RowLabelWidth + i * SwatchStep, y), new Vector2(Swatch, Swatch), null);
+        }
+
+        return locks;
+    }
+
+    /// <summary>
+    /// A captioned colour wheel on the generated spectrum with its thumb, which shows the picked colour, and the
+    /// tint preview beside it; returns the preview.
+    /// </summary>
+    private static Sprite Wheel(Transform t, string caption, float left, SimManager m, bool feathers)
+    {
+        Label(t, caption + " Caption", caption, TopLeft, new Vector2(left, WheelTop), new Vector2(RowLabelWidth, Swatch), 18f, TextAlign.Left);
+        // Placed by its centre, which the picker measures the thumb from.
+        var spectrum = Sprite(t, caption + " Wheel", ColorSpectrum.SpriteName, TopLeft, new Vector2(left + RowLabelWidth + WheelSize / 2f, WheelTop + WheelSize / 2f), new Vector2(WheelSize), Color.White);
+        spectrum.rect.pivot = Centre;
+        spectrum.raycastTarget = true;
+        var picker = spectrum.gameObject.AddComponent<UIColorPicker>();
+        picker.colorSpectrum = spectrum;
+        picker.isFeatherColorWheel = feathers;
+        var thumb = Sprite(spectrum.transform, "Thumb", "circle", Centre, Vector2.Zero, new Vector2(ThumbSize), Color.Black);
+        var dot = Sprite(thumb.transform, "Colour", "circle", Centre, Vector2.Zero, new Vector2(ThumbSize - 6f), Color.White);
+        picker.thumb = thumb;
+        var shown = thumb.gameObject.AddComponent<UIColorWidget>();
+        shown.widget = dot;
+        picker.onChange.Add(shown.OnColorChange);
+        var area = spectrum.gameObject.AddComponent<Button>();
+        area.Pressed += () => picker.OnPress(true);
+        area.Released += () => picker.OnPress(false);
+        area.Dragged += picker.OnDrag;
+        return Sprite(t, caption + " Preview", "circle", TopLeft, new Vector2(left + RowLabelWidth + WheelSize + 10f, WheelTop + WheelSize - Swatch), new Vector2(Swatch, Swatch));
     }
 
     private static void BuildSliders(Transform t, SimManager m)

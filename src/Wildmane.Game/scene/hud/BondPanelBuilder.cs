@@ -32,8 +32,8 @@ public static class BondPanelBuilder
     {
         var panel = Panel(canvas, "Wild Animal Talk", Centre, new Vector2(0f, 40f), new Vector2(600f, 300f), new Color(0.07f, 0.06f, 0.05f, 0.92f));
         var t = panel.transform;
-        m.enemyInteract_AnimalPic = Sprite(t, "Portrait", "cat0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
-        m.enemyInteract_ManePic = Sprite(t, "Portrait Mane", "mane0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
+        m.enemyInteract_AnimalPic = Sprite(t, "Portrait", "cat0_0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
+        m.enemyInteract_ManePic = Sprite(t, "Portrait Mane", "mane0_0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
         m.enemyInteract_NameLabel = Label(t, "Name", "", TopLeft, new Vector2(24f, 140f), new Vector2(110f, 30f), 22f, color: AccentColor);
         var text = Label(t, "Description", "", TopLeft, new Vector2(156f, 24f), new Vector2(420f, 150f), 21f, TextAlign.Left);
         text.wrapWidth = 420f;
@@ -80,10 +80,10 @@ public static class BondPanelBuilder
     {
         var panel = Panel(canvas, "Challenge", TopCentre, new Vector2(0f, 70f), new Vector2(520f, 90f));
         var t = panel.transform;
-        m.challenge_PlayerSprite = Sprite(t, "Player", "cat0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
-        m.challenge_PlayerManeSprite = Sprite(t, "Player Mane", "mane0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
-        m.challenge_MateSprite = Sprite(t, "Opponent", "cat0_0", new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(70f, 70f));
-        m.challenge_MateManeSprite = Sprite(t, "Opponent Mane", "mane0_0", new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(70f, 70f));
+        m.challenge_PlayerSprite = Sprite(t, "Player", "cat0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
+        m.challenge_PlayerManeSprite = Sprite(t, "Player Mane", "mane0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
+        m.challenge_MateSprite = Sprite(t, "Opponent", "cat0_0_0", new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(70f, 70f));
+        m.challenge_MateManeSprite = Sprite(t, "Opponent Mane", "mane0_0_0", new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(70f, 70f));
         m.challengeCompletionSlider = Slider(t, "Completion", Centre, Vector2.Zero, new Vector2(320f, 22f), MeterColor, SimManager.ChallengeStart);
         m.challengePanel = panel.gameObject;
         panel.gameObject.SetActive(false);
@@ -118,8 +118,8 @@ public static class BondPanelBuilder
     {
         var panel = Panel(canvas, "Roar Contest", TopCentre, new Vector2(0f, 70f), new Vector2(560f, 130f));
         var t = panel.transform;
-        m.roarOpponentPic = Sprite(t, "Opponent", "cat0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
-        m.roarOpponentManePic = Sprite(t, "Opponent Mane", "mane0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
+        m.roarOpponentPic = Sprite(t, "Opponent", "cat0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
+        m.roarOpponentManePic = Sprite(t, "Opponent Mane", "mane0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(70f, 70f));
         Label(t, "Title", "Whinny louder!", TopLeft, new Vector2(10f, 88f), new Vector2(80f, 36f), 15f, color: AccentColor).wrapWidth = 80f;
         Label(t, "You", "You", TopLeft, new Vector2(96f, 16f), new Vector2(50f, 22f), 16f, TextAlign.Left);
         Label(t, "It", "Rival", TopLeft, new Vector2(96f, 48f), new Vector2(50f, 22f), 16f, TextAlign.Left);

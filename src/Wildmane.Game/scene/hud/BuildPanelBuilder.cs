@@ -37,7 +37,9 @@ public static class BuildPanelBuilder
 
         var button = TextButton(panel.transform, "Build", "Build [B]", BottomCentre, new Vector2(0f, -8f), new Vector2(Width - 40f, 40f), m.AttemptBuildObject);
         button.rect.pivot = new Vector2(0.5f, 1f);
-        m.buildButtonSprite = button.GetComponent<Sprite>();
+        // Only the face takes the usable colour: the caption stays readable on it.
+        m.buildButtonSprite = button.gameObject.AddComponent<ButtonStatus>();
+        m.buildButtonSprite.buttonSprites.Add(button.GetComponent<Sprite>()!);
         m.buildActionPanel = panel.gameObject.AddComponent<FollowTarget>();
         panel.gameObject.SetActive(false);
         return button;

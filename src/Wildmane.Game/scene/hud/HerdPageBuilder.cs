@@ -48,6 +48,17 @@ public static class HerdPageBuilder
         return cell;
     }
 
+    /// <summary>A dark cover with a padlock (and the opening level, if given) that takes the clicks of what it covers.</summary>
+    internal static GameObject Lock(Transform parent, string name, Vector2 position, Vector2 size, int? level)
+    {
+        var cover = Panel(parent, name, TopLeft, position, size, new Color(0.05f, 0.04f, 0.03f, 0.8f));
+        cover.raycastTarget = true;
+        float icon = MathF.Min(size.X, size.Y) * 0.6f;
+        Sprite(cover.transform, "Padlock", "lock", TopCentre, new Vector2(0f, level is null ? (size.Y - icon) / 2f : 10f), new Vector2(icon), AccentColor);
+        if (level is { } at) Label(cover.transform, "Level", $"Level {at}", TopCentre, new Vector2(0f, size.Y - 26f), new Vector2(size.X, 20f), 15f);
+        return cover.gameObject;
+    }
+
     private static void BuildTabButtons(Transform t, SimManager m)
     {
         string[] names = ["Appearance", "Travel Herd", "Relationships"];
@@ -76,11 +87,12 @@ public static class HerdPageBuilder
             var column = c < PerColumn ? left : right;
             var button = Cell(column.transform, $"Herd Button {c}", new Vector2(0f, c % PerColumn * 94f), HerdButtonSize, taps[c]);
             var filled = Group(button.transform, "Filled", TopLeft, Vector2.Zero, HerdButtonSize);
-            m.packspotAnimalIcons[c] = Sprite(filled.transform, "Portrait", "cat0_0", TopCentre, new Vector2(0f, 4f), new Vector2(60f, 60f));
-            m.packspotAnimalManeIcons[c] = Sprite(filled.transform, "Mane", "mane0_0", TopCentre, new Vector2(0f, 4f), new Vector2(60f, 60f));
+            m.packspotAnimalIcons[c] = Sprite(filled.transform, "Portrait", "cat0_0_0", TopCentre, new Vector2(0f, 4f), new Vector2(60f, 60f));
+            m.packspotAnimalManeIcons[c] = Sprite(filled.transform, "Mane", "mane0_0_0", TopCentre, new Vector2(0f, 4f), new Vector2(60f, 60f));
             m.animalNameLabels[c] = Label(filled.transform, "Name", "", TopCentre, new Vector2(0f, 64f), new Vector2(ColumnWidth - 6f, 20f), 15f);
             m.packspotFilledPanels[c] = filled.gameObject;
             filled.gameObject.SetActive(false);
+            if (c > 0) m.packspotLockObjects[c - 1] = Lock(button.transform, "Lock", Vector2.Zero, HerdButtonSize, SimManager.PlaceUnlockLevels[c - 1]);
         }
     }
 

@@ -15,6 +15,7 @@ public static class HudBuilder
         FightHudBuilder.Build(manager.toggleGUIObjects!.transform, manager, player, buttons);
         FlightHudBuilder.Build(manager.toggleGUIObjects.transform, player, buttons);
         CallsPanelBuilder.Build(manager.toggleGUIObjects.transform, manager, player);
+        var (sleep, landInTree) = HerdActionButtonsBuilder.Build(manager.toggleGUIObjects.transform, manager);
         var outside = DenHudBuilder.Build(manager.toggleGUIObjects.transform, canvas.transform, manager);
         var (rage, track, nightVision) = TrackingHudBuilder.Build(outside, manager, player);
         MenuBuilder.Build(canvas.transform, manager, gui);
@@ -54,6 +55,8 @@ public static class HudBuilder
         keys.Bind("C", buttons.FlyDown);
         keys.Bind("G", buttons.Land);
         keys.Bind("V", buttons.View);
+        keys.Bind("Z", sleep);
+        keys.Bind("L", landInTree);
         keys.Bind("X", rage);
         keys.Bind("K", track);
         keys.Bind("N", nightVision);

@@ -32,8 +32,8 @@ public static class InPlayHudBuilder
     private static void BuildPortraitAndMeters(Transform parent, SimManager m)
     {
         var frame = Panel(parent, "Player Frame", TopLeft, new Vector2(12f, 12f), new Vector2(330f, 132f));
-        m.playerPictureSprite = Sprite(frame.transform, "Portrait", "cat0_0", TopLeft, new Vector2(10f, 10f), new Vector2(84f, 84f));
-        m.playerManePictureSprite = Sprite(frame.transform, "Portrait Mane", "mane0_0", TopLeft, new Vector2(10f, 10f), new Vector2(84f, 84f));
+        m.playerPictureSprite = Sprite(frame.transform, "Portrait", "cat0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(84f, 84f));
+        m.playerManePictureSprite = Sprite(frame.transform, "Portrait Mane", "mane0_0_0", TopLeft, new Vector2(10f, 10f), new Vector2(84f, 84f));
         m.playerNameLabel = Label(frame.transform, "Name", "", TopLeft, new Vector2(10f, 98f), new Vector2(84f, 26f), 18f);
         m.healthSlider = MeterRow(frame.transform, "Health", "icon_heart", 0, new Color(0.85f, 0.2f, 0.2f));
         m.energySlider = MeterRow(frame.transform, "Energy", "icon_energy", 1, new Color(0.95f, 0.8f, 0.25f));
@@ -71,8 +71,8 @@ public static class InPlayHudBuilder
         {
             var panel = Panel(parent, $"Follower {k}", TopLeft, new Vector2(12f + k * 66f, 220f), new Vector2(60f, 78f));
             m.followerPanels[k] = panel.gameObject;
-            m.mate_pictureSprites[k] = Sprite(panel.transform, "Portrait", "cat0_0", TopCentre, new Vector2(0f, 4f), new Vector2(48f, 48f));
-            m.mate_manepictureSprites[k] = Sprite(panel.transform, "Mane", "mane0_0", TopCentre, new Vector2(0f, 4f), new Vector2(48f, 48f));
+            m.mate_pictureSprites[k] = Sprite(panel.transform, "Portrait", "cat0_0_0", TopCentre, new Vector2(0f, 4f), new Vector2(48f, 48f));
+            m.mate_manepictureSprites[k] = Sprite(panel.transform, "Mane", "mane0_0_0", TopCentre, new Vector2(0f, 4f), new Vector2(48f, 48f));
             m.mate_levelLabel[k] = Label(panel.transform, "Level", "1", TopRight, new Vector2(-2f, 2f), new Vector2(24f, 18f), 14f, TextAlign.Right, AccentColor);
             m.mate_nameLabels[k] = Label(panel.transform, "Name", "", TopCentre, new Vector2(0f, 54f), new Vector2(60f, 20f), 13f);
             panel.gameObject.SetActive(false);
@@ -160,13 +160,11 @@ public static class InPlayHudBuilder
     private static Slider HoldBar(Button button) =>
         Slider(button.transform, "Hold Bar", TopCentre, new Vector2(0f, -14f), new Vector2(button.rect.size.X, 8f), new Color(0.55f, 0.85f, 0.35f), 0f);
 
-    /// <summary>A dark radial overlay on a button that drains as its cooldown runs out.</summary>
+    /// <summary>A dark overlay over the whole button that fades out as its cooldown runs out.</summary>
     internal static SkillButton Cooldown(Button button)
     {
         float d = button.rect.size.X;
-        var overlay = Sprite(button.transform, "Cooldown", "circle", Centre, Vector2.Zero, new Vector2(d, d), new Color(0f, 0f, 0f, 0.55f));
-        overlay.fillMethod = FillMethod.Radial;
-        overlay.fillAmount = 0f;
+        var overlay = Sprite(button.transform, "Cooldown", "circle", Centre, Vector2.Zero, new Vector2(d, d), new Color(0f, 0f, 0f, 0f));
         var skill = button.gameObject.AddComponent<SkillButton>();
         skill.cooldownSprite = overlay;
         return skill;

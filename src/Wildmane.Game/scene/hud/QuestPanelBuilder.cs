@@ -25,8 +25,8 @@ public static class QuestPanelBuilder
     {
         var panel = Panel(canvas, "Quest Dialogue", Centre, new Vector2(0f, 20f), new Vector2(640f, 340f), new Color(0.07f, 0.06f, 0.05f, 0.92f));
         var t = panel.transform;
-        m.questGiverAnimalSprite = Sprite(t, "Portrait", "cat0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
-        m.questGiverAnimalManeSprite = Sprite(t, "Portrait Mane", "mane0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
+        m.questGiverAnimalSprite = Sprite(t, "Portrait", "cat0_0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
+        m.questGiverAnimalManeSprite = Sprite(t, "Portrait Mane", "mane0_0_0", TopLeft, new Vector2(24f, 24f), new Vector2(110f, 110f));
         m.questGiverNameLabel = Label(t, "Name", "", TopLeft, new Vector2(24f, 140f), new Vector2(110f, 30f), 22f, color: AccentColor);
         m.questMissionNameLabel = Label(t, "Title", "", TopLeft, new Vector2(156f, 20f), new Vector2(460f, 34f), 28f, TextAlign.Left, AccentColor);
         var text = Label(t, "Description", "", TopLeft, new Vector2(156f, 62f), new Vector2(460f, 96f), 20f, TextAlign.Left);

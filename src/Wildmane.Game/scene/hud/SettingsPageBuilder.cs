@@ -68,6 +68,7 @@ public static class SettingsPageBuilder
         m.shadowSettingStatusPanel = Row(page, 4, "Shadows", "Off", m.TurnShadowsOff, "On", m.TurnShadowsOn, "Off");
         m.settings_waterQualityStatusLabel = Row(page, 5, "Water", "Low", m.SetWaterLQ, "High", m.SetWaterHQ, "High");
         m.settings_waterReflectionStatusLabel = Row(page, 6, "Reflections", "Off", m.WaterReflectionsOff, "On", m.WaterReflectionsOn, "Off");
+        m.settings_postProcessingStatusLabel = Row(page, 7, "Post-processing", "Off", m.PostProcessingOff, "On", m.PostProcessingOn, "Off");
         return page.gameObject;
     }
 

@@ -16,8 +16,8 @@ public static class TravelHerdTabBuilder
         var t = tab.transform;
         Label(t, "Heading", "Travel Herd", TopLeft, Vector2.Zero, new Vector2(300f, 36f), 30f, TextAlign.Left, AccentColor);
         Label(t, "Leader Caption", "Leader", TopCentre, new Vector2(0f, 4f), new Vector2(200f, 24f), 18f, color: AccentColor);
-        gui.companions_PlayerSprite = Sprite(t, "Leader Portrait", "cat0_0", TopCentre, new Vector2(0f, 32f), new Vector2(104f, 104f));
-        gui.companions_PlayerManeSprite = Sprite(t, "Leader Mane", "mane0_0", TopCentre, new Vector2(0f, 32f), new Vector2(104f, 104f));
+        gui.companions_PlayerSprite = Sprite(t, "Leader Portrait", "cat0_0_0", TopCentre, new Vector2(0f, 32f), new Vector2(104f, 104f));
+        gui.companions_PlayerManeSprite = Sprite(t, "Leader Mane", "mane0_0_0", TopCentre, new Vector2(0f, 32f), new Vector2(104f, 104f));
         gui.companions_PlayerNameLabel = Label(t, "Leader Name", "", TopCentre, new Vector2(0f, 140f), new Vector2(240f, 28f), 22f);
 
         gui.companions_HighlightSprite = HerdPageBuilder.Marker(t, "Spot Marker", SpotSize);
@@ -30,8 +30,8 @@ public static class TravelHerdTabBuilder
             var spot = HerdPageBuilder.Cell(t, $"Place {k}", new Vector2(left + k * SpotStep, SpotsTop), SpotSize, selects[k]);
             var s = spot.transform;
             gui.companions_mateSpotTransforms[k] = spot.rect;
-            gui.companions_MateSprites[k] = Sprite(s, "Portrait", "cat0_0", TopCentre, new Vector2(0f, 8f), new Vector2(92f, 92f));
-            gui.companions_MateManeSprites[k] = Sprite(s, "Mane", "mane0_0", TopCentre, new Vector2(0f, 8f), new Vector2(92f, 92f));
+            gui.companions_MateSprites[k] = Sprite(s, "Portrait", "cat0_0_0", TopCentre, new Vector2(0f, 8f), new Vector2(92f, 92f));
+            gui.companions_MateManeSprites[k] = Sprite(s, "Mane", "mane0_0_0", TopCentre, new Vector2(0f, 8f), new Vector2(92f, 92f));
             gui.companions_MateNameLabels[k] = Label(s, "Name", "--", TopCentre, new Vector2(0f, 104f), new Vector2(SpotSize.X - 8f, 24f), 19f);
             gui.companions_playAsButtons[k] = TextButton(s, "Play As", "Play as", TopCentre, new Vector2(0f, 134f), new Vector2(120f, 28f), playAs[k], 16f).gameObject;
             gui.companions_removeButtons[k] = TextButton(s, "Remove", "Remove", TopCentre, new Vector2(0f, 168f), new Vector2(120f, 28f), removes[k], 16f).gameObject;

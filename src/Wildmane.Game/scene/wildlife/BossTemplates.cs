@@ -53,7 +53,7 @@ public static class BossTemplates
         capsule.height = ColliderLength;
         capsule.center = new Vector3(0f, height, 0f);
 
-        var look = root.AddComponent<SmoothLookAt>();
+        var look = root.AddComponent<SmoothLookAtHorizontal>();
         var boss = root.AddComponent<BossController>();
         boss.myAnimator = animator;
         boss.bossName = stats.Name;

@@ -70,7 +70,7 @@ public static class WildTemplates
         root.AddComponent<EnemyEvasiveBehavior>().enabled = false;
         var fight = root.AddComponent<EnemyAggressiveScript>();
         fight.enabled = false;
-        root.AddComponent<SmoothLookAt>().enabled = false;
+        root.AddComponent<SmoothLookAtHorizontal>().enabled = false;
         var hub = root.AddComponent<EnemyBehaviorController>();
 
         hub.myBehavior = species.Temperament;

@@ -32,6 +32,9 @@ internal static class PropBodies
         public readonly Material Shell = new("Nut Shell", Color.FromHex("8A5A2E"));
         public readonly Material Wood = new("Wood", Color.FromHex("7A5A38"));
         public readonly Material Stone = new("Stone", Color.FromHex("9A9890"));
+        public readonly Material Pad = new("Lily Pad", Color.FromHex("3E8A3A"));
+        public readonly Material Bloom = new("Lily Bloom", Color.FromHex("F0D8E8"));
+        public readonly Material Scent = new("Scent", Color.FromHex("E8E0B0"));
     }
 
     private static Shapes S => shapes.Value;
@@ -91,6 +94,31 @@ internal static class PropBodies
 
     public static Template Stone() => Prop("Stone", PropTags.Stone, 0.5f, root =>
         Part(root, "Pebble", S.Ball, S.Stone, new Vector3(0f, 0.1f, 0f), new Vector3(0.22f, 0.14f, 0.18f)));
+
+    /// <summary>A grass tuft whose body takes the zone's grass; it has no reach, the close volume keeps it near.</summary>
+    public static Template GrassTuft(Material material) => new("Grass Tuft", scene =>
+    {
+        var tuft = new GameObject(scene, "Grass Tuft");
+        var body = new GameObject(scene, BodyName, tuft.transform);
+        var renderer = body.AddComponent<MeshRenderer>();
+        renderer.mesh = PropMeshes.Shared.Tuft;
+        renderer.sharedMaterial = material;
+        return tuft;
+    });
+
+    /// <summary>A pad with a bloom, floating on the water's top.</summary>
+    public static Template WaterLily() => new("Water Lily", scene =>
+    {
+        var lily = new GameObject(scene, "Water Lily");
+        var body = new GameObject(scene, BodyName, lily.transform);
+        Part(body, "Pad", S.Ball, S.Pad, new Vector3(0f, 0.01f, 0f), new Vector3(0.45f, 0.02f, 0.45f));
+        Part(body, "Bloom", S.Ball, S.Bloom, new Vector3(0.1f, 0.06f, 0.05f), new Vector3(0.09f, 0.06f, 0.09f));
+        return lily;
+    });
+
+    /// <summary>A scent on the ground the animal can sniff; its wisps rise while it can.</summary>
+    public static Template SniffSpot() => Prop("Sniff Spot", PropTags.SniffSpot, 0.8f, root =>
+        Part(root, "Scent Mark", S.Ball, S.Scent, new Vector3(0f, 0.01f, 0f), new Vector3(0.3f, 0.02f, 0.3f)));
 
     /// <summary>A root with the prop's tag and a trigger of the radius given, resting on the ground; the look is added under it.</summary>
     private static Template Prop(string name, string tag, float reach, Action<GameObject> look) => new(name, scene =>

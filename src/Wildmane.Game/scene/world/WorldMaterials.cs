@@ -43,6 +43,9 @@ public sealed class WorldMaterials
 
     public Material Water { get; } = new("Water", ZonePalette.Water) { transparent = true };
     public Material MireWater { get; } = new("Mire Water", ZonePalette.MireWater) { transparent = true };
+
+    /// <summary>The low water quality: the same colour, solid (nothing of the bed shows, and no blending to pay for).</summary>
+    public Material WaterLow { get; } = new("Water Low", ZonePalette.Water with { a = 1f });
     public Material Ice { get; } = new("Ice", ZonePalette.Ice);
     public Material Earth { get; } = new("Den Earth", ZonePalette.Earth);
     public Material Twigs { get; } = new("Nest Twigs", ZonePalette.Twigs);
