@@ -5,7 +5,7 @@ using Wildmane.Engine.Sky;
 
 namespace Wildmane.Game.Scenes.Sound;
 
-/// <summary>The sound manager's object: the ambient loops, the water loop, the footstep tables and the shared foot effects.</summary>
+/// <summary>The sound manager's object: the ambient loops, the water loop, the footstep tables, the shared footprints and splashes.</summary>
 public static class SoundManagerBuilder
 {
     private const float FootprintLifetime = 6f;
@@ -32,8 +32,6 @@ public static class SoundManagerBuilder
 
         manager.footprintParticleSystem = Effect(root, "Footprints", new Color(0.22f, 0.17f, 0.12f, 1f), 1, FootprintLifetime, 0f);
         manager.footsplashParticleSystem = Effect(root, "Foot Splash", new Color(0.8f, 0.9f, 1f, 0.7f), 8, 0.6f, 1.5f);
-        var dust = Effect(root, "Foot Dust", new Color(0.6f, 0.5f, 0.4f, 0.6f), 5, 0.5f, 1f);
-        manager.footDebrisParticles = [.. Enumerable.Range(0, World.TerrainLayers.Count).Select(_ => dust)];
         root.AddComponent<ParticleManager>().groundSlamParticles = Effect(root, "Ground Slam", new Color(0.5f, 0.42f, 0.33f, 0.8f), 30, 1f, 4f);
         return audio;
     }
