@@ -644,6 +644,14 @@ nestbuilt() {
     run "$dir" 3 "$here/scripts/nest-built.input" 200 200:nest-built
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt}"; do
+# The horse walks ahead of the start: the prints of its four feet trail behind it on the grass.
+footprints() {
+    local dir
+    dir="$(saves footprints)"
+    pref "$dir" 0SeenInstructions int 1
+    run "$dir" 7 "$here/scripts/footprints.input" 270 270:footprints
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints}"; do
     for n in $name; do "$n"; done
 done

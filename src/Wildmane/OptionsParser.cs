@@ -7,7 +7,7 @@ namespace Wildmane;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave]";
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--audio-out FILE.wav] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave]";
 
     private static readonly string[] ClockForms = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
 
@@ -64,6 +64,10 @@ public static class OptionsParser
                 case "--input":
                     if (!TryValue(args, ref i, out string script, ref error)) return null;
                     options = options with { InputFile = script };
+                    break;
+                case "--audio-out":
+                    if (!TryValue(args, ref i, out string wav, ref error)) return null;
+                    options = options with { AudioOut = wav };
                     break;
                 case "--weather":
                     if (!TryValue(args, ref i, out string weather, ref error)) return null;

@@ -1,3 +1,4 @@
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Storage;
 using Wildmane.Game;
@@ -50,7 +51,8 @@ public static class Program
         using (store)
         {
             var host = GameSetup.CreateHost(store, options.Seed, log, startingWeather: options.Weather, startingClock: options.Clock);
-            result = options.Headless ? new HeadlessRunner(options).Run(host) : new WindowRunner(options, script).Run(host);
+            using var recording = options.AudioOut is { } wav ? new MixRecorder(File.Create(wav)) : null;
+            result = options.Headless ? new HeadlessRunner(options, recording).Run(host) : new WindowRunner(options, script, recording).Run(host);
         }
 
         // Closing the store writes what is left: a run that ends without its last changes saved has failed.

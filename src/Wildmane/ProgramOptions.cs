@@ -31,6 +31,9 @@ public sealed record ProgramOptions
     /// <summary>A script of keys and pointer strokes played as if from the keyboard and mouse.</summary>
     public string? InputFile { get; init; }
 
+    /// <summary>Write the run's sound mix to this WAV file.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>A weather the world starts in at once.</summary>
     public WeatherBranch? Weather { get; init; }
 

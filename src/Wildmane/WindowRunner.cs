@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wildmane.Audio;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;
 using Wildmane.Input;
@@ -8,8 +9,8 @@ using Wildmane.Ui;
 
 namespace Wildmane;
 
-/// <summary>Plays the game in the window: input in, one game frame, the world and the UI drawn.</summary>
-internal sealed class WindowRunner(ProgramOptions options, InputScript script)
+/// <summary>Plays the game in the window: input in, one game frame, the world and the UI drawn, the sound played (and perhaps recorded).</summary>
+internal sealed class WindowRunner(ProgramOptions options, InputScript script, MixRecorder? recording)
 {
     public int Run(GameHost host)
     {
@@ -40,6 +41,7 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script)
             renderer.Draw(host.CurrentScene, width, height);
             hud.Draw(host.CurrentScene);
             audio.Update(host.CurrentScene);
+            recording?.Record(host.CurrentScene, delta);
         });
         if (options.Frames is not null)
         {

@@ -1,5 +1,5 @@
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Scenes;

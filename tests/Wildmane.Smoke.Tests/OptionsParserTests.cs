@@ -23,6 +23,7 @@ public sealed class OptionsParserTests
         Assert.Equal(100, OptionsParser.Parse(["--wild-in-view", "100", "--frames", "600"], out _)!.WildInView);
         Assert.Equal(new DateTime(2019, 12, 10), OptionsParser.Parse(["--clock", "2019-12-10"], out _)!.Clock);
         Assert.Equal(new DateTime(2019, 5, 3, 21, 30, 0), OptionsParser.Parse(["--clock", "2019-05-03T21:30"], out _)!.Clock);
+        Assert.Equal("mix.wav", OptionsParser.Parse(["--headless", "--seconds", "1", "--audio-out", "mix.wav"], out _)!.AudioOut);
     }
 
     [Fact]

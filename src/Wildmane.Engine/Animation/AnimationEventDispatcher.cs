@@ -14,7 +14,27 @@ internal sealed class AnimationEventDispatcher(Component owner)
     private readonly Dictionary<AnimationEvent, Receiver[]> bindings = new(ReferenceEqualityComparer.Instance);
     private int boundComponentCount = -1;
 
+    /// <summary>
+    /// Binds every event of the graph's states ahead of play, so an event first met mid-play (a death, a first
+    /// step after a long rest) makes no garbage.
+    /// </summary>
+    public void BindAll(AnimatorGraph graph)
+    {
+        foreach (var state in graph.States)
+        {
+            foreach (var e in state.Events) ReceiversOf(e);
+        }
+    }
+
     public void Fire(AnimationEvent e)
+    {
+        foreach (var receiver in ReceiversOf(e))
+        {
+            if (!receiver.Target.IsDestroyed) receiver.Call();
+        }
+    }
+
+    private Receiver[] ReceiversOf(AnimationEvent e)
     {
         var components = owner.gameObject.Components;
         if (components.Count != boundComponentCount)
@@ -29,10 +49,7 @@ internal sealed class AnimationEventDispatcher(Component owner)
             bindings[e] = receivers;
         }
 
-        foreach (var receiver in receivers)
-        {
-            if (!receiver.Target.IsDestroyed) receiver.Call();
-        }
+        return receivers;
     }
 
     private Receiver[] Bind(AnimationEvent e, IReadOnlyList<Component> components)

@@ -173,6 +173,12 @@ public sealed class Animator : Behaviour, IAnimationStep
 
     protected internal override void OnEnable() => AnimationSystem.Of(scene).Add(this);
 
+    // By the start every behaviour of the object is on it: the events can be bound to them now.
+    protected internal override void Start()
+    {
+        if (graph is not null) events.BindAll(graph);
+    }
+
     protected internal override void OnDisable()
     {
         AnimationSystem.Of(scene).Remove(this);

@@ -14,7 +14,11 @@ public sealed class AudioSource : Behaviour
 {
     private const float MaxPitch = 4f;
 
-    private readonly List<SourceVoice> oneShots = [];
+    /// <summary>One-shots one source plays at once; a further one cuts the oldest short.</summary>
+    public const int MaxOneShots = 4;
+
+    // Sized for the limit up front, so the first one-shot of a source makes no garbage mid-play.
+    private readonly List<SourceVoice> oneShots = new(MaxOneShots);
     private SourceVoice? main;
     private AudioClip? currentClip;
     private AudioSystem? system;
@@ -122,10 +126,14 @@ public sealed class AudioSource : Behaviour
 
     public void UnPause() => isPaused = false;
 
-    /// <summary>Plays a clip once over whatever plays, at the source's volume times the scale; nothing for no clip.</summary>
+    /// <summary>
+    /// Plays a clip once over whatever plays, at the source's volume times the scale; nothing for no clip. At
+    /// <see cref="MaxOneShots"/> the oldest one-shot stops for it.
+    /// </summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !isActiveAndEnabled) return;
+        if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
         oneShots.Add(new SourceVoice(Audio.NextVoiceId(), oneShot, Math.Max(0f, volumeScale)));
     }
 
@@ -186,13 +194,13 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Adds what each voice should sound like to the listener to the frame's list.</summary>
-    internal void CollectVoices(List<AudioVoice> into, AudioListener? listener, float masterVolume)
+    internal void CollectVoices(AudioSystem into, AudioListener? listener, float masterVolume)
     {
         if (isPaused || (main is null && oneShots.Count == 0)) return;
         var (left, right) = EarGains(listener);
         float gain = currentVolume * masterVolume;
-        if (main is { } playing) into.Add(Voice(playing, loop, gain, left, right));
-        foreach (var shot in oneShots) into.Add(Voice(shot, false, gain, left, right));
+        if (main is { } playing) into.Hear(Voice(playing, loop, gain, left, right));
+        foreach (var shot in oneShots) into.Hear(Voice(shot, false, gain, left, right));
     }
 
     private static bool Advance(ref SourceVoice voice, double clipSeconds, bool loops)

@@ -5,15 +5,19 @@ namespace Wildmane.Engine.Audio;
 /// <summary>
 /// The audio of one scene: its enabled sources and listeners and the master volume. At the end of every
 /// frame it moves each playing voice on by the frame's real time, lets finished one-off sources go, and
-/// lists what every voice should sound like at the listener, for the program to play.
+/// lists what every voice should sound like at the listener, for the program to play. At most
+/// <see cref="MaxVoices"/> are heard at once: past that the quietest at the listener drop out of the frame.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
+    /// <summary>Voices heard in one frame; a herd calling together stays within what a mix can carry.</summary>
+    public const int MaxVoices = 32;
+
     private readonly Scene scene;
     private readonly List<AudioSource> sources = [];
     private readonly List<AudioSource> stepBuffer = [];
     private readonly List<AudioListener> listeners = [];
-    private readonly List<AudioVoice> voices = [];
+    private readonly List<AudioVoice> voices = new(MaxVoices);
     private float master = 1f;
     private long lastVoiceId;
 
@@ -61,6 +65,26 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
+    /// <summary>Adds a voice to the frame's list; a full list gives its quietest place to a louder one.</summary>
+    internal void Hear(in AudioVoice voice)
+    {
+        if (voices.Count < MaxVoices)
+        {
+            voices.Add(voice);
+            return;
+        }
+
+        int quietest = 0;
+        for (int i = 1; i < voices.Count; i++)
+        {
+            if (Loudness(voices[i]) < Loudness(voices[quietest])) quietest = i;
+        }
+
+        if (Loudness(voice) > Loudness(voices[quietest])) voices[quietest] = voice;
+    }
+
+    private static float Loudness(in AudioVoice voice) => Math.Max(voice.GainLeft, voice.GainRight);
+
     private void Step(float seconds)
     {
         voices.Clear();
@@ -77,7 +101,7 @@ public sealed class AudioSystem : IFrameSystem
                 continue;
             }
 
-            source.CollectVoices(voices, listener, master);
+            source.CollectVoices(this, listener, master);
         }
     }
 }

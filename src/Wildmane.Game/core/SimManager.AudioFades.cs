@@ -14,19 +14,29 @@ public sealed partial class SimManager
 
     private static readonly WaitForSeconds FadeWait = new(0.001f);
 
-    /// <summary>Volume 0 and play, then up by speed × 0.01 a step until at least the maximum.</summary>
+    /// <summary>
+    /// Volume 0 and play, then up by speed × 0.01 a step to the maximum (at most 1); a speed of 0 or less starts
+    /// at the maximum at once.
+    /// </summary>
     public IEnumerator SoftStartAudio(AudioSource audioToFade, float maxVolume, float speed)
     {
-        audioToFade.volume = 0f;
+        float target = Math.Min(maxVolume, 1f);
+        audioToFade.volume = speed > 0f ? 0f : target;
         audioToFade.Play();
-        while (audioToFade.volume < maxVolume && Nudge(audioToFade, speed * FadeStep)) yield return FadeWait;
+        if (speed <= 0f) yield break;
+        // Counted steps, not summed ones: rounding must not add a step short of the maximum.
+        for (int steps = 1; audioToFade.volume < target; steps++)
+        {
+            audioToFade.volume = Math.Min(target, steps * speed * FadeStep);
+            yield return FadeWait;
+        }
     }
 
-    /// <summary>Down by 0.01 / fadeTime a step; stopped once at 0.01 or below.</summary>
+    /// <summary>Down by 0.01 / fadeTime a step; stopped once at 0.01 or below, at once for a fade time of 0 or less.</summary>
     public IEnumerator SoftStopAudio(AudioSource audioToFade, float fadeTime)
     {
         float step = FadeStep / fadeTime;
-        while (audioToFade.volume > SilentVolume)
+        while (fadeTime > 0f && audioToFade.volume > SilentVolume)
         {
             audioToFade.volume -= step;
             yield return FadeWait;
@@ -35,7 +45,7 @@ public sealed partial class SimManager
         audioToFade.Stop();
     }
 
-    /// <summary>Glides the volume by 0.01 a step to the desired amount; the source keeps playing.</summary>
+    /// <summary>Glides the volume by 0.01 a step to the desired amount (at most 1); the source keeps playing.</summary>
     public IEnumerator LerpAudioVolume(AudioSource audioToFade, float desiredAmount)
     {
         if (audioToFade.volume > desiredAmount)

@@ -14,11 +14,13 @@ public sealed partial class SimManager
     {
         Time.timeScale = scale;
         Time.fixedDeltaTime = NormalStep * scale;
+        AudioManager.instance?.SlowTime();
     }
 
     public void NormalTime()
     {
         Time.timeScale = 1f;
         Time.fixedDeltaTime = NormalStep;
+        AudioManager.instance?.NormalTime();
     }
 }

@@ -1,4 +1,5 @@
 using Wildmane.Engine.Animation;
+using Wildmane.Game.Scenes.Sound;
 using static Wildmane.Engine.Animation.AnimatorCondition;
 
 namespace Wildmane.Game;
@@ -34,14 +35,14 @@ public static class MateAnimations
         {
             new("Idle") { Transitions = [.. poses, To("Walk", Greater("moveSpeed", Moving)), To("Fight Idle", IsTrue("isFighting"))] },
             new("Fight Idle") { Transitions = [To("Walk", Greater("moveSpeed", Moving)), To("Idle", IsFalse("isFighting"))] },
-            new("Walk") { Transitions = [.. poses, To("Run", Greater("moveSpeed", Running)), To("Idle", Less("moveSpeed", Moving))] },
-            new("Run") { Transitions = [.. poses, To("Walk", Less("moveSpeed", Running))] },
+            new("Walk") { Events = SoundEvents.Gait, Transitions = [.. poses, To("Run", Greater("moveSpeed", Running)), To("Idle", Less("moveSpeed", Moving))] },
+            new("Run") { Events = SoundEvents.Gait, Transitions = [.. poses, To("Walk", Less("moveSpeed", Running))] },
             new("Sit") { Length = 4f, Transitions = [To("Idle", IsFalse("isSitting"))] },
             new("Lying") { Length = 4f, Transitions = [To("Sleep", IsTrue("isSleeping")), To("Idle", IsFalse("isLying"))] },
-            new("Sleep") { Length = 4f, Transitions = [To("Idle", IsFalse("isSleeping"))] },
-            new("Swimming") { Length = 1.2f, Transitions = [To("Idle", IsFalse("isSwimming"))] },
+            new("Sleep") { Length = 4f, Events = [new(0.5f, "PlaySleepSound")], Transitions = [To("Idle", IsFalse("isSleeping"))] },
+            new("Swimming") { Length = 1.2f, Events = SoundEvents.Stroke, Transitions = [To("Idle", IsFalse("isSwimming"))] },
         };
-        states.AddRange(OneShots.Select(o => new AnimatorState(o.State) { Loop = false, Length = 0.8f, Transitions = [new AnimatorTransition("Idle") { ExitTime = 1f, Duration = 0.2f }] }));
+        states.AddRange(OneShots.Select(o => new AnimatorState(o.State) { Loop = false, Length = 0.8f, Events = SoundEvents.VoiceOf(o.State), Transitions = [new AnimatorTransition("Idle") { ExitTime = 1f, Duration = 0.2f }] }));
 
         return new AnimatorController("Mate")
         {

@@ -67,4 +67,7 @@ public sealed partial class MateBehaviorController
     }
 
     public void ResumeFollowing() => Idle();
+
+    /// <summary>The animation's can-move event: the idle behaviour stands again.</summary>
+    public void SetStandStatus(bool isTrue) => myIdleBehavior?.SetStandingState(isTrue);
 }

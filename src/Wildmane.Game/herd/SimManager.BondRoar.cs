@@ -52,6 +52,7 @@ public sealed partial class SimManager
         canDoMateAction = false;
         HideMateHoverPanel();
         Player.PrepareRoarChallenge();
+        AudioManager.instance?.SlowTime();
         InvokeRepeating(nameof(AddRandomToOpponentRoar), 0.5f, 0.5f);
         InvokeRepeating(nameof(DepleteRoarMeters), 0.1f, 0.1f);
         RunGameTimer(RoarContestTime);
@@ -105,6 +106,7 @@ public sealed partial class SimManager
         allGUIObjects?.SetActive(true);
         CancelInvoke(nameof(AddRandomToOpponentRoar));
         CancelInvoke(nameof(DepleteRoarMeters));
+        AudioManager.instance?.NormalTime();
         Player.AllowAct();
         Player.RoarChallengeFinished();
         roaringPanel?.SetActive(false);

@@ -61,6 +61,7 @@ public sealed partial class PlayerController
         animal = myPlayableAnimals[newAnimalIndex];
         curAgeIndex = newAgeIndex;
         animalSounds.SetAgeIndex(newAgeIndex);
+        UseKindSounds(newAnimalIndex);
         genderIndex = newGenderIndex;
         ShowKindAnimation();
 
@@ -242,4 +243,12 @@ public sealed partial class PlayerController
 
     /// <summary>A low-meter whimper.</summary>
     public void Whimper() => myAnimator.SetTrigger("whimper");
+
+    /// <summary>The bank speaks with the kind's voice and steps with its size.</summary>
+    private void UseKindSounds(int kind)
+    {
+        if (kind < kindVoiceBanks.Length) animalSounds.ageSounds = [kindVoiceBanks[kind]];
+        animalSounds.myStepSizeIndex = animal.stepSizeIndex;
+        animalSounds.flapSoundClips = animal.canFly ? kindFlapSounds : [];
+    }
 }

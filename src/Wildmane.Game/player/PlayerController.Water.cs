@@ -80,6 +80,7 @@ public sealed partial class PlayerController
     {
         isInWater = true;
         animalSounds.SetWaterState(true);
+        AudioManager.instance?.StartWaterAmbience();
         curWaterHeight = WaterSurface.Of(volume);
         SetCameraWaterState(true, curWaterHeight);
         AudioSource.PlayClipAtPoint(scene, splashSoundClip, myTransform.Position);
@@ -100,6 +101,7 @@ public sealed partial class PlayerController
         isInWater = false;
         SimManager.instance.ShowDrinkButton(false);
         animalSounds.SetWaterState(false);
+        AudioManager.instance?.StopWaterAmbience();
         SetCameraWaterState(false, 0f);
         DeactivateMovementSplash();
         leaveWaterParticles?.Play();

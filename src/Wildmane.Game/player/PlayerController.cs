@@ -46,6 +46,10 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
     /// <summary>The sound bank of the shown body: step volume and motion states.</summary>
     public AnimalSoundsScript animalSounds = null!;
 
+    /// <summary>The sound bank's voice for each kind, by kind index; fliers flap with the wing sounds.</summary>
+    public AnimalSoundsScript.AnimalAgeSounds[] kindVoiceBanks = [];
+    public AudioClip?[] kindFlapSounds = [];
+
     public AudioClip? swimSoundClip, splashSoundClip;
 
     /// <summary>The camera whose yaw the stick's heading is measured from.</summary>

@@ -4,7 +4,9 @@ using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Engine.Audio;
 using Wildmane.Game.Scenes.Bodies;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Game.Scenes.Wildlife;
 
 namespace Wildmane.Game.Scenes;
@@ -59,6 +61,8 @@ public static class MateTemplates
         var look = new BodySpec(BodyPlanTable.Kinds[kind], new Material($"{animal.animalName} Coat", Color.White), new Material($"{animal.animalName} Mane", Color.White));
         var drawn = AnimalBodyBuilder.Build(scene, model.transform, look);
         model.AddComponent<BodyPoser>().body = drawn;
+        var sounds = SoundBankSetup.Add(model, animal.animalName, animal.stepSizeIndex, animal.canFly, scene.Services.Find<AudioClipLibrary>());
+        sounds.myAnimator = animator;
         // Only the herd plants its feet: the wild crowd is too many to be worth it at its distances.
         model.AddComponent<QuadrupedIK>();
 
@@ -68,6 +72,7 @@ public static class MateTemplates
         mate.AddComponent<MateFollowBehavior>().enabled = false;
         mate.AddComponent<MateAggressiveScript>().enabled = false;
         var hub = mate.AddComponent<MateBehaviorController>();
+        sounds.myMateBehaviorController = hub;
         hub.myBody = drawn;
         hub.avoidanceRayLength = (length * 0.5f) + 1.5f;
         hub.avoidanceRayHeight = radius * 1.5f;

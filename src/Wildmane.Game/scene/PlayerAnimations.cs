@@ -1,4 +1,5 @@
 using Wildmane.Engine.Animation;
+using Wildmane.Game.Scenes.Sound;
 using static Wildmane.Engine.Animation.AnimatorCondition;
 
 namespace Wildmane.Game.Scenes;
@@ -84,6 +85,7 @@ public static class PlayerAnimations
                     new BlendChild(0.5f, "Walk", 1f, gait.Walk),
                     new BlendChild(1f, "Trot", 0.6f, gait.Trot),
                 ]),
+                Events = SoundEvents.Gait,
                 Transitions =
                 [
                     To("Swimming", 0.3f, IsTrue("isSwimming")),
@@ -100,6 +102,7 @@ public static class PlayerAnimations
                     new BlendChild(1f, "Run", 0.5f, gait.Run),
                     new BlendChild(2f, "Gallop", 0.4f, gait.Gallop),
                 ]),
+                Events = SoundEvents.Gait,
                 Transitions =
                 [
                     To("Swimming", 0.3f, IsTrue("isSwimming")),
@@ -111,18 +114,20 @@ public static class PlayerAnimations
             {
                 Loop = false,
                 Length = 0.6f,
+                Events = [new AnimationEvent(0f, "PlayJumpSound")],
                 Transitions = [To("Idle", 0.2f, IsTrue("isGrounded"), IsFalse("isJumping")), Exit("Airborne", 0.2f)],
             },
             new("Airborne")
             {
                 Clip = airClip,
                 Length = kind.canFly ? 0.8f : 1f,
+                Events = kind.canFly ? [new AnimationEvent(0f, "PlayFlapSound")] : [],
                 Transitions = [To("Swimming", 0.3f, IsTrue("isSwimming")), To("Idle", 0.2f, IsTrue("isGrounded"))],
             },
-            new("Swimming") { Length = 1.2f, Transitions = [To("Idle", 0.3f, IsFalse("isSwimming"))] },
+            new("Swimming") { Length = 1.2f, Events = SoundEvents.Stroke, Transitions = [To("Idle", 0.3f, IsFalse("isSwimming"))] },
             new("Lying") { Length = 4f, Transitions = [To("Stand Up", 0.3f, IsFalse("isLying"))] },
             new("Sit") { Length = 4f, Transitions = [To("Stand Up", 0.3f, IsFalse("isSitting"))] },
-            new("Sleep") { Length = 4f, Transitions = [To("Stand Up", 0.3f, IsFalse("isSleeping"))] },
+            new("Sleep") { Length = 4f, Events = [new AnimationEvent(0.5f, "PlaySleepSound")], Transitions = [To("Stand Up", 0.3f, IsFalse("isSleeping"))] },
             new("Stand Up")
             {
                 Loop = false,
@@ -135,14 +140,14 @@ public static class PlayerAnimations
             {
                 Transitions = [To("Idle", 0.3f, IsFalse("isFighting")), To("Walk", 0.2f, Greater("overallSpeed", StandingGait))],
             },
-            new("Drinking") { Length = 2f, Transitions = [To("Idle", 0.3f, IsFalse("isDrinking"))] },
-            new("Eating") { Length = 2f, Transitions = [To("Idle", 0.3f, IsFalse("isEating"))] },
+            new("Drinking") { Length = 2f, Events = [new AnimationEvent(0.3f, "PlayDrinkSound")], Transitions = [To("Idle", 0.3f, IsFalse("isDrinking"))] },
+            new("Eating") { Length = 2f, Events = SoundEvents.VoiceOf("Eating"), Transitions = [To("Idle", 0.3f, IsFalse("isEating"))] },
             new("Digging") { Length = 1f, Transitions = [To("Idle", 0.3f, IsFalse("isDigging"))] },
             new("Pounce") { Length = 1f },
             new("Singing") { Loop = false, Length = 3f, Transitions = [Exit("Idle", 0.3f)] },
-            new("Death") { Loop = false, Length = 1.5f },
+            new("Death") { Loop = false, Length = 1.5f, Events = [new AnimationEvent(0f, "PlayDeathSound")] },
         };
-        states.AddRange(OneShots.Select(o => new AnimatorState(o.State) { Loop = false, Length = o.Length, Transitions = [Exit("Idle", 0.2f)] }));
+        states.AddRange(OneShots.Select(o => new AnimatorState(o.State) { Loop = false, Length = o.Length, Events = SoundEvents.VoiceOf(o.State), Transitions = [Exit("Idle", 0.2f)] }));
 
         var anyState = new List<AnimatorTransition>
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Effects;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
@@ -60,10 +60,9 @@ public static class PlayerBuilder
         var kindAnimations = Enumerable.Range(0, AnimalKindTable.Kinds.Count).Select(PlayerAnimations.For).ToArray();
         var animator = root.AddComponent<Animator>();
         animator.controller = kindAnimations[0];
-        var sounds = root.AddComponent<AnimalSoundsScript>();
-        sounds.myAnimator = animator;
         var clips = scene.Services.Find<AudioClipLibrary>();
-        sounds.splashSoundClip = clips?.Get(SoundNames.Splash);
+        var sounds = SoundBankSetup.Add(root, first.animalName, first.stepSizeIndex, first.canFly, clips);
+        sounds.myAnimator = animator;
         sounds.swimSoundClip = clips?.Get(SoundNames.Stream);
 
         var rayPoint = Child(root, "Ray Position");
@@ -91,6 +90,8 @@ public static class PlayerBuilder
         // Flyers in the air and divers hover: their vertical speed fades once the fly buttons are let go.
         player.CanGroundAgain();
         player.swimSoundClip = sounds.swimSoundClip;
+        player.kindFlapSounds = [clips?.Get(SoundNames.WingFlap)];
+        if (clips is not null) player.kindVoiceBanks = [.. AnimalKindTable.Kinds.Select(k => VoiceBanks.For(k.animalName, clips))];
         player.splashSoundClip = sounds.splashSoundClip;
         player.bodyCollider = capsule;
         player.extraGravityForce = push;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Effects;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;

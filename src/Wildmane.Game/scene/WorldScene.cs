@@ -1,5 +1,5 @@
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Relations;
@@ -46,6 +46,7 @@ public static class WorldScene
 
         var camera = BuildCamera(scene);
         var sky = BuildSky(scene, camera);
+        SoundManagerBuilder.Build(scene, manager, sky);
         var player = PlayerBuilder.Build(scene, camera);
         var playerController = player.GetComponent<PlayerController>()!;
         // Added after the player, so that the camera is placed after the body has bent each frame.

@@ -143,6 +143,7 @@ public sealed partial class EnemyBehaviorController : Behaviour
     /// <summary>A spawner places the animal: where a reset returns it, its group, and for the wild horse its temperament.</summary>
     public void SetInitialParameters(Vector3 spawnPoint, List<GameObject> newPackDinos, int nuetralBehaviorIndex)
     {
+        ActivateRagdoll(false);
         myAnimator?.SetBool(WildAnimatorParameters.IsDead, false);
         initSpawnPos = transform.Position;
         myIdleBehavior.initPosition = spawnPoint;

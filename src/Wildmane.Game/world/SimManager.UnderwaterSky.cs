@@ -3,7 +3,7 @@ using Wildmane.Engine.Sky;
 
 namespace Wildmane.Game;
 
-// The sky's colours while the camera is under water, and the start-up colours back when it comes up.
+// The sky's colours and the muffled ambience while the camera is under water, and the start-up ones back when it comes up.
 // The sun's own colour is never touched, so a zone's sun glide goes on beneath the surface.
 public sealed partial class SimManager
 {
@@ -14,6 +14,7 @@ public sealed partial class SimManager
     public void SetUnderwaterFog()
     {
         PlayInterfaceSound(enterWaterSound);
+        AudioManager.instance?.SetUnderWaterAudio(true);
         Submerge(mySkyController.Day);
         Submerge(mySkyController.Night);
         mySkyController.Refresh();
@@ -32,6 +33,7 @@ public sealed partial class SimManager
         night.CloudColor = nightCloudColor ?? night.CloudColor;
         night.FogColor = initNightFogGradient ?? night.FogColor;
         PlayInterfaceSound(exitWaterSound);
+        AudioManager.instance?.SetUnderWaterAudio(false);
         mySkyController.Refresh();
     }
 

@@ -38,6 +38,26 @@ public sealed class AnimationAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>An event met for the first time long after the start (a death's) was bound at the start.</summary>
+    [Fact]
+    public void AnEventFirstMetMidPlayAllocatesNothing()
+    {
+        var rig = new AnimatorRig(TestControllers.Horse() with
+        {
+            States = [.. TestControllers.Horse().States.Select(s => s.Name == "Jump" ? s with { Events = [new AnimationEvent(0.5f, "Step")] } : s)],
+        });
+        var counter = rig.Body.AddComponent<StepCounter>();
+        rig.Run(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Animator.Play("Jump");
+        rig.Run(0.4f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, counter.Steps);
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class StepCounter : Behaviour
     {
         public int Steps { get; private set; }

@@ -114,6 +114,35 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void AOneShotPastTheSourcesLimitCutsTheOldestShort()
+    {
+        for (int i = 0; i <= AudioSource.MaxOneShots; i++) source.PlayOneShot(tenth, 0.1f * (i + 1));
+
+        scene.Frame(0.02f);
+
+        Assert.Equal(AudioSource.MaxOneShots, Audio.Voices.Count);
+        Assert.DoesNotContain(Audio.Voices, v => Math.Abs(v.GainLeft - 0.1f) < 1e-4f);
+    }
+
+    [Fact]
+    public void PastTheSceneVoiceLimitTheQuietestAreNotHeard()
+    {
+        int sources = AudioSystem.MaxVoices + 8;
+        for (int i = 0; i < sources; i++)
+        {
+            var other = new GameObject(scene, $"Caller {i}").AddComponent<AudioSource>();
+            other.volume = (i + 1f) / sources;
+            other.PlayOneShot(second);
+        }
+
+        scene.Frame(0.02f);
+
+        Assert.Equal(AudioSystem.MaxVoices, Audio.Voices.Count);
+        float quietestHeard = Audio.Voices.Min(v => v.GainLeft);
+        Assert.Equal(9f / sources, quietestHeard, 4);
+    }
+
+    [Fact]
     public void NoClipPlaysNothing()
     {
         source.Play();

@@ -1,9 +1,9 @@
 using System.Reflection;
-using Wildmane.Engine.Audio.SoundSet;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Storage;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Sound;
 
 namespace Wildmane.Game.Tests.Core;
 

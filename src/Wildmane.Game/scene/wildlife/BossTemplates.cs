@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;

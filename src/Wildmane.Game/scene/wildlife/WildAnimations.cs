@@ -1,4 +1,5 @@
 using Wildmane.Engine.Animation;
+using Wildmane.Game.Scenes.Sound;
 using static Wildmane.Engine.Animation.AnimatorCondition;
 using P = Wildmane.Game.WildAnimatorParameters;
 
@@ -37,21 +38,25 @@ public static class WildAnimations
                 new(P.IdleState)
                 {
                     Blend = Locomotion("Idle", gait),
+                    Events = SoundEvents.Gait,
                     Transitions = [To("Fly", 0.3f, IsTrue(P.IsFlying)), To("Fight", 0.3f, IsTrue(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
                 },
                 new("Fight")
                 {
                     Blend = Locomotion("Fight Idle", gait),
+                    Events = SoundEvents.Gait,
                     Transitions = [To("Fly", 0.3f, IsTrue(P.IsFlying)), To(P.IdleState, 0.3f, IsFalse(P.IsFighting)), To("Swimming", 0.3f, IsTrue(P.IsSwimming))],
                 },
                 new("Fly")
                 {
+                    Events = [new(0f, "PlayFlapSound")],
                     // A flier in the air never stands: trot is its cruise, a flight from danger its fastest.
                     Blend = new BlendTree(P.MoveSpeed, [new(0f, "Fly", 1f, 0f), new(0.6f, "Fly", 1f, species.FlySpeed * 0.6f), new(1f, "Fly", 0.8f, species.FlySpeed), new(2f, "Fly", 0.6f, species.FlySpeed * 1.5f)]),
                     Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsFlying))],
                 },
                 new("Swimming")
                 {
+                    Events = SoundEvents.Stroke,
                     Blend = new BlendTree(P.MoveSpeed, [new(0f, "Swimming", 1.2f, 0f), new(1f, "Swimming", 1.2f, gait.Trot), new(2f, "Swimming", 1f, gait.Run * 0.5f)]),
                     Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsSwimming))],
                 },
@@ -65,7 +70,7 @@ public static class WildAnimations
                 // The contest's roar is held: the behaviour slows the animation until the contest ends.
                 OneShot("Roar Challenge", 2f),
                 new("Sit") { Transitions = [To(P.IdleState, 0.3f, IsFalse(P.IsSitting))] },
-                new("Death") { Loop = false, Length = 1.5f, Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))] },
+                new("Death") { Loop = false, Length = 1.5f, Events = SoundEvents.Death, Transitions = [To(P.IdleState, 0.2f, IsFalse(P.IsDead))] },
             ],
             AnyStateTransitions =
             [
@@ -95,7 +100,7 @@ public static class WildAnimations
     ]);
 
     private static AnimatorState OneShot(string name, float length) =>
-        new(name) { Loop = false, Length = length, Transitions = [new(P.IdleState) { ExitTime = 1f, Duration = 0.2f }] };
+        new(name) { Loop = false, Length = length, Events = SoundEvents.VoiceOf(name), Transitions = [new(P.IdleState) { ExitTime = 1f, Duration = 0.2f }] };
 
     private static AnimatorTransition To(string destination, float duration, params AnimatorCondition[] conditions) =>
         new(destination) { Conditions = conditions, Duration = duration };

@@ -5,6 +5,7 @@ using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
 using Wildmane.Game.Scenes.Bodies;
+using Wildmane.Game.Scenes.Sound;
 using static Wildmane.Game.EnemyBehaviorController;
 
 namespace Wildmane.Game.Scenes.Wildlife;
@@ -42,8 +43,7 @@ public static class WildTemplates
             tag = family == EnemyType.fish ? WildTags.Fish : WildTags.Enemy,
             layer = Layers.Wild,
         };
-        root.AddComponent<AudioSource>();
-        root.AddComponent<AnimalSoundsScript>();
+        var sounds = SoundBankSetup.Add(root, species.Name, StepSize(species), species.Flies, scene.Services.Find<AudioClipLibrary>());
         var body = root.AddComponent<Rigidbody>();
         // Under physics (thrown into the air, or a flier) it stays upright.
         body.constraints = RigidbodyConstraints.FreezeRotation;
@@ -51,6 +51,7 @@ public static class WildTemplates
         if (species.Flies) body.drag = FlierDrag;
         var animator = root.AddComponent<Animator>();
         animator.controller = controller;
+        sounds.myAnimator = animator;
 
         var bodies = BuildBodies(scene, root.transform, species, plan, coats, mane);
         var shown = bodies[0];
@@ -65,6 +66,7 @@ public static class WildTemplates
         idle.enabled = false;
         idle.canSwim = species.Swims;
         idle.canFly = species.Flies;
+        sounds.myIdleBehavior = idle;
         root.AddComponent<EnemyEvasiveBehavior>().enabled = false;
         var fight = root.AddComponent<EnemyAggressiveScript>();
         fight.enabled = false;
@@ -180,4 +182,12 @@ public static class WildTemplates
 
         return [.. species.Coats.Select((hex, i) => new Material($"{species.Name} Coat {i}", Color.FromHex(hex)))];
     }
+
+    /// <summary>The size class of its steps and footprints, by the girth of its body.</summary>
+    private static int StepSize(WildSpecies species) => species.ColliderRadius switch
+    {
+        < 0.3f => 0,
+        < 0.6f => 1,
+        _ => 2,
+    };
 }

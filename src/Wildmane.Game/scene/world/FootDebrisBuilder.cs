@@ -5,7 +5,8 @@ namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
 /// The puffs the feet kick up, one per zone and ground layer: the grass layers scatter the zone's own grass,
-/// the others their ground's colour. Each waits unplayed until a footstep places and plays it.
+/// the others their ground's colour. Each waits unplayed until a footstep places and plays it. The prints and
+/// splashes, which last longer, are the sound manager's.
 /// </summary>
 internal static class FootDebrisBuilder
 {
@@ -23,8 +24,6 @@ internal static class FootDebrisBuilder
         {
             textureParticleSystems = [.. GroundColours.Select((colour, layer) => Puff(scene, root, "Zone " + zone + " Layer " + layer, colour ?? grass))],
         })];
-        manager.footprintParticleSystem = Puff(scene, root, "Footprint", Color.FromHex("5A4632"));
-        manager.footsplashParticleSystem = Puff(scene, root, "Foot Splash", Color.FromHex("C8DCF0"));
     }
 
     private static ParticleEffect Puff(Scene scene, Transform root, string name, Color colour)

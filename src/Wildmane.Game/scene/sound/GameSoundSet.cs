@@ -1,4 +1,6 @@
-namespace Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Engine.Audio;
+
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>
 /// The game's whole clip set, synthesised. Every clip is registered as a recipe made on first use; warming

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>Short, clean blips and chimes for the HUD.</summary>
 internal static class InterfaceSounds

@@ -1,4 +1,4 @@
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The four zone music loops, each made on first use.</summary>
 internal static class ZoneMusic

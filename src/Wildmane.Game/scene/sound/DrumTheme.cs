@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The marsh: hand drums, a shaker and a marimba riff in F minor pentatonic at 96 beats a minute.</summary>
 internal static class DrumTheme

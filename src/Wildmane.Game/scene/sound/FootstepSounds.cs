@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>
 /// Steps on each ground type for small, middle and large animals: larger animals step lower, longer and

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The race's signals: two low beeps and a high one for the start lights, a checkpoint chime, a running beat and the falling tones of a lost race.</summary>
 internal static class RaceSounds

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The sounds of an animal's body: hurt, bite, eating and drinking, breath, jumps, wings, water.</summary>
 internal static class BodySounds

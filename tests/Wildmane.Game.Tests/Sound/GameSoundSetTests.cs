@@ -1,7 +1,7 @@
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Audio.SoundSet;
+using Wildmane.Game.Scenes.Sound;
 
-namespace Wildmane.Engine.Tests.Audio;
+namespace Wildmane.Game.Tests.Sound;
 
 public sealed class GameSoundSetTests
 {

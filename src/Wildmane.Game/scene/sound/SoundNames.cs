@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The names the game's synthesised clips are registered under, in one place.</summary>
 public static class SoundNames

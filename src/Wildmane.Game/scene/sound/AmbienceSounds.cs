@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>
 /// Seamless ambience loops (wind, rain, snow wind, stream, under water, birdsong, crickets) and the

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>Open plains: a bright pastoral tune in D major at 84 beats a minute, plucked strings under a flute.</summary>
 internal static class PastoralTheme

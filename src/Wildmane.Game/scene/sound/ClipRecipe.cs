@@ -1,6 +1,7 @@
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>How to make one clip: its name and the drawing that fills its buffer.</summary>
 public sealed record ClipRecipe(string Name, Func<AudioClip> Make)

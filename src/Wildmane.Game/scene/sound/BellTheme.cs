@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The snow region: sparse bells in E minor pentatonic at 60 beats a minute over a still drone.</summary>
 internal static class BellTheme

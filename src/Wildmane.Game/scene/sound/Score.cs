@@ -1,4 +1,4 @@
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>Beats to seconds at a tempo, and note numbers (69 = A 440) to frequencies.</summary>
 internal readonly record struct Score(float Bpm, int Bars, int BeatsPerBar = 4)

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>Sounds of the world: a rush of air, thunder, blows, rustling plants, falling rock.</summary>
 internal static class EffectSounds

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>
 /// Animal voices: a buzzing source shaped by formants, with the pitch contour, wobble and breathiness

@@ -1,6 +1,6 @@
 using Wildmane.Engine.Audio.Synthesis;
 
-namespace Wildmane.Engine.Audio.SoundSet;
+namespace Wildmane.Game.Scenes.Sound;
 
 /// <summary>The forest: soft reeds in A minor at 72 beats a minute over held reed chords and a harp.</summary>
 internal static class ReedTheme
