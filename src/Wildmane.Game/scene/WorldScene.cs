@@ -59,7 +59,7 @@ public static class WorldScene
         cameraRig.simManager = manager;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
-        TrackingArrowBuilder.Build(scene, manager, player.transform);
+        TrackingArrowBuilder.Build(scene, manager, playerController);
         TouchGamesBuilder.Build(scene, manager, camera);
         manager.playerSpawnPoint = map.SpawnPoint;
         manager.denList = [.. map.Dens.Select(ToDenInfo)];
