@@ -4,7 +4,7 @@ using Wildmane.Engine.Rendering;
 
 namespace Wildmane.Game.Scenes;
 
-/// <summary>The tracking arrow just over the played animal's body, where the camera behind sees it: a bright shaft and head along its forward, hidden until tracking or a race shows it.</summary>
+/// <summary>The tracking arrow over the front of the played animal's body, where the camera behind sees it: a bright shaft and head along its forward, hidden until tracking or a race shows it.</summary>
 public static class TrackingArrowBuilder
 {
     private const float ShaftLength = 0.45f;

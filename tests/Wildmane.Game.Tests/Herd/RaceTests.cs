@@ -162,7 +162,7 @@ public sealed class RaceTests
     [InlineData(3)] // bear
     [InlineData(4)] // elk
     [InlineData(8)] // eagle
-    public void TheArrowStandsClearAboveThePlayedBodyOfEveryKind(int kind)
+    public void TheArrowStandsClearAboveTheFrontOfThePlayedBodyOfEveryKind(int kind)
     {
         var player = M.curPlayer.GetComponent<PlayerController>()!;
         player.SetDog(kind, 0, 0, 0, null, 0, null, 0);
@@ -172,9 +172,13 @@ public sealed class RaceTests
 
         var arrow = M.closestEnemyArrow!;
         Assert.True(arrow.activeSelf);
-        // Above the highest point, by about the clearance: the body's breathing and the settling move it a little.
-        float top = player.Body!.TopHeight();
-        Assert.InRange(arrow.transform.Position.Y - top, ArrowAboveBody.Clearance * 0.5f, ArrowAboveBody.Clearance * 1.5f);
+        // Above the highest point by about the clearance, ahead of the snout: the body's breathing and the settling
+        // move it a little.
+        var body = player.Body!;
+        var at = arrow.transform.Position;
+        Assert.InRange(at.Y - body.TopHeight(), ArrowAboveBody.Clearance * 0.5f, ArrowAboveBody.Clearance * 1.5f);
+        float ahead = Vector3.Dot(at - body.snout.Position, player.transform.Forward);
+        Assert.InRange(ahead, ArrowAboveBody.Lead * 0.8f, ArrowAboveBody.Lead * 1.2f);
     }
 
     /// <summary>The start, the rival running its course and the arrow turning after it make no garbage frame after frame.</summary>
