@@ -12,16 +12,25 @@ namespace Wildmane.Game.Scenes;
 
 /// <summary>
 /// The world's race graph and the race manager that runs courses over it: a node at every waypoint of the map,
-/// linked to its loop neighbours; the one checkpoint (a glowing column with a flag, and its trigger); its burst; the
-/// start lights; and the race's sounds.
+/// linked to its loop neighbours; the one checkpoint (a glowing column with white bands and a flag, and its trigger);
+/// its burst; the start lights; and the race's sounds.
 /// </summary>
 public static class RaceTrackBuilder
 {
     public const float CheckpointRadius = 3f;
-    private const float BeaconHeight = 8f;
+    private const float BeaconHeight = 12f;
 
-    /// <summary>[0] the final checkpoint, [1] every other one.</summary>
-    public static readonly Color[] CheckpointColors = [new(1f, 0.82f, 0.2f, 0.45f), new(0.25f, 0.7f, 1f, 0.4f)];
+    /// <summary>The solid bands round the column: so thin a wall costs next to nothing, yet they catch the eye from afar.</summary>
+    private const float BandHeight = 0.5f;
+    /// <summary>Heights of the bands above the waypoint; the column stands from a metre below it, for slopes.</summary>
+    private static readonly float[] BandHeights = [0.5f, 4.5f, BeaconHeight - 1.6f];
+    private static readonly Color BandColor = new(1.3f, 1.3f, 1.25f);
+
+    /// <summary>
+    /// [0] the final checkpoint, [1] every other one. Brighter than white light would make them, so the column's shaded
+    /// side still glows, and solid enough to stand out against grass and sky while the course behind shows through.
+    /// </summary>
+    public static readonly Color[] CheckpointColors = [new(1.5f, 1.15f, 0.2f, 0.7f), new(0.3f, 0.95f, 1.6f, 0.65f)];
 
     public static RaceManager Build(Scene scene, SimManager manager, WorldMap map, Transform canvas, AudioClipLibrary clips)
     {
@@ -68,12 +77,24 @@ public static class RaceTrackBuilder
         var renderer = beacon.AddComponent<MeshRenderer>();
         renderer.mesh = Primitives.Cylinder(CheckpointRadius, BeaconHeight, 24, "Race Checkpoint Beacon");
         renderer.sharedMaterial = glow;
+        var band = Primitives.Cylinder(CheckpointRadius * 1.02f, BandHeight, 24, "Race Checkpoint Band");
+        var white = new Material("Race Checkpoint Band", BandColor);
+        foreach (float height in BandHeights) Band(scene, checkpoint.transform, band, white, height);
         RaceMarkerTemplate.Create("Race Checkpoint Flag", glow).Instantiate(scene, Vector3.Zero, Quaternion.Identity, checkpoint.transform);
         race.checkpointCollider = checkpoint.transform;
         race.checkpointMaterial = glow;
         race.checkpointColors = CheckpointColors;
         race.checkpointParticles = Burst(scene, parent);
         checkpoint.SetActive(false);
+    }
+
+    private static void Band(Scene scene, Transform checkpoint, Mesh mesh, Material material, float height)
+    {
+        var band = new GameObject(scene, "Band", checkpoint);
+        band.transform.LocalPosition = new Vector3(0f, height, 0f);
+        var renderer = band.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
     }
 
     private static ParticleEffect Burst(Scene scene, Transform parent)

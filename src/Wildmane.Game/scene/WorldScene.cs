@@ -66,7 +66,7 @@ public static class WorldScene
         cameraRig.simManager = manager;
         manager.cameraTweenLookScript = playerController.camLookScript;
         manager.curPlayer = player;
-        TrackingArrowBuilder.Build(scene, manager, player.transform);
+        TrackingArrowBuilder.Build(scene, manager, playerController);
         ScentTrailBuilder.Build(scene, manager);
         TouchGamesBuilder.Build(scene, manager, camera);
         manager.playerSpawnPoint = map.SpawnPoint;

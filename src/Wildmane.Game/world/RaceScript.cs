@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Physics;
-using Wildmane.Engine.Timing;
 
 namespace Wildmane.Game;
 
@@ -80,12 +79,14 @@ public sealed class RaceScript : Behaviour
 
     public bool HasFinished() => myTrack_Waypoint is null;
 
+    /// <summary>A new speed every 3 to 6 s; the wait is counted out frame by frame, so a long race makes no garbage.</summary>
     private IEnumerator RandomizeSpeed()
     {
         while (isRacing)
         {
             appliedSpeed = normalSpeed * Random.Range(0.9f, 1.1f);
-            yield return new WaitForSeconds(Random.Range(3f, 6f));
+            float next = Time.time + Random.Range(3f, 6f);
+            while (Time.time < next) yield return null;
         }
     }
 

@@ -155,6 +155,50 @@ public sealed class RaceTests
         Assert.False(M.isRacing);
     }
 
+    /// <summary>Kinds short and tall, long-necked, antlered and winged.</summary>
+    [Theory]
+    [InlineData(0)] // horse
+    [InlineData(2)] // crocodile
+    [InlineData(3)] // bear
+    [InlineData(4)] // elk
+    [InlineData(8)] // eagle
+    public void TheArrowStandsClearAboveTheFrontOfThePlayedBodyOfEveryKind(int kind)
+    {
+        var player = M.curPlayer.GetComponent<PlayerController>()!;
+        player.SetDog(kind, 0, 0, 0, null, 0, null, 0);
+        RaceTheMate();
+        RaceRun.ToStart(world);
+        world.RunSeconds(1f);
+
+        var arrow = M.closestEnemyArrow!;
+        Assert.True(arrow.activeSelf);
+        // Above the highest point by about the clearance, ahead of the snout: the body's breathing and the settling
+        // move it a little.
+        var body = player.Body!;
+        var at = arrow.transform.Position;
+        Assert.InRange(at.Y - body.TopHeight(), ArrowAboveBody.Clearance * 0.5f, ArrowAboveBody.Clearance * 1.5f);
+        float ahead = Vector3.Dot(at - body.snout.Position, player.transform.Forward);
+        Assert.InRange(ahead, ArrowAboveBody.Lead * 0.8f, ArrowAboveBody.Lead * 1.2f);
+    }
+
+    /// <summary>The start, the rival running its course and the arrow turning after it make no garbage frame after frame.</summary>
+    [Fact]
+    public void ARunningRaceAllocatesNothingPerFrame()
+    {
+        RaceTheMate();
+        RaceRun.ToStart(world);
+        // The mate runs, but slowly enough to be still on its way when the window closes.
+        Racer.normalSpeed = 2f;
+        world.RunSteps(300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.RunSteps(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(M.isRacing);
+        Assert.True(Racer.isRacing);
+    }
+
     [Fact]
     public void TrackingDuringARaceLeavesTheArrowOnTheCheckpoint()
     {

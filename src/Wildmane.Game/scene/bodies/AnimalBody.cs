@@ -12,6 +12,7 @@ public sealed class AnimalBody : Component
 {
     private readonly List<MeshRenderer> coatRenderers = [];
     private readonly List<MeshRenderer> maneRenderers = [];
+    private readonly List<MeshRenderer> allRenderers = [];
     private CullGroup? parts;
 
     public BodyPlan plan { get; internal set; } = null!;
@@ -82,6 +83,18 @@ public sealed class AnimalBody : Component
     public Material coat { get; private set; } = null!;
     public Material maneMaterial { get; private set; } = null!;
     public Material featherMaterial { get; private set; } = null!;
+
+    /// <summary>The world height of the highest point of any part shown, as posed now (the root's height for a body without parts).</summary>
+    public float TopHeight()
+    {
+        float top = transform.Position.Y;
+        foreach (var renderer in allRenderers)
+        {
+            if (renderer.gameObject.activeInHierarchy) top = MathF.Max(top, renderer.WorldBounds.Max.Y);
+        }
+
+        return top;
+    }
 
     /// <summary>Where the hips stand at rest: lifted by the height size so that the feet stay on the ground.</summary>
     public Vector3 hipsPosition => spine[4].restPosition + new Vector3(0f, (heightMultiplier - 1f) * legReach, 0f);
@@ -177,10 +190,11 @@ public sealed class AnimalBody : Component
         featherMaterial = feather;
     }
 
-    /// <summary>Remembers a part drawn in the coat or the mane, so a material swap reaches it; every part is drawn or skipped with the body as a whole.</summary>
+    /// <summary>Remembers a part: for its height, and, drawn in the coat or the mane, so a material swap reaches it; every part is drawn or skipped with the body as a whole.</summary>
     internal void Track(MeshRenderer renderer)
     {
         renderer.cullGroup = parts ??= new CullGroup(transform);
+        allRenderers.Add(renderer);
         var material = renderer.sharedMaterial;
         if (ReferenceEquals(material, coat)) coatRenderers.Add(renderer);
         else if (ReferenceEquals(material, maneMaterial)) maneRenderers.Add(renderer);
