@@ -186,13 +186,13 @@ carry() {
 }
 
 # A snowstorm at home in the Frost Cave: the animal runs to the nearest campfire and lights it; its warmth ends
-# the cold's drain of the warmth meter.
+# the cold's drain of the warmth meter (shown under the needs while the cold drains it, gone once full again).
 campfire() {
     local dir
     dir="$(saves campfire)"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 00CurrentDen int 3
-    weather=snowstorm run "$dir" 7 "$here/scripts/campfire-snow.input" 760 760:campfire-snow
+    weather=snowstorm run "$dir" 7 "$here/scripts/campfire-snow.input" 760 300:warmth-meter 760:campfire-snow
 }
 
 # herdsave NAME: a level-20 leader with four named grown mates (pack IDs 1-4 in mate slots 0-3), pack IDs 1 and 2

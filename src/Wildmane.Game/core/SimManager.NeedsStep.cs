@@ -124,6 +124,8 @@ public sealed partial class SimManager
         }
 
         ShowMeter(warmthSlider, warmthAmount);
+        // The warmth meter shows only while the cold matters: warmth being lost or not yet full again.
+        warmthSlider?.gameObject.SetActive(loseWarmth || warmthAmount < 1f);
     }
 
     private void StepEnergy()

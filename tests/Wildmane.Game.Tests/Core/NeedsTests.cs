@@ -7,6 +7,28 @@ public sealed class NeedsTests
     private SimManager M => world.Manager;
 
     [Fact]
+    public void TheWarmthMeterShowsWhileTheColdBitesAndUntilWarmthIsFullAgain()
+    {
+        var meter = M.warmthSlider!.gameObject;
+        world.RunSteps(2);
+        Assert.False(meter.activeSelf);
+
+        M.BeginLosingWarmth();
+        world.RunSteps(2);
+        Assert.True(meter.activeSelf);
+
+        // Half the warmth lost, then a fire: the meter stays until it is full.
+        M.warmthAmount = 0.5f;
+        M.BeginGainingWarmth();
+        world.RunSteps(1);
+        Assert.True(meter.activeSelf);
+
+        world.RunUntil(() => M.warmthAmount >= 1f, 30f, "warmth full again");
+        world.RunSteps(1);
+        Assert.False(meter.activeSelf);
+    }
+
+    [Fact]
     public void HungerDrainsByTheBaseRateEachStep()
     {
         M.loseHunger = true;

@@ -18,8 +18,8 @@ public static class FireAndGeyserSites
     /// <summary>The frozen places (Ice Cave, the glacier, the tarn) and how far out their mouths lie.</summary>
     private static readonly (Vector2 Centre, float Reach)[] FrozenMouths =
     [
-        (new(-860f, 320f), 14f),
-        (new(-880f, 880f), 20f),
+        (FixedVolumeTable.IceCave.Centre, FixedVolumeTable.IceCave.Radius),
+        (FixedVolumeTable.Glacier.Centre, FixedVolumeTable.Glacier.Radius),
         (new(-420f, 720f), 66f),
     ];
 

@@ -29,6 +29,9 @@ internal sealed class MapObjects(Scene scene)
         return obj;
     }
 
+    /// <summary>The size of an upright cylinder volume.</summary>
+    public static Vector3 Round(float radius, float height) => new(2f * radius, height, 2f * radius);
+
     /// <summary>A drawn shape that never moves once the map is built.</summary>
     public GameObject Visual(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation, Vector3 scale, Transform parent)
     {

@@ -51,8 +51,8 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
     private WaterBody Lake(Lake lake)
     {
         float height = lake.Depth + VolumeSlack;
-        var water = objects.Volume(lake.Name, "Water", Layers.Water, new(lake.X, lake.Surface - height * 0.5f, lake.Z), VolumeShape.Cylinder, Round(lake.Radius, height), true, group);
-        var skin = objects.Volume("Water Surface", "Water Surface", Layers.Water, lake.SurfaceCenter, VolumeShape.Cylinder, Round(lake.Radius, SkinThickness), true, water.transform);
+        var water = objects.Volume(lake.Name, "Water", Layers.Water, new(lake.X, lake.Surface - height * 0.5f, lake.Z), VolumeShape.Cylinder, MapObjects.Round(lake.Radius, height), true, group);
+        var skin = objects.Volume("Water Surface", "Water Surface", Layers.Water, lake.SurfaceCenter, VolumeShape.Cylinder, MapObjects.Round(lake.Radius, SkinThickness), true, water.transform);
         var look = lake.Zone == ZoneTable.Mirefen ? materials.MireWater : materials.Water;
         MapObjects.AddRenderer(skin, SurfaceMeshes.Disc(lake.Name + " Surface", lake.Radius + SurfaceOverlap), look);
         return new WaterBody(lake.Name, WaterKind.Water, water, lake.Surface, FishSpawnerPoints(lake), lake.FishSpecies);
@@ -60,11 +60,11 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
 
     private WaterBody Tarn(Lake lake)
     {
-        var ice = objects.Volume(lake.Name, "Ice", Layers.Obstacle, lake.SurfaceCenter - new Vector3(0f, IceThickness * 0.5f, 0f), VolumeShape.Cylinder, Round(lake.Radius + SurfaceOverlap, IceThickness), false, group);
+        var ice = objects.Volume(lake.Name, "Ice", Layers.Obstacle, lake.SurfaceCenter - new Vector3(0f, IceThickness * 0.5f, 0f), VolumeShape.Cylinder, MapObjects.Round(lake.Radius + SurfaceOverlap, IceThickness), false, group);
         var surface = objects.Group("Ice Surface", ice.transform);
         surface.transform.Position = lake.SurfaceCenter;
         MapObjects.AddRenderer(surface, SurfaceMeshes.Disc(lake.Name + " Ice", lake.Radius + SurfaceOverlap), materials.Ice);
-        objects.Volume("Frozen Zone", "FrozenZone", Layers.Trigger, lake.SurfaceCenter + new Vector3(0f, FrozenHeight * 0.5f - IceThickness, 0f), VolumeShape.Cylinder, Round(lake.Radius + FrozenReach, FrozenHeight), true, ice.transform);
+        objects.Volume("Frozen Zone", "FrozenZone", Layers.Trigger, lake.SurfaceCenter + new Vector3(0f, FrozenHeight * 0.5f - IceThickness, 0f), VolumeShape.Cylinder, MapObjects.Round(lake.Radius + FrozenReach, FrozenHeight), true, ice.transform);
         return new WaterBody(lake.Name, WaterKind.Ice, ice, lake.Surface, [], []);
     }
 
@@ -103,7 +103,6 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
 
     private static Vector3 At(Vector3 ground, float y) => new(ground.X, y, ground.Z);
 
-    private static Vector3 Round(float radius, float height) => new(2f * radius, height, 2f * radius);
 
     /// <summary>Spawners evenly round the lake, halfway out and halfway down.</summary>
     private static Vector3[] FishSpawnerPoints(Lake lake) =>

@@ -2,7 +2,7 @@ namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
 /// Builds the authored world map into a scene: terrain quarters (registered as the scene's terrain
-/// service), zone volumes, water, dens, arenas, landmarks, the map's boundary and its props, all under one
+/// service), zone volumes, water, dens, arenas, landmarks, the fixed sunlit, tar, frozen and shelter places, the map's boundary and its props, all under one
 /// "World Map" object. Colliders are not added here: <see cref="WorldMap.Volumes"/> lists what needs one.
 /// </summary>
 public static class WorldMapBuilder
@@ -27,6 +27,7 @@ public static class WorldMapBuilder
             var arenas = ArenaBuilder.Build(objects, terrain, materials, parent);
             var spawn = LandmarkBuilder.BuildSpawnPoint(objects, terrain, parent);
             var safeZones = LandmarkBuilder.BuildSafeZones(objects, terrain, parent);
+            FixedVolumeBuilder.Build(objects, terrain, materials, parent);
             BoundaryBuilder.Build(objects, parent);
             PropBuilder.Build(objects, layout, materials, parent);
             EdibleGrassBuilder.Build(objects, layout, materials, parent);

@@ -47,6 +47,7 @@ public sealed class WorldMaterials
     /// <summary>The low water quality: the same colour, solid (nothing of the bed shows, and no blending to pay for).</summary>
     public Material WaterLow { get; } = new("Water Low", ZonePalette.Water with { a = 1f });
     public Material Ice { get; } = new("Ice", ZonePalette.Ice);
+    public Material Tar { get; } = new("Tar", ZonePalette.Tar);
     public Material Earth { get; } = new("Den Earth", ZonePalette.Earth);
     public Material Twigs { get; } = new("Nest Twigs", ZonePalette.Twigs);
     public Material ArenaStone { get; } = new("Arena Stone", ZonePalette.ArenaStone);

@@ -28,6 +28,7 @@ public static class ZonePalette
     public static readonly Color Water = Color.FromHex("3A6EA5", 0.72f);
     public static readonly Color MireWater = Color.FromHex("4A6A48", 0.8f);
     public static readonly Color Ice = Color.FromHex("C8E0F0", 0.9f);
+    public static readonly Color Tar = Color.FromHex("1C1A18");
 
     public static readonly Color Earth = Color.FromHex("6A5038");
     public static readonly Color Twigs = Color.FromHex("7A5A3A");
