@@ -652,6 +652,15 @@ footprints() {
     run "$dir" 7 "$here/scripts/footprints.input" 270 270:footprints
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints}"; do
+# Wild animals set down in front of the camera (seed 5) put a bison just ahead: the horse walks up beside it, leaps
+# and bites, clings to its back and taps to hold on, under the riding panel between the theatre bars.
+riding() {
+    local dir
+    dir="$(saves riding)"
+    pref "$dir" 0SeenInstructions int 1
+    wild=20 run "$dir" 5 "$here/scripts/riding.input" 325 320:riding
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding}"; do
     for n in $name; do "$n"; done
 done
