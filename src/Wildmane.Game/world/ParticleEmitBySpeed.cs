@@ -16,7 +16,8 @@ public sealed class ParticleEmitBySpeed : Behaviour
 
     public static float RateAt(float initialRate, float speed) => initialRate * Math.Clamp(speed / FullRateSpeed, 0f, 1f);
 
-    protected override void Start()
+    // Taken on creation rather than at the first frame, so a stream stilled before its first frame keeps its authored rate.
+    protected override void Awake()
     {
         myTransform = transform;
         myParticleSystem ??= GetComponent<ParticleEffect>();

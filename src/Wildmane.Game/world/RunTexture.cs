@@ -16,7 +16,7 @@ public sealed class RunTexture : Behaviour
 
     private MeshRenderer? surface;
 
-    protected override void Awake() => surface = GetComponent<MeshRenderer>();
+    protected override void Start() => surface = GetComponent<MeshRenderer>();
 
     protected override void Update()
     {
