@@ -24,6 +24,9 @@ public static class FireAndGeyserTemplates
     private const float RingRadius = 0.85f;
     private const float ColumnHeight = 9f;
 
+    /// <summary>How fast the column's water runs up it.</summary>
+    private const float ColumnScrollSpeed = 1.5f;
+
     // The platform is a slab whose top is its origin; the ledge beside it has its top at the lifted platform's and
     // reaches far down, so that it stands on the ground also where a geyser sits at a slope's edge.
     private static readonly Vector3 SlabSize = new(3f, 1f, 3f);
@@ -123,7 +126,9 @@ public static class FireAndGeyserTemplates
 
             Part(geyser, vent, dark, new Vector3(0f, 0.05f, 0f), Quaternion.Identity, Vector3.One);
             var burst = new GameObject(scene, "Water Burst", geyser.transform);
-            Part(burst, column, water, new Vector3(0f, ColumnHeight * 0.5f, 0f), Quaternion.Identity, Vector3.One);
+            var rising = Part(burst, column, water, new Vector3(0f, ColumnHeight * 0.5f, 0f), Quaternion.Identity, Vector3.One);
+            var scroll = rising.AddComponent<TextureAnimatorCustom>();
+            (scroll.xScrollSpeed, scroll.yScrollSpeed) = (0f, -ColumnScrollSpeed);
             Stream(burst, Spray, size: 0.25f, speed: 2.5f, lift: 4f, lifetime: 1.5f, rate: 60f, radius: 0.5f).transform.LocalPosition = new Vector3(0f, ColumnHeight, 0f);
             burst.SetActive(false);
 

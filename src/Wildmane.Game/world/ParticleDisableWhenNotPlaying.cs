@@ -13,7 +13,9 @@ public sealed class ParticleDisableWhenNotPlaying : Behaviour
 
     private readonly WaitForSeconds checkWait = new(CheckSeconds);
 
-    protected override void Awake()
+    // Begun before its first frame rather than on creation: whoever switches the effect on plays it in the same
+    // breath, and a check between the two would put it away before it ever showed.
+    protected override void Start()
     {
         myPS ??= GetComponent<ParticleEffect>();
         StartCoroutine(nameof(CheckIfPlaying));

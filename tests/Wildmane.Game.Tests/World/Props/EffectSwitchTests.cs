@@ -116,10 +116,17 @@ public sealed class EffectSwitchTests
     }
 
     [Fact]
-    public void AnEffectThatWasNeverPlayedIsPutAwayAtOnce()
+    public void AnEffectSwitchedOnAndPlayedTogetherStaysButOneNeverPlayedIsPutAwayAtItsFirstFrame()
     {
+        var played = Effect("Played");
+        played.gameObject.SetActive(false);
+        played.gameObject.AddComponent<ParticleDisableWhenNotPlaying>();
+        played.gameObject.SetActive(true);
+        played.Play(true);
         var idle = Effect("Idle");
         idle.gameObject.AddComponent<ParticleDisableWhenNotPlaying>();
+        props.Run(1);
+        Assert.True(played.gameObject.activeSelf);
         Assert.False(idle.gameObject.activeSelf);
     }
 
