@@ -54,6 +54,7 @@ public static class FireAndGeyserTemplates
     ];
     private static readonly Color Embers = new(2.2f, 1.1f, 0.3f, 0.9f);
     private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.8f);
+    private static readonly Color Steam = new(0.92f, 0.94f, 0.96f, 0.45f);
 
     public static Template Campfire()
     {
@@ -125,6 +126,7 @@ public static class FireAndGeyserTemplates
             }
 
             Part(geyser, vent, dark, new Vector3(0f, 0.05f, 0f), Quaternion.Identity, Vector3.One);
+            VentSteam(geyser);
             var burst = new GameObject(scene, "Water Burst", geyser.transform);
             var rising = Part(burst, column, water, new Vector3(0f, ColumnHeight * 0.5f, 0f), Quaternion.Identity, Vector3.One);
             var scroll = rising.AddComponent<TextureAnimatorCustom>();
@@ -140,6 +142,15 @@ public static class FireAndGeyserTemplates
             Solid(Part(geyser, cliff, ledgeRock, LedgeCentre), LedgeSize);
             return geyser;
         });
+    }
+
+    /// <summary>Steam wisping from the idle vent, only while the animal's spawn reach takes in the geyser.</summary>
+    private static void VentSteam(GameObject geyser)
+    {
+        var holder = new GameObject(geyser.scene, "Vent Steam", geyser.transform);
+        var steam = Stream(holder, Steam, size: 0.3f, speed: 0.3f, lift: 1.2f, lifetime: 2f, rate: 8f, radius: 0.3f);
+        steam.Stop();
+        holder.AddComponent<EnableOnApproach>().myParticles = steam;
     }
 
     /// <summary>The rock slab over the vent, at rest; the game moves it, and it carries what stands on it.</summary>

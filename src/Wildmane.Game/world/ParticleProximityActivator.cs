@@ -10,17 +10,28 @@ public sealed class ParticleProximityActivator : Behaviour
     public ParticleEffect? toggleParticle;
     public AudioSource? toggleAudio;
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>Whether the far prop reach, which works out its overlaps itself, last found this inside it.</summary>
+    public bool moverInside;
+
+    public void Reached()
     {
-        if (!other.gameObject.CompareTag(PropTags.FaunaMoverFar)) return;
         toggleParticle?.Play(true);
         toggleAudio?.Play();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    public void Left()
     {
-        if (!other.gameObject.CompareTag(PropTags.FaunaMoverFar)) return;
         toggleParticle?.Stop();
         toggleAudio?.Stop();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.CompareTag(PropTags.FaunaMoverFar)) Reached();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.gameObject.CompareTag(PropTags.FaunaMoverFar)) Left();
     }
 }

@@ -18,7 +18,6 @@ internal static class WorldPropEffectsBuilder
     /// <summary>The river's surface drifts downstream a little each frame.</summary>
     private const float RiverFlowPerFrame = 0.0015f;
 
-    private const float FallsReach = 4f;
     private const float LensDistance = 0.25f;
     private const float WaterFeelHeight = 0.4f;
     private const float WaterFeelRadius = 0.3f;
@@ -30,7 +29,8 @@ internal static class WorldPropEffectsBuilder
     {
         Waves(scene, manager, map);
         foreach (var body in map.WaterBodies) if (body.Name == WaterCourseTable.LongRiver.Name) Flow(body.Root);
-        Falls(scene, map.Root.transform, WaterCourseTable.HighlandStream, clips.Get(SoundNames.Stream));
+        manager.faunaMoveCollider!.activators.AddRange(Falls(scene, map.Root.transform, WaterCourseTable.HighlandStream, clips.Get(SoundNames.Stream)));
+        manager.enemySpawnCollider!.approachers.AddRange(scene.FindAll<EnableOnApproach>(includeInactive: true));
         Lens(scene, camera);
         PlayerWater(manager.curPlayer.GetComponent<PlayerController>()!);
         manager.curPlayer.GetComponent<PlayerController>()!.perfectPounceEffect = Pounce(scene, map.Root.transform);
@@ -49,16 +49,14 @@ internal static class WorldPropEffectsBuilder
         foreach (var surface in river.GetComponentsInChildren<MeshRenderer>()) surface.gameObject.AddComponent<RunTexture>().offsetSpeed = RiverFlowPerFrame;
     }
 
-    /// <summary>At every drop of the stepped stream: spray and the rush of water, running while the animal is near.</summary>
-    private static void Falls(Scene scene, Transform parent, WaterCourse stream, AudioClip? rush)
+    /// <summary>At every drop of the stepped stream: spray and the rush of water, running while the far prop reach takes it in.</summary>
+    private static List<ParticleProximityActivator> Falls(Scene scene, Transform parent, WaterCourse stream, AudioClip? rush)
     {
+        var all = new List<ParticleProximityActivator>();
         for (int i = 1; i < stream.Points.Count - 1; i++)
         {
-            var falls = new GameObject(scene, "Falls " + i, parent) { layer = Layers.Trigger };
+            var falls = new GameObject(scene, "Falls " + i, parent);
             falls.transform.Position = stream.Points[i];
-            var reach = falls.AddComponent<SphereCollider>();
-            reach.isTrigger = true;
-            reach.radius = FallsReach;
             var mist = falls.AddComponent<ParticleEffect>();
             (mist.color, mist.size, mist.speed, mist.lift, mist.gravity) = (FallsMist, 0.35f, 1.5f, 1f, 2f);
             (mist.lifetime, mist.emissionRate, mist.burstCount, mist.shapeRadius) = (1.4f, 30f, 0, 2.5f);
@@ -66,7 +64,10 @@ internal static class WorldPropEffectsBuilder
             (sound.clip, sound.loop, sound.spatialBlend) = (rush, true, 1f);
             var activator = falls.AddComponent<ParticleProximityActivator>();
             (activator.toggleParticle, activator.toggleAudio) = (mist, sound);
+            all.Add(activator);
         }
+
+        return all;
     }
 
     /// <summary>A see-through sheet just before the lens, off until a splash puts water on it.</summary>

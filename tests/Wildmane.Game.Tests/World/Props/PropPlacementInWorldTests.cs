@@ -24,6 +24,7 @@ public sealed class PropPlacementInWorldTests
         { typeof(TextureAnimatorCustom), "Geyser Column", 3 },
         { typeof(MaterialPulseAlpha), "Frozen Ring", 1 },
         { typeof(SetSortingLayer), "Rain", 1 },
+        { typeof(EnableOnApproach), "Vent Steam", 3 },
     };
 
     [Theory]
@@ -59,6 +60,37 @@ public sealed class PropPlacementInWorldTests
         world.RunSteps(1);
         Assert.False(m.fakeWaves.isReflectionOn);
         Assert.Equal(left, m.fakeWaves.waterMaterial.GetFloat(FakeWaves.ReflectionParameter));
+    }
+
+    [Fact]
+    public void AGeysersSteamWispsOnlyWhileTheAnimalIsNear()
+    {
+        var pad = PlayerPad.Started();
+        var vent = pad.World.Scene.FindAll<EnableOnApproach>().First();
+        Assert.False(vent.myParticles!.isPlaying);
+        pad.PlaceAt(vent.transform.Position + new Vector3(6f, 1f, 0f));
+        pad.World.RunSteps(3);
+        Assert.True(vent.myParticles.isPlaying);
+        pad.PlaceAt(PlayerPad.Centre);
+        pad.World.RunSteps(3);
+        Assert.False(vent.myParticles.isPlaying);
+    }
+
+    [Fact]
+    public void TheFallsMistAndRushRunWhileTheFarPropReachTakesThemIn()
+    {
+        var pad = PlayerPad.Started();
+        var falls = pad.World.Scene.FindAll<ParticleProximityActivator>().First();
+        pad.World.RunSteps(2);
+        Assert.False(falls.toggleParticle!.isPlaying);
+        pad.PlaceAt(falls.transform.Position + new Vector3(8f, 2f, 0f));
+        pad.World.RunSteps(3);
+        Assert.True(falls.toggleParticle.isPlaying);
+        Assert.True(falls.toggleAudio!.isPlaying);
+        pad.PlaceAt(PlayerPad.Centre);
+        pad.World.RunSteps(3);
+        Assert.False(falls.toggleParticle.isPlaying);
+        Assert.False(falls.toggleAudio.isPlaying);
     }
 
     [Fact]
