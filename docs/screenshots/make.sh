@@ -661,6 +661,16 @@ riding() {
     wild=20 run "$dir" 5 "$here/scripts/riding.input" 325 320:riding
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding}"; do
+# A sniff spot ahead of the start (seed 7), with wild animals set down in front of the camera: the horse walks to it
+# and sniffs it, the camera turns round it, and the glowing scent trail rises from the spot toward the wild horse
+# standing beyond it, the nearest wild animal.
+scenttrail() {
+    local dir
+    dir="$(saves scenttrail)"
+    pref "$dir" 0SeenInstructions int 1
+    wild=8 run "$dir" 7 "$here/scripts/scent-trail.input" 1130 1130:scent-trail
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding scenttrail}"; do
     for n in $name; do "$n"; done
 done

@@ -46,6 +46,14 @@ public sealed class ParticleEffect : Behaviour
     /// </summary>
     public float radiusThickness { get; set; } = 1f;
 
+    /// <summary>Steps its particles by real time, so they keep moving while the game's clock is slowed.</summary>
+    public bool useUnscaledTime { get; set; }
+
+    /// <summary>Which drawing layer its particles belong to, and their order within it.</summary>
+    public string sortingLayerName { get; set; } = "Default";
+
+    public int sortingOrder { get; set; }
+
     public bool isPlaying { get; private set; }
     public bool isLooping { get; private set; }
 

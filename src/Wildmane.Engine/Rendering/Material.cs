@@ -13,6 +13,7 @@ public sealed class Material(string name, Color color)
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector2> textureOffsets = new(StringComparer.Ordinal);
 
     public string name { get; set; } = name;
     public Color color { get; set; } = color;
@@ -51,6 +52,15 @@ public sealed class Material(string name, Color color)
     }
 
     public Vector4 GetVector(string parameter) => vectors.TryGetValue(parameter, out var v) ? v : Vector4.Zero;
+
+    /// <summary>Shifts where the named texture is sampled (scrolling water and the like).</summary>
+    public void SetTextureOffset(string texture, Vector2 offset)
+    {
+        textureOffsets[texture] = offset;
+        Version++;
+    }
+
+    public Vector2 GetTextureOffset(string texture) => textureOffsets.TryGetValue(texture, out var v) ? v : Vector2.Zero;
 
     public Material Clone() => new(name, color) { texture = texture, transparent = transparent };
 }

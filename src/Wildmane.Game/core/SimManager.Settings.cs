@@ -26,6 +26,9 @@ public sealed partial class SimManager
     public MeshRenderer[] waterRenderers = [];
     public MeshRenderer[] riverRenderers = [];
     public Material? lowQualityWaterMat, highQualityWaterMat, LQ_River_Material;
+
+    /// <summary>Drives the lakes' foam, and their reflection while the reflection setting is on.</summary>
+    public FakeWaves? fakeWaves;
     public Material[] HQ_River_Materials = [];
     public GameObject[] extraAnimalSpawns = [];
 
@@ -127,12 +130,14 @@ public sealed partial class SimManager
     public void WaterReflectionsOn()
     {
         highQualityWaterMat?.SetFloat("_ReflectionIntensity", 0.45f);
+        fakeWaves?.SetReflection(true);
         WriteSwitch("ActivateReflections", 1, settings_waterReflectionStatusLabel, true);
     }
 
     public void WaterReflectionsOff()
     {
         highQualityWaterMat?.SetFloat("_ReflectionIntensity", 0f);
+        fakeWaves?.SetReflection(false);
         WriteSwitch("ActivateReflections", 0, settings_waterReflectionStatusLabel, false);
     }
 

@@ -24,6 +24,9 @@ public static class FireAndGeyserTemplates
     private const float RingRadius = 0.85f;
     private const float ColumnHeight = 9f;
 
+    /// <summary>How fast the column's water runs up it.</summary>
+    private const float ColumnScrollSpeed = 1.5f;
+
     // The platform is a slab whose top is its origin; the ledge beside it has its top at the lifted platform's and
     // reaches far down, so that it stands on the ground also where a geyser sits at a slope's edge.
     private static readonly Vector3 SlabSize = new(3f, 1f, 3f);
@@ -51,6 +54,7 @@ public static class FireAndGeyserTemplates
     ];
     private static readonly Color Embers = new(2.2f, 1.1f, 0.3f, 0.9f);
     private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.8f);
+    private static readonly Color Steam = new(0.92f, 0.94f, 0.96f, 0.45f);
 
     public static Template Campfire()
     {
@@ -122,8 +126,11 @@ public static class FireAndGeyserTemplates
             }
 
             Part(geyser, vent, dark, new Vector3(0f, 0.05f, 0f), Quaternion.Identity, Vector3.One);
+            VentSteam(geyser);
             var burst = new GameObject(scene, "Water Burst", geyser.transform);
-            Part(burst, column, water, new Vector3(0f, ColumnHeight * 0.5f, 0f), Quaternion.Identity, Vector3.One);
+            var rising = Part(burst, column, water, new Vector3(0f, ColumnHeight * 0.5f, 0f), Quaternion.Identity, Vector3.One);
+            var scroll = rising.AddComponent<TextureAnimatorCustom>();
+            (scroll.xScrollSpeed, scroll.yScrollSpeed) = (0f, -ColumnScrollSpeed);
             Stream(burst, Spray, size: 0.25f, speed: 2.5f, lift: 4f, lifetime: 1.5f, rate: 60f, radius: 0.5f).transform.LocalPosition = new Vector3(0f, ColumnHeight, 0f);
             burst.SetActive(false);
 
@@ -135,6 +142,15 @@ public static class FireAndGeyserTemplates
             Solid(Part(geyser, cliff, ledgeRock, LedgeCentre), LedgeSize);
             return geyser;
         });
+    }
+
+    /// <summary>Steam wisping from the idle vent, only while the animal's spawn reach takes in the geyser.</summary>
+    private static void VentSteam(GameObject geyser)
+    {
+        var holder = new GameObject(geyser.scene, "Vent Steam", geyser.transform);
+        var steam = Stream(holder, Steam, size: 0.3f, speed: 0.3f, lift: 1.2f, lifetime: 2f, rate: 8f, radius: 0.3f);
+        steam.Stop();
+        holder.AddComponent<EnableOnApproach>().myParticles = steam;
     }
 
     /// <summary>The rock slab over the vent, at rest; the game moves it, and it carries what stands on it.</summary>

@@ -13,6 +13,7 @@ public static class QuestObjectTemplates
 {
     private const float ItemReach = 0.6f;
     private const float CatchReach = 0.7f;
+    private const float ItemTurnPerStep = 1f;
 
     // One mesh and material per look serve every object of the kind; none is changed after it is made.
     public static readonly IReadOnlyList<Template> Items =
@@ -35,7 +36,8 @@ public static class QuestObjectTemplates
         return new Template(name, scene =>
         {
             var item = new GameObject(scene, name) { tag = "QuestItem", layer = Layers.Pickup };
-            Look(item, mesh, material, new Vector3(0f, lift, 0f));
+            // A lost thing turns slowly where it lies, so it catches the eye.
+            Look(item, mesh, material, new Vector3(0f, lift, 0f)).AddComponent<RotateConstantly>().rotationSpeed = ItemTurnPerStep;
             Reach(item, ItemReach);
             item.AddComponent<QuestCollectible>();
             return item;
@@ -61,13 +63,14 @@ public static class QuestObjectTemplates
         });
     }
 
-    private static void Look(GameObject owner, Mesh mesh, Material material, Vector3 position)
+    private static GameObject Look(GameObject owner, Mesh mesh, Material material, Vector3 position)
     {
         var part = new GameObject(owner.scene, mesh.Name, owner.transform);
         part.transform.LocalPosition = position;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.sharedMaterial = material;
+        return part;
     }
 
     /// <summary>The trigger the played animal's mouth or eating reach touches.</summary>

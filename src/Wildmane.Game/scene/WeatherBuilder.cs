@@ -107,6 +107,8 @@ internal static class WeatherBuilder
         var vary = effect.gameObject.AddComponent<RandomizeWeatherEffects>();
         vary.myTransform = effect.transform;
         vary.myParticles = effect;
+        var layer = effect.gameObject.AddComponent<SetSortingLayer>();
+        layer._particleSystem = effect;
         effect.gameObject.SetActive(false);
         return effect;
     }

@@ -18,6 +18,9 @@ public sealed class SpawnEnabler : Behaviour
     /// <summary>Every spawner of the world; those switched off are passed over.</summary>
     public List<ProximityEnemySpawner> spawners = [];
 
+    /// <summary>The world's effects and objects woken while this reach takes them in.</summary>
+    public List<EnableOnApproach> approachers = [];
+
     protected override void Update()
     {
         if (!SimManager.instance.hasDoneLateStart) return;
@@ -32,6 +35,22 @@ public sealed class SpawnEnabler : Behaviour
             spawner.enablerInside = inside;
             if (inside) spawner.ActivateSpawner();
             else spawner.BeginDeactivation();
+        }
+
+        WakeApproachers(here);
+    }
+
+    private void WakeApproachers(Vector3 here)
+    {
+        float reach = radius * radius;
+        for (int i = 0; i < approachers.Count; i++)
+        {
+            var approacher = approachers[i];
+            bool inside = Vector3.DistanceSquared(here, approacher.transform.Position) < reach;
+            if (inside == approacher.enablerInside) continue;
+            approacher.enablerInside = inside;
+            if (inside) approacher.Approached();
+            else approacher.Left();
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed class FaunaMover : Behaviour
     /// <summary>The props that travel with this volume.</summary>
     public List<GrassMover> props = [];
 
+    /// <summary>Effects that run only while this volume takes them in.</summary>
+    public List<ParticleProximityActivator> activators = [];
+
     protected override void Update()
     {
         var here = transform.Position;
@@ -25,6 +28,17 @@ public sealed class FaunaMover : Behaviour
             bool inside = Vector2.DistanceSquared(new Vector2(here.X, here.Z), new Vector2(p.X, p.Z)) < reach;
             if (prop.moverInside && !inside) prop.LeftMover();
             prop.moverInside = inside;
+        }
+
+        for (int i = 0; i < activators.Count; i++)
+        {
+            var activator = activators[i];
+            var p = activator.transform.Position;
+            bool inside = Vector2.DistanceSquared(new Vector2(here.X, here.Z), new Vector2(p.X, p.Z)) < reach;
+            if (inside == activator.moverInside) continue;
+            activator.moverInside = inside;
+            if (inside) activator.Reached();
+            else activator.Left();
         }
     }
 }

@@ -33,7 +33,7 @@ internal sealed class ParticleLayer
         live = 0;
     }
 
-    /// <summary>Steps every particle by the scene's frame time and adds the ones in view to the batches.</summary>
+    /// <summary>Steps every particle by the scene's frame time (real time for effects that ignore slow motion) and adds the ones in view to the batches.</summary>
     public void Collect(Scene scene, RenderRegistry registry, in DrawView view, InstanceBatches into)
     {
         Track(registry);
@@ -41,8 +41,9 @@ internal sealed class ParticleLayer
         live = 0;
         foreach (var (effect, emitter) in emitters)
         {
-            Emit(effect, emitter, dt);
-            emitter.Step(dt, effect.gravity);
+            float step = effect.useUnscaledTime ? scene.Time.unscaledDeltaTime : dt;
+            Emit(effect, emitter, step);
+            emitter.Step(step, effect.gravity);
             live += emitter.Particles.Count;
             if (emitter.Particles.Count == 0 && (effect.IsDestroyed || !effect.isActiveAndEnabled)) gone.Add(effect);
             foreach (var p in emitter.Particles)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Terrains;
 using Wildmane.Game.Scenes.World;
@@ -15,8 +14,8 @@ public sealed class QuestObjectTests
     public void NoOpenGroundDelaysTheQuestsObjectsInsteadOfLosingThem(QuestType type, int count)
     {
         var herd = new QuestHerd();
-        // Every footing, the terrain and the geysers' rock ledges alike.
-        var grounds = herd.World.Scene.FindAll<Collider>().Select(c => c.gameObject).Where(o => o.CompareTag(TerrainBuilder.GroundTag)).Distinct().ToList();
+        // No open ground anywhere: the terrain and the few solid things tagged as ground (the geysers' ledges and platforms).
+        var grounds = herd.World.Scene.Objects.Where(o => o.CompareTag(TerrainBuilder.GroundTag)).ToList();
         foreach (var ground in grounds) ground.tag = "Untagged";
         herd.Accept(type);
         herd.World.RunSeconds(1f);

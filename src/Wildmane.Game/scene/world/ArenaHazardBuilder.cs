@@ -46,6 +46,7 @@ internal static class ArenaHazardBuilder
     private static readonly Color Sunlight = new(2.6f, 2.3f, 1.4f, 0.5f);
     private static readonly Color SandSwirl = new(0.85f, 0.72f, 0.48f, 0.8f);
     private static readonly Color Shadow = new(0.25f, 0.12f, 0.4f, 0.75f);
+    private const float FrostHaloWidth = 1.5f;
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
     public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
@@ -101,6 +102,10 @@ internal static class ArenaHazardBuilder
         var obj = new GameObject(scene, "Frozen Ring", parent) { tag = "FrozenZone", layer = Layers.Trigger };
         obj.transform.Position = at;
         Part(obj, Primitives.Cylinder(FrozenRingRadius, 0.1f, 32, "Frozen Ring"), new Material("Frozen Ring", FrostSheen) { transparent = true }, new Vector3(0f, 0.05f, 0f));
+        // A faint halo over the disc that breathes, so the cold reads as alive.
+        var halo = new Material("Frozen Ring Halo", FrostSheen) { transparent = true };
+        Part(obj, Primitives.Cylinder(FrozenRingRadius + FrostHaloWidth, 0.05f, 32, "Frozen Ring Halo"), halo, new Vector3(0f, 0.12f, 0f));
+        obj.AddComponent<MaterialPulseAlpha>().pulseMaterial = halo;
         // A sphere about the disc's middle: across an animal's height it is as wide as the disc.
         var reach = obj.AddComponent<SphereCollider>();
         reach.isTrigger = true;

@@ -113,6 +113,8 @@ internal static class PropBodies
         var body = new GameObject(scene, BodyName, lily.transform);
         Part(body, "Pad", S.Ball, S.Pad, new Vector3(0f, 0.01f, 0f), new Vector3(0.45f, 0.02f, 0.45f));
         Part(body, "Bloom", S.Ball, S.Bloom, new Vector3(0.1f, 0.06f, 0.05f), new Vector3(0.09f, 0.06f, 0.09f));
+        // Floating pads drift about a little on the water.
+        body.AddComponent<RandomlyRotatePeriodically>();
         return lily;
     });
 
