@@ -28,7 +28,7 @@ public sealed partial class SimManager
     /// </summary>
     public void ShowTouchActions(Transform? target)
     {
-        if (target is null || bossUIPanel is { activeSelf: true }) return;
+        if (target is null || bossUIPanel is { activeSelf: true } || pouncePanel is { activeSelf: true }) return;
         var member = target.gameObject;
         if (member.CompareTag(WildTags.Enemy))
         {

@@ -106,6 +106,20 @@ public sealed class TouchGamesTests
         Assert.False(PanelShown(m));
     }
 
+    [Theory]
+    [InlineData(nameof(SimManager.pouncePanel))]
+    [InlineData(nameof(SimManager.bossUIPanel))]
+    public void NothingOpensWhileThePounceOrTheBossPanelShows(string panel)
+    {
+        var (herd, pad) = Start();
+        var m = herd.Manager;
+        ((GameObject)typeof(SimManager).GetField(panel)!.GetValue(m)!).SetActive(true);
+        TapAt(herd, pad, herd.Mate(Grown), 20f);
+        herd.World.RunSeconds(0.5f);
+        Assert.Null(m.touchTarget);
+        Assert.False(PanelShown(m));
+    }
+
     /// <summary>The tapped mate's cleaning, its close-up done, with the pointer over the middle of its body.</summary>
     private static (FoalHerd Herd, TouchPad Pad, MateBehaviorController Mate, Vector2 Body) Cleaning()
     {
