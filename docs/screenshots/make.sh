@@ -631,6 +631,23 @@ scenttrail() {
     wild=8 run "$dir" 7 "$here/scripts/scent-trail.input" 1130 1130:scent-trail
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding scenttrail}"; do
+# A level-90 horse from the Mesa Nest (seed 3), its thirty stat points on health, bite and speed and its twelve skill
+# points on the three trees (the quicker bites in a row, the rage's harder and quicker bites, the dodge's heal), wins
+# the Dune Bowl's fight: it dodges every blow by flicking the stick round between bites and keeps its rage up. The
+# picture is taken as the Sand Spirit falls: its defeat announced, the fight's panel gone.
+bossdefeated() {
+    local dir n
+    dir="$(saves bossdefeated)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    pref "$dir" 000WolfLevel int 90
+    for n in 1 2 3; do pref "$dir" "000Stat_${n}_EffectIncreaseAmount" int 10; done
+    pref "$dir" 000Skill_1_Level int 7
+    pref "$dir" 000Skill_2_Level int 3
+    pref "$dir" 000Skill_3_Level int 2
+    run "$dir" 3 "$here/scripts/boss-defeated.input" 11880 11880:boss-defeated
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding scenttrail bossdefeated}"; do
     for n in $name; do "$n"; done
 done
