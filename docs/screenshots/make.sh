@@ -38,6 +38,22 @@ saves() {
 # Numbers are stored as numbers: a number stored as text reads as damaged.
 pref() { sqlite3 "$1/saves.db" "INSERT OR REPLACE INTO prefs(key,kind,value) VALUES ('$2','$3',$4);"; }
 
+# mate DIR ID LEVEL AGE [COAT [MANE GENDER]]: a herd member of pack ID ID in mate slot ID - 1, of that level and
+# starting age, with the plain voice and body; its coat colour, mane colour and gender when given.
+mate() {
+    local dir="$1" id="$2" s
+    pref "$dir" "00HasMate$((id - 1))" int 1
+    pref "$dir" "00${id}WolfLevel" int "$3"
+    pref "$dir" "00${id}StartingAge" int "$4"
+    if [ $# -ge 5 ]; then pref "$dir" "00${id}WolfColor" int "$5"; fi
+    if [ $# -ge 7 ]; then
+        pref "$dir" "00${id}WolfManeColor" int "$6"
+        pref "$dir" "00${id}WolfGender" int "$7"
+    fi
+    pref "$dir" "00${id}WolfPitch" float 1.0
+    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${id}$s" float 1.0; done
+}
+
 start() { run "$(saves start)" 7 "" 120 120:start; }
 
 fight() {
@@ -93,20 +109,13 @@ birth() {
 # is saved, so the game makes it afresh and keeps the travel herd.
 # travelherd NAME: a level-20 leader with four grown mates, all in the travel herd.
 travelherd() {
-    local dir q s
+    local dir q
     dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" $((q * 4)) 12 "$q" $((q % 3)) $((q % 2))
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int $((q * 4))
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfColor" int "$q"
-        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
-        pref "$dir" "00${q}WolfGender" int $((q % 2))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     echo "$dir"
 }
@@ -118,21 +127,14 @@ herd() {
 # The same leader with five grown mates in the travel herd, the line abreast (formation 3) chosen on this device
 # before the last quit: the late start applies it again and the walking herd keeps to its line.
 formation() {
-    local dir q s
+    local dir q
     dir="$(saves formation)"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" FormationIndex int 3
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4 5; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" $((q * 3)) 12 "$q" $((q % 3)) $((q % 2))
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int $((q * 3))
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfColor" int "$q"
-        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
-        pref "$dir" "00${q}WolfGender" int $((q % 2))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     run "$dir" 7 "$here/scripts/formation.input" 1300 1300:formation
 }
@@ -140,19 +142,15 @@ formation() {
 # A level-20 leader at home in Meadow Hollow with two followers; Greenwood Thicket and Frost Cave known too.
 # maphero NAME: a herd of three at level 20 that knows dens 0, 2 and 3; prints its save folder.
 maphero() {
-    local dir q s d
+    local dir q d
     dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 00CurrentDen int 0
     pref "$dir" 000WolfLevel int 20
     for d in 0 2 3; do pref "$dir" "00DensDiscovered$d" int 1; done
     for q in 1 2; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" $((q * 4)) 12
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int $((q * 4))
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     echo "$dir"
 }
@@ -171,17 +169,12 @@ stealth() {
 # A level-10 leader with a foal (pack ID 1, joined a month old on the clock's first day) kept back beside it: the
 # leader walks off, comes back, picks the foal up with a bite and walks on with it in its mouth.
 carry() {
-    local dir s
+    local dir
     dir="$(saves carry)"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 10
-    pref "$dir" 00HasMate0 int 1
-    pref "$dir" 001WolfLevel int 1
-    pref "$dir" 001StartingAge int 1
+    mate "$dir" 1 1 1 2
     pref "$dir" 001JoinDate text "'05/03/2019 12:00:00'"
-    pref "$dir" 001WolfColor int 2
-    pref "$dir" 001WolfPitch float 1.0
-    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "001$s" float 1.0; done
     run "$dir" 7 "$here/scripts/carry-foal.input" 450 450:carry-foal
 }
 
@@ -203,16 +196,7 @@ herdsave() {
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" Hunters_AddAnimalToPack int 1
     pref "$dir" 000WolfLevel int 20
-    for q in 1 2 3 4; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
-        pref "$dir" "00${q}WolfLevel" int $((q * 4))
-        pref "$dir" "00${q}StartingAge" int $((q * 10))
-        pref "$dir" "00${q}WolfColor" int "$q"
-        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
-        pref "$dir" "00${q}WolfGender" int $((q % 2))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
-    done
+    for q in 1 2 3 4; do mate "$dir" "$q" $((q * 4)) $((q * 10)) "$q" $((q % 3)) $((q % 2)); done
     for q in 1 2; do pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"; done
     for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "000$s" float 1.0; done
     local names=(Willow Ember Juniper Rowan)
@@ -247,19 +231,12 @@ eat() {
 # start (seed 7): the herd joins in and the coyotes about come for it; the camera swings round onto the fight. The
 # leader falls in it, a mate takes the lead, and the fallen one's revival dial counts over its place in the row.
 fights() {
-    local dir q s
+    local dir q
     dir="$(saves fights)"
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" $((q * 4 + 1)) 12 "$q" $((q % 3)) $((q % 2))
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int $((q * 4 + 1))
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfColor" int "$q"
-        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
-        pref "$dir" "00${q}WolfGender" int $((q % 2))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     run "$dir" 7 "$here/scripts/herd-fights.input" 1450 700:herd-fights 1450:mate-down
 }
@@ -288,18 +265,13 @@ frostreach() { zone frostreach 3; }
 
 # mateone NAME: a level-20 leader with one grown black mate (pack ID 1) beside it in the travel herd, and treats.
 mateone() {
-    local dir s
+    local dir
     dir="$(saves "$1")"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
-    pref "$dir" 00HasMate0 int 1
+    mate "$dir" 1 8 12 2
     pref "$dir" 000WolfFollowIndex int 1
-    pref "$dir" 001WolfLevel int 8
-    pref "$dir" 001StartingAge int 12
-    pref "$dir" 001WolfColor int 2
-    pref "$dir" 001WolfPitch float 1.0
     pref "$dir" 00TreatCount0 int 3
-    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "001$s" float 1.0; done
     echo "$dir"
 }
 
@@ -420,20 +392,13 @@ kindswitched() {
 # taps the small animal ahead, whose panel offers Attack and Surround, and presses Surround; the mates walk out to
 # their places on the ring around it and stand there facing it.
 surround() {
-    local dir q s
+    local dir q
     dir="$(saves surround)"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 20
     for q in 1 2 3 4; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" $((q * 4 + 1)) 12 "$q" $((q % 3)) $((q % 2))
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int $((q * 4 + 1))
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfColor" int "$q"
-        pref "$dir" "00${q}WolfManeColor" int $((q % 3))
-        pref "$dir" "00${q}WolfGender" int $((q % 2))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     wild=20 run "$dir" 7 "$here/scripts/surround.input" 400 400:surround
 }
@@ -551,15 +516,10 @@ mateactions() { run "$(mateone mateactions)" 7 "$here/scripts/mate-actions.input
 # The leader with a grown level-8 mate in its travel herd and a month-old foal (pack ID 2) beside them: the foal
 # tapped and carried, the mate lifts it in its mouth.
 foalcarried() {
-    local dir s
+    local dir
     dir="$(mateone foalcarried)"
-    pref "$dir" 00HasMate1 int 1
-    pref "$dir" 002WolfLevel int 1
-    pref "$dir" 002StartingAge int 1
+    mate "$dir" 2 1 1 4
     pref "$dir" 002JoinDate text "'05/03/2019 12:00:00'"
-    pref "$dir" 002WolfColor int 4
-    pref "$dir" 002WolfPitch float 1.0
-    for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "002$s" float 1.0; done
     run "$dir" 7 "$here/scripts/foal-carried.input" 345 345:foal-carried
 }
 
@@ -671,6 +631,23 @@ scenttrail() {
     wild=8 run "$dir" 7 "$here/scripts/scent-trail.input" 1130 1130:scent-trail
 }
 
-for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding scenttrail}"; do
+# A level-90 horse from the Mesa Nest (seed 3), its thirty stat points on health, bite and speed and its twelve skill
+# points on the three trees (the quicker bites in a row, the rage's harder and quicker bites, the dodge's heal), wins
+# the Dune Bowl's fight: it dodges every blow by flicking the stick round between bites and keeps its rage up. The
+# picture is taken as the Sand Spirit falls: its defeat announced, the fight's panel gone.
+bossdefeated() {
+    local dir n
+    dir="$(saves bossdefeated)"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int 5
+    pref "$dir" 000WolfLevel int 90
+    for n in 1 2 3; do pref "$dir" "000Stat_${n}_EffectIncreaseAmount" int 10; done
+    pref "$dir" 000Skill_1_Level int 7
+    pref "$dir" 000Skill_2_Level int 3
+    pref "$dir" 000Skill_3_Level int 2
+    run "$dir" 3 "$here/scripts/boss-defeated.input" 11880 11880:boss-defeated
+}
+
+for name in "${@:-start fight kill bond joined birth herd formation map stealth carry eat campfire greenwood travel relations fights cleaning treat dodge boss challenge roar singing race buildpanel denbuilt pounce salmon greenwoodzone frostreach missions dendiscovered customisation kindswitched surround worldmap minimapradar achievements horizonday wintersnow sandstormfog underwatersky lootchest questrunaway herdlocks colourwheel namekeyboard mateactions foalcarried geyser packsleep treelanding settings shadows loading tentacle arenahazards nestbuilt footprints riding scenttrail bossdefeated}"; do
     for n in $name; do "$n"; done
 done

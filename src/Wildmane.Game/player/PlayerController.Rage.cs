@@ -18,6 +18,8 @@ public sealed partial class PlayerController
         Roar();
         isEnraged = true;
         RaiseByRage();
+        // The bite's damage is worked out from the factor, so it takes the raise at once.
+        CalculateAttackDamage();
         Invoke(nameof(EndRage), RageTime);
     }
 

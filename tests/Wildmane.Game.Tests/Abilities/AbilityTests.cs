@@ -110,6 +110,18 @@ public sealed class AbilityTests
     }
 
     [Fact]
+    public void ARageFromTreeTwosSecondLevelBitesHarderUntilItEnds()
+    {
+        P.SetAbilityLevels(0, 2, 0);
+        int bite = P.attackDamage;
+        P.Enrage();
+        Assert.Equal((int)(P.attackDamageModifier * 2.5f * P.animal.attackMod * ((P.curLevel - 1) / 5f + 1f)), P.attackDamage);
+        Assert.True(P.attackDamage > bite, "the rage's bite is no harder");
+        pad.World.RunSeconds(15.1f);
+        Assert.Equal(bite, P.attackDamage);
+    }
+
+    [Fact]
     public void ARageRaisesOnlyTheRunBelowTreeTwosSecondLevel()
     {
         float damage = P.attackDamageModifier, speed = P.attackSpeedModifier;

@@ -178,6 +178,32 @@ public sealed class BossFightTests
         Assert.False(boss.gameObject.activeSelf);
     }
 
+    /// <summary>
+    /// A restart on the save of a victory: the power stays granted with its HUD icon lit and the herd's raised trust,
+    /// each value as the victory left it. The arena rests idle with its gate open; its chest, opened for a while by the
+    /// victory and not kept, is shut, and the boss walks in again only on the next entry, as after any reset.
+    /// </summary>
+    [Fact]
+    public void ARestartAfterAVictoryKeepsThePowerAndTheTrustAsTheyWere()
+    {
+        var (world, _, boss) = FightStarted();
+        boss.BossHit(boss.maxHealth, false);
+        var keys = world.Keys;
+        string[] kept = [keys.OfSlot("BossPowers", SunSpirit), keys.OfSlot("FactionData")];
+        var won = kept.Select(k => (world.Store.GetInt(k), world.Store.GetString(k))).ToList();
+
+        var restarted = WorldHost.Started(world.Store);
+
+        Assert.Equal(won, kept.Select(k => (restarted.Store.GetInt(k), restarted.Store.GetString(k))));
+        Assert.Equal(1, restarted.Store.GetInt(kept[0]));
+        Assert.Equal(Engine.Graphics.Color.White, GUIManager.instance!.bossPowerSprites[SunSpirit].color);
+        var arena = Arena(restarted, SunSpirit);
+        Assert.False(arena.isActive);
+        Assert.True(arena.bossGateScript!.gateIsOpen);
+        Assert.Null(arena.myBoss);
+        Assert.False(restarted.Manager.arenaChests[SunSpirit]!.active);
+    }
+
     [Fact]
     public void TheGateReturnsToTheLocalPlaceItHadWhenItClosed()
     {
