@@ -61,6 +61,7 @@ public sealed partial class SimManager
             var looks = animalColorStuff[curAnimalIndex];
             mate.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(m), mane, looks.Mane(mane), looks.MateManeSlot(m),
                 newAgeIndex, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), mateCurrentLevel[m]);
+            CalculateMateWeight(m);
         }
     }
 
@@ -69,14 +70,20 @@ public sealed partial class SimManager
     {
         float w = Random.Range(110f, 130f) * Prefs.GetFloat(Keys.OfMember(packIndexOrganization[0], "HeightSize"));
         playerWeight = (int)WeightFactors(w, playerGenderIndex, Player.curAgeIndex);
-        for (int m = 0; m < MateSlotCount; m++)
-        {
-            var mate = MateAt(m);
-            if (mate is null) continue;
-            int q = packIndexOrganization[m + 1];
-            float mw = 120f * Prefs.GetFloat(Keys.OfMember(q, "HeightSize"));
-            mateWeight[m] = (int)WeightFactors(mw, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), mate.curAgeIndex);
-        }
+        for (int m = 0; m < MateSlotCount; m++) CalculateMateWeight(m);
+    }
+
+    /// <summary>
+    /// The weight of the mate in slot m from its height, sex and age; a member that joins or grows in play weighs at
+    /// once what the next start makes it.
+    /// </summary>
+    private void CalculateMateWeight(int m)
+    {
+        var mate = MateAt(m);
+        if (mate is null) return;
+        int q = packIndexOrganization[m + 1];
+        float mw = 120f * Prefs.GetFloat(Keys.OfMember(q, "HeightSize"));
+        mateWeight[m] = (int)WeightFactors(mw, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), mate.curAgeIndex);
     }
 
     private static float WeightFactors(float weight, int gender, int ageIndex)

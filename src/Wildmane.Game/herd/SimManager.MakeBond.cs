@@ -71,6 +71,7 @@ public sealed partial class SimManager
         int mane = wild.myManeMatIndex;
         mate.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(i), mane, looks.Mane(mane), looks.MateManeSlot(i),
             wild.ageIndex, wild.genderIndex, level);
+        CalculateMateWeight(i);
         mate.SetPitch(pitch);
         // A member without a travel place walks with the played animal too, until the next start leaves it at the den.
         mate.SetBondedMode(true, i, true);

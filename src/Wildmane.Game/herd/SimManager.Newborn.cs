@@ -70,6 +70,7 @@ public sealed partial class SimManager
         foal.PauseIdle(10f);
         if (!foal.isGrabbed) foal.Sit();
         foal.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(m), mane, looks.Mane(mane), looks.MateManeSlot(m), FoalAgeIndex, gender, 1);
+        CalculateMateWeight(m);
         foal.SetTinting(Color.White);
         foal.SetPitch(pitch);
 
