@@ -67,7 +67,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
             if (count == entries.Length) Array.Resize(ref entries, count * 2);
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
-            entries[count] = new Entry(c, shape, box, c.gameObject.layer, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            entries[count] = new Entry(c, shape, c.attachedRigidbody, box, c.gameObject.layer, c.isTrigger, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             if (isLarge)
             {
                 if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
@@ -93,7 +93,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                 for (int z = e.MinZ; z <= e.MaxZ; z++)
                 {
                     if (itemCount == items.Length) Array.Resize(ref items, itemCount * 2);
-                    items[itemCount++] = new CellItem(i, x, z);
+                    items[itemCount++] = new CellItem(i, x, z, e.Trigger);
                 }
             }
         }
@@ -125,7 +125,9 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                 for (int j = i + 1; j < end; j++)
                 {
                     ref readonly var other = ref byBucket[j];
-                    if (other.X != item.X || other.Z != item.Z) continue;
+                    // In a crowd most listings are solid bodies, which never pair with each other: turned away here,
+                    // before their entries are read.
+                    if ((!item.Trigger && !other.Trigger) || other.X != item.X || other.Z != item.Z) continue;
                     ref readonly var a = ref entries[item.Entry];
                     ref readonly var o = ref entries[other.Entry];
                     if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z) continue;
@@ -142,8 +144,8 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
         // Two solid ones never report, nor two of layers set apart; two colliders of one rigid body, or two fixed ones, never pair.
-        if ((!a.Collider.isTrigger && !b.Collider.isTrigger) || !layers.Meet(a.Layer, b.Layer)) return;
-        if (!Meets(a.Box, b.Box) || ReferenceEquals(a.Collider.attachedRigidbody, b.Collider.attachedRigidbody)) return;
+        if ((!a.Trigger && !b.Trigger) || !Meets(a.Box, b.Box)) return;
+        if (ReferenceEquals(a.Body, b.Body) || !layers.Meet(a.Layer, b.Layer)) return;
         if (ShapeOverlap.Test(a.Shape, b.Shape)) found.Add((a.Collider, b.Collider));
     }
 
@@ -156,9 +158,12 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
         a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
-    /// <summary>A built collider with its bounds and, for a small one, the range of cells they touch.</summary>
-    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, JBoundingBox Box, int Layer, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+    /// <summary>
+    /// A built collider with what the pair tests read (held here, so testing a pair reads no collider) and, for a
+    /// small one, the range of cells its bounds touch.
+    /// </summary>
+    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, JBoundingBox Box, int Layer, bool Trigger, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
 
-    /// <summary>A small collider listed in one cell.</summary>
-    private readonly record struct CellItem(int Entry, int X, int Z);
+    /// <summary>A small collider listed in one cell, and whether it is a trigger.</summary>
+    private readonly record struct CellItem(int Entry, int X, int Z, bool Trigger);
 }
