@@ -36,7 +36,7 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script, M
             if (crowd.Step(host.CurrentScene) || !ReferenceEquals(host.CurrentScene, measured))
             {
                 measured = host.CurrentScene;
-                window.Times.StartOver();
+                window.StartOver();
             }
 
             audio.Update(host.CurrentScene);
