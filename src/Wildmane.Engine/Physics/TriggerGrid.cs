@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Wildmane.Engine.Physics;
@@ -153,6 +154,8 @@ internal sealed class TriggerGrid(LayerMatrix layers)
 
     private static int Bucket(in CellItem item) => (int)(((uint)item.X * 73856093u) ^ ((uint)item.Z * 19349663u)) & (Buckets - 1);
 
+    // Called for every candidate pair: kept inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Meets(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && b.Min.X <= a.Max.X &&
         a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
