@@ -8,13 +8,19 @@ namespace Wildmane;
 
 /// <summary>
 /// For the frame-rate benchmark: once the world has run a moment, sets the asked number of wild animals down in
-/// front of the camera, 10 to 60 m ahead within its view, and says so, so the frames measured after it are
-/// frames of a crowd in view.
+/// front of the camera, 10 to 60 m ahead within its view, and says when they have landed, so the frames measured after
+/// it are frames of a crowd in view.
 /// </summary>
 internal sealed class CrowdView(int wanted)
 {
     /// <summary>Frames the world runs first, so its start and late start are done.</summary>
     private const int SettleFrames = 30;
+
+    /// <summary>
+    /// Frames the crowd has to land and meet before it is measured: a hundred animals set down at one moment drop to
+    /// the ground, first sense each other and pick what to do all at once, which no moment of play does.
+    /// </summary>
+    private const int LandingFrames = 60;
 
     private const float Near = 10f;
     private const float Far = 60f;
@@ -24,12 +30,14 @@ internal sealed class CrowdView(int wanted)
 
     private readonly Random random = new(7);
     private int worldFrames;
-    private bool gathered;
+    /// <summary>Frames since the crowd was set down; −1 before.</summary>
+    private int landing = -1;
 
-    /// <summary>Whether this frame set the crowd down.</summary>
+    /// <summary>Whether the crowd set down has landed with this frame, from which on it is measured.</summary>
     public bool Step(Scene? scene)
     {
-        if (gathered || wanted <= 0 || scene?.BuildIndex != WorldScene.BuildIndex || ++worldFrames < SettleFrames) return false;
+        if (landing >= 0) return ++landing == LandingFrames;
+        if (wanted <= 0 || scene?.BuildIndex != WorldScene.BuildIndex || ++worldFrames < SettleFrames) return false;
         if (RenderRegistry.Of(scene).MainCamera is not { } camera) return false;
         var eye = camera.transform.Position;
         var ahead = camera.transform.Forward;
@@ -40,7 +48,7 @@ internal sealed class CrowdView(int wanted)
             float distance = Near + random.NextSingle() * (Far - Near);
             return new Vector2(eye.X + MathF.Sin(angle) * distance, eye.Z + MathF.Cos(angle) * distance);
         });
-        gathered = true;
-        return true;
+        landing = 0;
+        return false;
     }
 }

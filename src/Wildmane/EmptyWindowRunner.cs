@@ -8,6 +8,6 @@ internal sealed class EmptyWindowRunner(ProgramOptions options)
     public int Run()
     {
         using var window = new GameWindow(options);
-        return window.Run(_ => Raylib.ClearBackground(Color.SkyBlue));
+        return window.Run(_ => { }, () => Raylib.ClearBackground(Color.SkyBlue));
     }
 }

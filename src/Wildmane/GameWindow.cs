@@ -49,15 +49,25 @@ internal sealed class GameWindow : IDisposable
         cpuAtStart = MainThreadCpu.Used();
     }
 
-    /// <summary>Runs the loop; <paramref name="frame"/> gets the clamped (or scripted) frame length and draws between begin and end.</summary>
-    public int Run(Action<float> frame)
+    /// <summary>
+    /// Runs the loop: <paramref name="update"/> gets the clamped (or scripted) frame length and moves the world one
+    /// frame on, <paramref name="draw"/> draws it between begin and end.
+    /// </summary>
+    /// <remarks>
+    /// The software rasteriser fills the pixels on its own threads once the frame is handed to it, and the swap then
+    /// waits for them: the next frame's update runs in that wait, so a frame costs about the longer of the two
+    /// instead of their sum. Every drawn frame still shows the world of the update just before it; input reaches
+    /// the picture one frame later.
+    /// </remarks>
+    public int Run(Action<float> update, Action draw)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
+        update(FrameSeconds());
         for (int n = 1; !Raylib.WindowShouldClose(); n++)
         {
             Raylib.BeginDrawing();
-            frame(options.InputFile is null ? Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds) : ScriptedFrameSeconds);
+            draw();
             bool final = n == options.Frames;
             foreach (string path in options.ScreenshotFiles(n))
             {
@@ -65,6 +75,12 @@ internal sealed class GameWindow : IDisposable
                 Raylib.EndDrawing();
                 Console.Error.WriteLine($"Wildmane: could not write the screenshot {path}");
                 return 1;
+            }
+
+            if (!final)
+            {
+                NativeGl.Submit();
+                update(FrameSeconds());
             }
 
             Raylib.EndDrawing();
@@ -82,4 +98,6 @@ internal sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private float FrameSeconds() => options.InputFile is null ? Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds) : ScriptedFrameSeconds;
 }

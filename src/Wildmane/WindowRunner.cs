@@ -22,10 +22,11 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script, M
         var crowd = new CrowdView(options.WildInView);
         Scene? measured = null;
         int frame = 0;
+        int width = 0, height = 0;
         int result = window.Run(delta =>
         {
-            int width = Raylib.GetScreenWidth();
-            int height = Raylib.GetScreenHeight();
+            width = Raylib.GetScreenWidth();
+            height = Raylib.GetScreenHeight();
             host.Screen.width = width;
             host.Screen.height = height;
             InputFeeder.Feed(host.Input, script.At(++frame));
@@ -35,13 +36,15 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script, M
             if (crowd.Step(host.CurrentScene) || !ReferenceEquals(host.CurrentScene, measured))
             {
                 measured = host.CurrentScene;
-                window.Times.StartOver();
+                window.StartOver();
             }
 
-            renderer.Draw(host.CurrentScene, width, height);
-            hud.Draw(host.CurrentScene);
             audio.Update(host.CurrentScene);
             recording?.Record(host.CurrentScene, delta);
+        }, () =>
+        {
+            renderer.Draw(host.CurrentScene, width, height);
+            hud.Draw(host.CurrentScene);
         });
         if (options.Frames is not null)
         {

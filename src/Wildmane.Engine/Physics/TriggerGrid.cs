@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Wildmane.Engine.Physics;
@@ -67,7 +68,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
             if (count == entries.Length) Array.Resize(ref entries, count * 2);
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
-            entries[count] = new Entry(c, shape, box, c.gameObject.layer, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            entries[count] = new Entry(c, shape, c.attachedRigidbody, box, c.gameObject.layer, c.isTrigger, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             if (isLarge)
             {
                 if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
@@ -93,7 +94,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                 for (int z = e.MinZ; z <= e.MaxZ; z++)
                 {
                     if (itemCount == items.Length) Array.Resize(ref items, itemCount * 2);
-                    items[itemCount++] = new CellItem(i, x, z);
+                    items[itemCount++] = new CellItem(i, x, z, e.Trigger);
                 }
             }
         }
@@ -125,7 +126,9 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                 for (int j = i + 1; j < end; j++)
                 {
                     ref readonly var other = ref byBucket[j];
-                    if (other.X != item.X || other.Z != item.Z) continue;
+                    // In a crowd most listings are solid bodies, which never pair with each other: turned away here,
+                    // before their entries are read.
+                    if ((!item.Trigger && !other.Trigger) || other.X != item.X || other.Z != item.Z) continue;
                     ref readonly var a = ref entries[item.Entry];
                     ref readonly var o = ref entries[other.Entry];
                     if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z) continue;
@@ -142,8 +145,8 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
         // Two solid ones never report, nor two of layers set apart; two colliders of one rigid body, or two fixed ones, never pair.
-        if ((!a.Collider.isTrigger && !b.Collider.isTrigger) || !layers.Meet(a.Layer, b.Layer)) return;
-        if (!Meets(a.Box, b.Box) || ReferenceEquals(a.Collider.attachedRigidbody, b.Collider.attachedRigidbody)) return;
+        if ((!a.Trigger && !b.Trigger) || !Meets(a.Box, b.Box)) return;
+        if (ReferenceEquals(a.Body, b.Body) || !layers.Meet(a.Layer, b.Layer)) return;
         if (ShapeOverlap.Test(a.Shape, b.Shape)) found.Add((a.Collider, b.Collider));
     }
 
@@ -151,14 +154,19 @@ internal sealed class TriggerGrid(LayerMatrix layers)
 
     private static int Bucket(in CellItem item) => (int)(((uint)item.X * 73856093u) ^ ((uint)item.Z * 19349663u)) & (Buckets - 1);
 
+    // Called for every candidate pair: kept inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Meets(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && b.Min.X <= a.Max.X &&
         a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
         a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
-    /// <summary>A built collider with its bounds and, for a small one, the range of cells they touch.</summary>
-    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, JBoundingBox Box, int Layer, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+    /// <summary>
+    /// A built collider with what the pair tests read (held here, so testing a pair reads no collider) and, for a
+    /// small one, the range of cells its bounds touch.
+    /// </summary>
+    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, JBoundingBox Box, int Layer, bool Trigger, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
 
-    /// <summary>A small collider listed in one cell.</summary>
-    private readonly record struct CellItem(int Entry, int X, int Z);
+    /// <summary>A small collider listed in one cell, and whether it is a trigger.</summary>
+    private readonly record struct CellItem(int Entry, int X, int Z, bool Trigger);
 }

@@ -58,6 +58,13 @@ public static class Primitives
     public static Mesh Cylinder(float radius, float height, int segments = 16, string name = "Cylinder") =>
         Frustum(radius, radius, height, segments, name);
 
+    /// <summary>A flat round face at the origin looking up (+y): the top of a cylinder without the rest.</summary>
+    public static Mesh Disc(float radius, int segments = 16, string name = "Disc")
+    {
+        CheckRound(segments, 1);
+        return Lathe.Build(name, [new(0f, 0f, 0f, 1f), new(radius, 0f, 0f, 1f)], segments);
+    }
+
     /// <summary>A cone standing on the y axis: a flat base at the bottom, the tip at the top.</summary>
     public static Mesh Cone(float radius, float height, int segments = 16, string name = "Cone") =>
         Frustum(radius, 0f, height, segments, name);

@@ -22,7 +22,8 @@ internal sealed class ShadowLayer
     /// <summary>The sun is taken to stand at least this high (sine of its height), so dawn shadows stay short enough.</summary>
     private const float LowestSun = 0.35f;
 
-    private static readonly Mesh Patch = Primitives.Cylinder(0.5f, 0.01f, 20, "Shadow patch");
+    /// <summary>Only the face seen from above: a quarter of the triangles a flat cylinder would send.</summary>
+    private static readonly Mesh Patch = Primitives.Disc(0.5f, 20, "Shadow patch");
     private static readonly EngineColor Shade = new(0f, 0f, 0f, 0.42f);
 
     private readonly Dictionary<CullGroup, BoundingBox> things = new(ReferenceEqualityComparer.Instance);

@@ -24,6 +24,9 @@ internal sealed class StaticBatches : IDisposable
     private static readonly Mesh BlobMesh = Primitives.Sphere(0.5f, 6, 3, "Far blob");
 
     private readonly Dictionary<BatchKey, Batch> batches = [];
+
+    /// <summary>What a frame reads of each batch to pick it, side by side in one array, so the walk misses no cache.</summary>
+    private Candidate[] candidates = [];
     private readonly Dictionary<Mesh, Color> meanColors = new(ReferenceEqualityComparer.Instance);
     private int version = -1;
     private float density = 1f;
@@ -62,6 +65,7 @@ internal sealed class StaticBatches : IDisposable
         var built = new Batch[plans.Length];
         Parallel.For(0, plans.Length, i => built[i] = Build(plans[i]));
         foreach (var batch in built) batches[batch.Key] = batch;
+        candidates = [.. batches.Values.Select(batch => new Candidate(batch.Bounds, batch.Reach, batch.Key.SizeClass == PlantClass, batch))];
     }
 
     /// <summary>
@@ -70,14 +74,15 @@ internal sealed class StaticBatches : IDisposable
     /// </summary>
     public void Collect(in DrawView view, float farDistance, float plantDistance, List<DrawItem> opaque, List<DrawItem> transparent)
     {
-        foreach (var (key, batch) in batches)
+        foreach (ref readonly var candidate in candidates.AsSpan())
         {
-            if (!view.Frustum.Intersects(batch.Bounds)) continue;
-            float distance = view.DistanceTo(batch.Bounds);
-            float reach = view.Reach(batch.Reach);
-            if (key.SizeClass == PlantClass) reach = MathF.Min(reach, plantDistance);
-            if (distance > reach) continue;
-            var material = key.Material;
+            // Most batches are out of reach, the cheaper test: it goes first.
+            float distance = view.DistanceTo(candidate.Bounds);
+            float reach = view.Reach(candidate.Reach);
+            if (candidate.IsPlant) reach = MathF.Min(reach, plantDistance);
+            if (distance > reach || !view.Frustum.Intersects(candidate.Bounds)) continue;
+            var batch = candidate.Batch;
+            var material = batch.Key.Material;
             var form = distance > farDistance ? batch.Far : batch.Near;
             // Bases far away are drawn with their parts' far forms.
             if (form is null) continue;
@@ -90,6 +95,7 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var batch in batches.Values) batch.Dispose();
         batches.Clear();
+        candidates = [];
         meanColors.Clear();
         version = -1;
     }
@@ -191,6 +197,8 @@ internal sealed class StaticBatches : IDisposable
     }
 
     private readonly record struct BatchKey(int X, int Z, Material Material, int SizeClass);
+
+    private readonly record struct Candidate(BoundingBox Bounds, float Reach, bool IsPlant, Batch Batch);
 
     /// <summary>A static renderer in a batch: how far it is worth drawing, whether it is a base, and the base it stands on.</summary>
     private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, float Reach, bool IsBase, MeshRenderer? Base);

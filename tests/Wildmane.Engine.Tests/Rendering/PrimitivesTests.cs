@@ -61,6 +61,18 @@ public sealed class PrimitivesTests
     }
 
     [Fact]
+    public void ADiscIsOneFaceUpWithATrianglePerSegment()
+    {
+        var disc = Primitives.Disc(0.5f, 20);
+
+        Assert.Equal(20, disc.TriangleCount);
+        Assert.Equal(0, MeshChecks.DegenerateTriangles(disc));
+        Assert.Equal(0, MeshChecks.TrianglesAgainstNormals(disc));
+        Assert.All(MeshChecks.Triangles(disc), t => Assert.True(Vector3.Cross(t.Item2 - t.Item1, t.Item3 - t.Item1).Y > 0f));
+        Assert.True(Vector3.Distance(new Vector3(1f, 0f, 1f), disc.Bounds.Size) < 1e-3f, $"the disc is {disc.Bounds.Size}");
+    }
+
+    [Fact]
     public void TooFewSegmentsAreRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Primitives.Sphere(1f, 2));
