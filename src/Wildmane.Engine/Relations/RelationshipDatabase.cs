@@ -18,6 +18,7 @@ public sealed class RelationshipDatabase : Component
 
     private readonly List<Faction> factions = [];
     private readonly Dictionary<string, DeedDefinition> deeds = new(StringComparer.Ordinal);
+    private readonly TextElementWriter writer = new();
 
     public IReadOnlyList<Faction> Factions => factions;
 
@@ -107,7 +108,7 @@ public sealed class RelationshipDatabase : Component
     }
 
     /// <summary>The faction table as saved text.</summary>
-    public string WriteText() => FactionTableText.Write(factions);
+    public string WriteText() => FactionTableText.Write(factions, writer);
 
     /// <summary>Restores the factions by list position from saved text; bad text never throws.</summary>
     public void RestoreFromText(string text)
@@ -119,7 +120,7 @@ public sealed class RelationshipDatabase : Component
     public string WriteMemberText(RelationshipMember member)
     {
         member.ForgetExpired(Now);
-        return MemberText.Write(member, Now);
+        return MemberText.Write(member, Now, writer);
     }
 
     /// <summary>
