@@ -6,7 +6,7 @@ namespace Wildmane.Engine.Relations;
 /// </summary>
 internal static class FactionTableText
 {
-    public static string Write(IReadOnlyList<Faction> factions, TextElementWriter writer)
+    public static void Write(IReadOnlyList<Faction> factions, TextElementWriter writer)
     {
         var w = writer.Begin();
         w.Int(factions.Count);
@@ -27,8 +27,6 @@ internal static class FactionTableText
                 foreach (float v in r.Traits) w.Float(v);
             }
         }
-
-        return w.ToString();
     }
 
     /// <summary>

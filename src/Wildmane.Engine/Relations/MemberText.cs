@@ -9,7 +9,7 @@ internal static class MemberText
     // The faction ID and the four mood values.
     private const int MinimumElements = 5;
 
-    public static string Write(RelationshipMember member, double now, TextElementWriter writer)
+    public static void Write(RelationshipMember member, double now, TextElementWriter writer)
     {
         var w = writer.Begin();
         w.Int(member.FactionId);
@@ -38,8 +38,6 @@ internal static class MemberText
             w.Float(shortTerm is null ? 0f : (float)(shortTerm.Expiry - now));
             w.Float((float)(memory.Expiry - now));
         }
-
-        return w.ToString();
     }
 
     /// <summary>

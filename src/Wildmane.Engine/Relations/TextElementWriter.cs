@@ -49,6 +49,9 @@ internal sealed class TextElementWriter
 
     public override string ToString() => new(buffer, 0, length);
 
+    /// <summary>The text built, or the given one itself when it holds just that: an unchanged text costs no new string.</summary>
+    public string ToString(string? same) => same is not null && buffer.AsSpan(0, length).SequenceEqual(same) ? same : ToString();
+
     private void Comma()
     {
         if (length == buffer.Length) Grow();

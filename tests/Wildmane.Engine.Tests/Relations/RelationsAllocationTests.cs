@@ -50,7 +50,7 @@ public sealed class RelationsAllocationTests
         db.WriteText();
         db.WriteMemberText(member);
 
-        foreach (var write in new Func<string>[] { db.WriteText, () => db.WriteMemberText(member) })
+        foreach (var write in new Func<string>[] { () => db.WriteText(), () => db.WriteMemberText(member) })
         {
             world.Advance(2f);
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -60,5 +60,28 @@ public sealed class RelationsAllocationTests
             // A string's header, length and characters, rounded up to the word.
             Assert.True(allocated <= 32 + 2 * text.Length, $"{allocated} B for a text of {text.Length} characters");
         }
+    }
+
+    /// <summary>A table or member that still reads as its saved text hands that text back and builds no other.</summary>
+    [Fact]
+    public void AnUnchangedTextIsHandedBackWithoutANewString()
+    {
+        var world = new RelationsScene();
+        var db = world.Database;
+        db.SetRelationshipTrait(0, 3, 1, 0.5f);
+        var member = world.NewMember(0);
+        string table = db.WriteText();
+        string memberText = db.WriteMemberText(member);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string tableAgain = db.WriteText(table);
+        string memberAgain = db.WriteMemberText(member, memberText);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(table, tableAgain);
+        Assert.Same(memberText, memberAgain);
+        db.SetRelationshipTrait(0, 3, 1, 0.75f);
+        Assert.NotEqual(table, db.WriteText(table));
     }
 }
