@@ -12,9 +12,14 @@ namespace Wildmane.Engine.Physics;
 /// </summary>
 internal sealed class ContactPass
 {
+    /// <summary>Touches to make room for per body before any were seen: the ground and a few neighbours.</summary>
+    private const int TouchesPerBody = 4;
+
     private readonly List<Begun> begun = [];
     private HashSet<long> before = [];
     private HashSet<long> now = [];
+    private int room;
+    private int mostTouches;
 
     public void Touch(Collider a, Collider b, Vector3 point, Vector3 normalTowardA, Vector3 velocityA, Vector3 velocityB)
     {
@@ -55,6 +60,23 @@ internal sealed class ContactPass
         begun.Clear();
         (before, now) = (now, before);
         now.Clear();
+    }
+
+    /// <summary>
+    /// Gives the touch stores room for twice the most touches yet seen in a step, and some for each body, before
+    /// the step: grown only as far as each step needs, they would grow again whenever bodies crowd closer than ever
+    /// (or a few more bodies in the world move that edge), deep into play.
+    /// </summary>
+    public void KeepRoom(int bodyCount)
+    {
+        mostTouches = Math.Max(mostTouches, before.Count);
+        int needed = Math.Max(2 * mostTouches, TouchesPerBody * bodyCount);
+        if (room >= needed) return;
+        // Twice over again, so the next growth waits for the count to double.
+        room = 2 * needed;
+        before.EnsureCapacity(room);
+        now.EnsureCapacity(room);
+        begun.EnsureCapacity(room);
     }
 
     private static Collider? Find(ulong id, ShapeRegistry shapes, HeightFields ground) =>

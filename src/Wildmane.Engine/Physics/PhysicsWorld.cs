@@ -83,6 +83,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         bodies.SyncPoses();
         shapes.SyncTransforms();
         joints.Apply();
+        contacts.KeepRoom(bodies.All.Count);
         bodies.Prepare(dt, gravity, contacts);
         terrainContacts.Register(bodies.AwakeLoose);
         movedProxies.Refill();

@@ -95,7 +95,8 @@ internal sealed class TriggerPass(LayerMatrix layers)
             foreach (var c in bodies[i].colliders) c.walkOrder = walked++;
         }
 
-        if (firstOf.Length < walked + 1) firstOf = new int[walked + 1];
+        // Twice the room: bodies taking on colliders one by one would otherwise grow it each time.
+        if (firstOf.Length < walked + 1) firstOf = new int[2 * (walked + 1)];
         if (ordered.Length < found.Count) ordered = new (PrimitiveCollider, PrimitiveCollider)[found.Count * 2];
         Array.Clear(firstOf, 0, walked + 1);
         foreach (var pair in found) firstOf[Leader(pair).walkOrder + 1]++;

@@ -79,7 +79,7 @@ internal sealed class UprightMover
                 box.Min -= new JVector(Skin);
                 box.Max += new JVector(Skin);
                 candidates.Clear();
-                solver.DynamicTree.Query(candidates, box);
+                solver.DynamicTree.QueryWithRoom(candidates, box);
                 foreach (var proxy in candidates)
                 {
                     if (!Blocks(proxy)) continue;

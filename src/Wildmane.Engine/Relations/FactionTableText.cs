@@ -6,12 +6,14 @@ namespace Wildmane.Engine.Relations;
 /// </summary>
 internal static class FactionTableText
 {
-    public static string Write(IReadOnlyList<Faction> factions)
+    public static void Write(IReadOnlyList<Faction> factions, TextElementWriter writer)
     {
-        var w = new TextElementWriter();
+        var w = writer.Begin();
         w.Int(factions.Count);
-        foreach (var f in factions)
+        // By index: a foreach over the read-only view would box its enumerator.
+        for (int k = 0; k < factions.Count; k++)
         {
+            var f = factions[k];
             w.Int(f.Id);
             w.Text(EscapeName(f.Name));
             foreach (float v in f.PersonalityTraits) w.Float(v);
@@ -25,8 +27,6 @@ internal static class FactionTableText
                 foreach (float v in r.Traits) w.Float(v);
             }
         }
-
-        return w.ToString();
     }
 
     /// <summary>

@@ -9,17 +9,19 @@ internal static class MemberText
     // The faction ID and the four mood values.
     private const int MinimumElements = 5;
 
-    public static string Write(RelationshipMember member, double now)
+    public static void Write(RelationshipMember member, double now, TextElementWriter writer)
     {
-        var w = new TextElementWriter();
+        var w = writer.Begin();
         w.Int(member.FactionId);
         w.Float(member.Happiness);
         w.Float(member.Pleasure);
         w.Float(member.Arousal);
         w.Float(member.Dominance);
         w.Int(member.LongTermMemory.Count);
-        foreach (var memory in member.LongTermMemory)
+        // By index: a foreach over the read-only view would box its enumerator.
+        for (int i = 0; i < member.LongTermMemory.Count; i++)
         {
+            var memory = member.LongTermMemory[i];
             var d = memory.Deed;
             w.Text(d.Identifier);
             w.Text(d.Tag.Replace(',', ';'));
@@ -36,8 +38,6 @@ internal static class MemberText
             w.Float(shortTerm is null ? 0f : (float)(shortTerm.Expiry - now));
             w.Float((float)(memory.Expiry - now));
         }
-
-        return w.ToString();
     }
 
     /// <summary>

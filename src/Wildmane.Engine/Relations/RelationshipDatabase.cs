@@ -18,6 +18,7 @@ public sealed class RelationshipDatabase : Component
 
     private readonly List<Faction> factions = [];
     private readonly Dictionary<string, DeedDefinition> deeds = new(StringComparer.Ordinal);
+    private readonly TextElementWriter writer = new();
 
     public IReadOnlyList<Faction> Factions => factions;
 
@@ -106,8 +107,12 @@ public sealed class RelationshipDatabase : Component
         Version++;
     }
 
-    /// <summary>The faction table as saved text.</summary>
-    public string WriteText() => FactionTableText.Write(factions);
+    /// <summary>The faction table as saved text; the previous text itself when the table still reads so.</summary>
+    public string WriteText(string? previous = null)
+    {
+        FactionTableText.Write(factions, writer);
+        return writer.ToString(previous);
+    }
 
     /// <summary>Restores the factions by list position from saved text; bad text never throws.</summary>
     public void RestoreFromText(string text)
@@ -116,10 +121,12 @@ public sealed class RelationshipDatabase : Component
         Version++;
     }
 
-    public string WriteMemberText(RelationshipMember member)
+    /// <summary>The member as saved text; the previous text itself when the member still reads so.</summary>
+    public string WriteMemberText(RelationshipMember member, string? previous = null)
     {
         member.ForgetExpired(Now);
-        return MemberText.Write(member, Now);
+        MemberText.Write(member, Now, writer);
+        return writer.ToString(previous);
     }
 
     /// <summary>

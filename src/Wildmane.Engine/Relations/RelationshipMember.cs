@@ -74,13 +74,35 @@ public sealed class RelationshipMember : Component
 
     internal void ForgetExpired(double now)
     {
-        int forgotten = shortTerm.RemoveAll(m => m.Expiry <= now) + longTerm.RemoveAll(m => m.Expiry <= now);
+        // Loops, not lambdas: the herd's texts are written every 2 s while they remember anything.
+        int forgotten = ForgetExpired(shortTerm, now) + ForgetExpired(longTerm, now);
         if (forgotten > 0) Version++;
+    }
+
+    private static int ForgetExpired(List<RememberedDeed> memory, double now)
+    {
+        int kept = 0;
+        for (int i = 0; i < memory.Count; i++)
+        {
+            if (memory[i].Expiry > now) memory[kept++] = memory[i];
+        }
+
+        int forgotten = memory.Count - kept;
+        memory.RemoveRange(kept, forgotten);
+        return forgotten;
     }
 
     internal RememberedDeed? FindLongTerm(Predicate<Deed> match) => longTerm.Find(m => match(m.Deed));
 
-    internal RememberedDeed? FindShortTerm(Deed deed) => shortTerm.Find(m => m.Deed == deed);
+    internal RememberedDeed? FindShortTerm(Deed deed)
+    {
+        foreach (var m in shortTerm)
+        {
+            if (m.Deed == deed) return m;
+        }
+
+        return null;
+    }
 
     /// <summary>Puts the deed in short-term memory until the expiry, or moves its expiry there.</summary>
     internal void RememberShortTerm(Deed deed, double expiry) => Remember(shortTerm, deed, expiry);

@@ -1,24 +1,62 @@
 using System.Globalization;
-using System.Text;
 
 namespace Wildmane.Engine.Relations;
 
 /// <summary>
 /// Builds a saved relationship text: every element followed by one ",", numbers in the invariant
-/// culture, floats with at most seven significant digits (0.00001 is "1E-05").
+/// culture, floats with at most seven significant digits (0.00001 is "1E-05"). One writer serves every text:
+/// numbers are formatted straight into its buffer, which is kept from text to text, so a text costs only the
+/// finished string.
 /// </summary>
 internal sealed class TextElementWriter
 {
-    private readonly StringBuilder text = new();
+    private char[] buffer = new char[1024];
+    private int length;
 
-    public void Int(int value) => Text(value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Starts a new text.</summary>
+    public TextElementWriter Begin()
+    {
+        length = 0;
+        return this;
+    }
 
-    public void Float(float value) => Text(value.ToString("G7", CultureInfo.InvariantCulture));
+    public void Int(int value)
+    {
+        int written;
+        while (!value.TryFormat(buffer.AsSpan(length), out written, default, CultureInfo.InvariantCulture)) Grow();
+        length += written;
+        Comma();
+    }
+
+    public void Float(float value)
+    {
+        int written;
+        while (!value.TryFormat(buffer.AsSpan(length), out written, "G7", CultureInfo.InvariantCulture)) Grow();
+        length += written;
+        Comma();
+    }
 
     public void Flag(bool value) => Text(value ? "1" : "0");
 
     /// <summary>Appends the element as given; the caller has made sure it holds no ",".</summary>
-    public void Text(string value) => text.Append(value).Append(',');
+    public void Text(string value)
+    {
+        while (buffer.Length - length < value.Length) Grow();
+        value.CopyTo(buffer.AsSpan(length));
+        length += value.Length;
+        Comma();
+    }
 
-    public override string ToString() => text.ToString();
+    public override string ToString() => new(buffer, 0, length);
+
+    /// <summary>The text built, or the given one itself when it holds just that: an unchanged text costs no new string.</summary>
+    public string ToString(string? same) => same is not null && buffer.AsSpan(0, length).SequenceEqual(same) ? same : ToString();
+
+    private void Comma()
+    {
+        if (length == buffer.Length) Grow();
+        buffer[length++] = ',';
+    }
+
+    private void Grow() => Array.Resize(ref buffer, 2 * buffer.Length);
 }

@@ -18,7 +18,7 @@ public sealed partial class SimManager
         if (Keys != relationKeysFor) ForgetSavedRelationTexts();
         if (myRelationManager.Version != savedFactionVersion)
         {
-            Prefs.SetString(factionDataKey, myRelationManager.WriteText());
+            SaveText(factionDataKey, myRelationManager.WriteText(Prefs.GetString(factionDataKey)));
             savedFactionVersion = myRelationManager.Version;
         }
 
@@ -45,9 +45,15 @@ public sealed partial class SimManager
         var saved = savedMembers[place];
         if (saved.Member == member && !myRelationManager.MemberTextChangedSince(member, saved.Version)) return;
         // Writing forgets expired memories, which moves the version on: it is read after.
-        string text = myRelationManager.WriteMemberText(member);
-        Prefs.SetString(MemberDataKey(member.FactionId), text);
+        string key = MemberDataKey(member.FactionId);
+        SaveText(key, myRelationManager.WriteMemberText(member, Prefs.GetString(key)));
         savedMembers[place] = (member, member.Version);
+    }
+
+    /// <summary>Stores the text unless it is the one stored already, which the writer hands back when it reads the same.</summary>
+    private void SaveText(string key, string text)
+    {
+        if (!ReferenceEquals(text, Prefs.GetString(key))) Prefs.SetString(key, text);
     }
 
     private string MemberDataKey(int packId)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Graphics;
@@ -18,6 +19,9 @@ public sealed partial class GUIManager : Behaviour
     public Label? tooltipTitleText, tooltipSubtext;
     public SkyClock? myTimeController;
     public Label? myTimeLabel;
+
+    /// <summary>The clock's date, shown just before <see cref="myTimeLabel"/> as one line.</summary>
+    public Label? myDateLabel;
     public AudioClip? buttonPressSound;
     public AudioSource? audioSource;
     public List<Sprite> bossPowerSprites = [];
@@ -52,11 +56,23 @@ public sealed partial class GUIManager : Behaviour
         }
     }
 
-    /// <summary>The clock label: the date, a blank, then the short local time.</summary>
+    /// <summary>
+    /// The clock: the date, a blank, then the short local time, as one line centred in the clock's panel. The two
+    /// parts are labels of their own, so a new minute shows a time built at the start instead of a new text.
+    /// </summary>
     public void UpdateTimeDisplay()
     {
-        if (myTimeController is null || myTimeLabel is null) return;
-        myTimeLabel.text = clockTexts.At(myTimeController.DateTime);
+        if (myTimeController is null || myTimeLabel is null || myDateLabel is null) return;
+        var now = myTimeController.DateTime;
+        myDateLabel.text = clockTexts.DateOf(now);
+        myTimeLabel.text = clockTexts.TimeOf(now);
+        // The date is right-aligned and the time left-aligned in rects of one width, both centred at first: each is
+        // moved so that the line they make together is centred.
+        float dateWidth = myDateLabel.MeasuredSize.X;
+        float lineStart = -(dateWidth + myTimeLabel.MeasuredSize.X) / 2f;
+        float halfRect = myDateLabel.rect.size.X / 2f;
+        myDateLabel.rect.position = new Vector2(lineStart + dateWidth - halfRect, 0f);
+        myTimeLabel.rect.position = new Vector2(lineStart + dateWidth + halfRect, 0f);
     }
 
     /// <summary>Shows a tip at once, replacing the shown one; it closes 5 s later. Nothing shows while tooltips are off.</summary>

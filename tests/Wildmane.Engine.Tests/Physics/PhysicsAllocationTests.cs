@@ -41,6 +41,45 @@ public sealed class PhysicsAllocationTests
         Assert.All(listeners, static l => Assert.True(l.Casts > 0));
     }
 
+    /// <summary>
+    /// Walkers that only ever stood on the ground walk into boxes set across their way: the step's touches rise
+    /// above any count seen before, and the contact stores already have the room.
+    /// </summary>
+    [Fact]
+    public void WalkersMeetingBoxesForTheFirstTimeAllocateNothing()
+    {
+        world.FlatGround();
+        for (int k = 0; k < 3; k++) world.Wall(new Vector3(-12f + 8f * k, 1f, 2f), new Vector3(7f, 2f, 1f), "Box");
+        var marchers = new List<Marcher>();
+        for (int i = 0; i < 12; i++)
+        {
+            var walker = world.Walker(new Vector3(-15f + 2f * i, 1f, -2f));
+            marchers.Add(walker.gameObject.AddComponent<Marcher>());
+        }
+
+        // One set down against the far side of a box, so that the first push-out from a box (a one-time cost of the
+        // process) falls in the warm-up.
+        world.Walker(new Vector3(4f, 1f, 2.7f));
+        world.Run(300);
+        foreach (var marcher in marchers) marcher.Velocity = new Vector3(0f, 0f, 2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // They really walked up to the boxes and were held there (the boxes' near faces stand at z = 1.5).
+        Assert.All(marchers, static m => Assert.InRange(m.transform.Position.Z, 0.5f, 1.5f));
+    }
+
+    /// <summary>Drives its walker at a set velocity.</summary>
+    private sealed class Marcher : Behaviour
+    {
+        public Vector3 Velocity { get; set; }
+
+        protected internal override void FixedUpdate() => GetComponent<Rigidbody>()!.velocity = Velocity;
+    }
+
     /// <summary>A trigger whose listener's type has never met a pair before: its first reports in play make no garbage.</summary>
     [Fact]
     public void ATriggerOfATypeNeverHeardBeforeAllocatesNothingOnItsFirstPairs()

@@ -45,6 +45,36 @@ public sealed class RelationshipTextTests
         Assert.NotEqual(first, world.Store.GetString("0MemberData0"));
     }
 
+    /// <summary>A change undone before the save leaves the table reading as stored: the stored text stays, not a copy of it.</summary>
+    [Fact]
+    public void ATableThatReadsAsStoredKeepsItsStoredText()
+    {
+        var world = WorldHost.Started();
+        var relations = world.Manager.myRelationManager;
+        relations.SetRelationshipTrait(0, 3, 1, 4f);
+        world.RunSeconds(2.1f);
+        string stored = world.Store.GetString("0FactionData");
+        relations.SetRelationshipTrait(0, 3, 1, 5f);
+        relations.SetRelationshipTrait(0, 3, 1, 4f);
+        world.RunSeconds(2f);
+        Assert.Same(stored, world.Store.GetString("0FactionData"));
+    }
+
+    /// <summary>After a kill and a trait change, every relation key holds just what a full write gives.</summary>
+    [Fact]
+    public void EverySavedTextIsTheFullTextAfterAKill()
+    {
+        var world = WorldHost.Started();
+        var manager = world.Manager;
+        world.RunSeconds(2.1f);
+        manager.myRelationManager.ReportDeed(SimManager.ProtectDeed, manager.playerRelationMemberScript);
+        manager.myRelationManager.AddRelationshipTrait(0, 3, 1, 2.5f);
+        world.RunSeconds(2f);
+        manager.SaveFactionData();
+        Assert.Equal(manager.myRelationManager.WriteText(), world.Store.GetString("0FactionData"));
+        Assert.Equal(manager.myRelationManager.WriteMemberText(manager.playerRelationMemberScript), world.Store.GetString("0MemberData0"));
+    }
+
     [Fact]
     public void AnotherSlotGetsEveryTextWrittenUnderItsOwnKeys()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Terrains;
 using Wildmane.Game.Tests.Core;
@@ -94,10 +95,13 @@ public sealed class FilledWorldAllocationTests
     /// Animals noticing the played animal, their meters checked every 0.3 s and their panels showing their level,
     /// again and again, make no garbage either.
     /// </summary>
-    [Fact]
-    public void AnimalsAlertedAgainAndAgainAllocateNothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)] // slabs the world may gain (platforms, hazards) find the engine's stores with room already
+    public void AnimalsAlertedAgainAndAgainAllocateNothing(int slabs)
     {
         var (world, _) = FilledWorldWithItsHerdFollowing();
+        AddSlabs(world, slabs);
         // The watchers' own perimeters stay, but no other animal takes the panels or sets them fighting meanwhile.
         HoldBackWildReactions(world);
         var manager = world.Manager;
@@ -168,6 +172,22 @@ public sealed class FilledWorldAllocationTests
         }
 
         return manager.allEnemiesList.Count;
+    }
+
+    /// <summary>Raised slabs among the animals, each a kinematic body with a solid box and a trigger box over its top.</summary>
+    private static void AddSlabs(WorldHost world, int count)
+    {
+        var centre = world.Manager.curPlayer.transform.Position;
+        var terrain = world.Scene.Services.Get<TerrainSet>();
+        for (int i = 0; i < count; i++)
+        {
+            var slab = new GameObject(world.Scene, "Slab");
+            var at = centre + new Vector3(8f * i - 8f, 0f, 10f);
+            slab.transform.Position = at with { Y = terrain.SampleHeight(at) + 1.2f };
+            slab.AddComponent<Rigidbody>().isKinematic = true;
+            slab.AddComponent(new BoxCollider { size = new Vector3(5f, 0.6f, 5f) });
+            slab.AddComponent(new BoxCollider { isTrigger = true, size = new Vector3(5f, 1.5f, 5f), center = new Vector3(0f, 1f, 0f) });
+        }
     }
 
     private static void HoldBackWildReactions(WorldHost world)

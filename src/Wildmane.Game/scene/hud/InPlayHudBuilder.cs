@@ -91,7 +91,8 @@ public static class InPlayHudBuilder
     private static void BuildClock(Transform parent, GUIManager gui)
     {
         var panel = Panel(parent, "Clock", TopRight, new Vector2(-12f, 12f), new Vector2(220f, 34f));
-        gui.myTimeLabel = Label(panel.transform, "Time", "", Centre, Vector2.Zero, new Vector2(210f, 30f), 18f);
+        gui.myDateLabel = Label(panel.transform, "Date", "", Centre, Vector2.Zero, new Vector2(210f, 30f), 18f, TextAlign.Right);
+        gui.myTimeLabel = Label(panel.transform, "Time", "", Centre, Vector2.Zero, new Vector2(210f, 30f), 18f, TextAlign.Left);
     }
 
     private static void BuildActionButtons(Transform parent, SimManager m, HudButtons buttons)
