@@ -102,13 +102,20 @@ internal static class ShaderSource
         in vec3 patternPoint;
         flat in float patternKind;
 
-        // How much of a mark covers the point: one round mark in each lattice cell (a share of the cells, for
-        // patches), placed and sized by a hash of the cell. Dapple: rows of middling marks; patches: a few large
-        // blotches; spots: small close dots.
+        // How much of a mark covers the point. Dapple and spots: one round mark in each cell of a lattice, placed and
+        // sized by a hash of the cell (dapple middling, spots small and close). Patches: large blotches where crossed
+        // waves are all high together, since marks that large would mostly miss a part's surface in a lattice's cells.
         float Marks(vec3 p, float kind)
         {
-            // Cell size, mark radius as a share of the cell, share of the cells marked.
-            vec3 look = kind < 1.5 ? vec3(0.2, 0.27, 1.0) : kind < 2.5 ? vec3(0.6, 0.42, 0.5) : vec3(0.11, 0.2, 1.0);
+            if (kind > 1.5 && kind < 2.5)
+            {
+                vec3 q = p * 6.0;
+                float waves = sin(q.x + 1.5 * sin(0.7 * q.z)) * sin(q.y + 1.5 * sin(0.8 * q.x)) * sin(q.z + 1.5 * sin(0.9 * q.y));
+                return smoothstep(0.12, 0.18, waves);
+            }
+
+            // Cell size and mark radius as a share of the cell.
+            vec2 look = kind < 1.5 ? vec2(0.2, 0.27) : vec2(0.11, 0.2);
             vec3 q = p / look.x;
             vec3 cell = floor(q);
             vec3 h = fract(cell * vec3(0.1031, 0.103, 0.0973));
@@ -116,7 +123,7 @@ internal static class ShaderSource
             h = fract((h.xxy + h.yzz) * h.zyx);
             float radius = look.y * (0.8 + 0.4 * h.x);
             vec3 offset = fract(q) - 0.5 - (h - 0.5) * (1.0 - 2.4 * look.y);
-            return step(h.y, look.z) * (1.0 - smoothstep(radius * 0.85, radius, length(offset)));
+            return 1.0 - smoothstep(radius * 0.85, radius, length(offset));
         }
         #endif
 
