@@ -7,9 +7,9 @@ namespace Wildmane.Rendering;
 /// thick air thinned by drifting noise, closing fully before the far plane.
 /// The instanced variant reads its model matrix from a per-instance attribute and its tint from the matrix's
 /// otherwise unused bottom row (set by <see cref="InstanceBatches"/>). A patterned coat's tint also carries its
-/// marks (<see cref="MaterialLook.InstanceTint"/>): the marks are cells of a lattice in the part's own turned frame
-/// at world size, so they ride on the animal as it moves and keep their shape on stretched parts; only their
-/// pixels pay for the pattern.
+/// marks (<see cref="MaterialLook.InstanceTint"/>, whose pattern kinds and size steps the 4 and 16 here unpack):
+/// the marks lie in the part's own turned frame at world size, so they ride on the animal as it moves and keep
+/// their shape on stretched parts; only the pixels of patterned coats pay for the pattern.
 /// </summary>
 internal static class ShaderSource
 {
