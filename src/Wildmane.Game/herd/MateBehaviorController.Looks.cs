@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes;
 using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game;
@@ -37,10 +38,15 @@ public sealed partial class MateBehaviorController
         mateColorManeIndex = maneIndex;
         myMat = mateMaterial ?? coatTexture;
         myManeMat = maneMaterial ?? maneTexture;
-        if (myMat is not null && coatTexture is not null) myMat.color = coatTexture.color;
+        if (myMat is not null && coatTexture is not null)
+        {
+            myMat.color = coatTexture.color;
+            CoatPattern.CopyOnto(coatTexture, myMat);
+        }
+
         if (myManeMat is not null && maneTexture is not null) myManeMat.color = maneTexture.color;
-        // The body keeps its own materials and takes the chosen colours, so tints never touch the colour table.
-        if (coatTexture is not null) myBody?.SetCoatColor(coatTexture.color);
+        // The body keeps its own materials and takes the chosen colours and pattern, so tints never touch the colour table.
+        if (coatTexture is not null) myBody?.SetCoatLook(coatTexture);
         if (maneTexture is not null) myBody?.SetManeColor(maneTexture.color);
         curAgeIndex = ageIndex;
         genderIndex = gender;

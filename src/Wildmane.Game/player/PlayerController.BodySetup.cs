@@ -124,10 +124,10 @@ public sealed partial class PlayerController
         else if (isLaying) myAnimator.Play("Lying");
     }
 
-    /// <summary>The coat choice. The body keeps its own materials and takes the choice's colour, so tints never touch the colour table.</summary>
+    /// <summary>The coat choice. The body keeps its own materials and takes the choice's colour and pattern, so tints never touch the colour table.</summary>
     public void SetColor(int newColorIndex, Material? newTexture)
     {
-        if (newTexture is not null) Body?.SetCoatColor(newTexture.color);
+        if (newTexture is not null) Body?.SetCoatLook(newTexture);
         curColorIndex = newColorIndex;
     }
 

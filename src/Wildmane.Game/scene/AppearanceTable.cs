@@ -1,5 +1,6 @@
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes.Bodies;
 
 namespace Wildmane.Game.Scenes;
 
@@ -13,7 +14,7 @@ public static class AppearanceTable
         string kindName = AnimalKindTable.Kinds[kind].animalName;
         return new SimManager.ColorStuff
         {
-            alternateAdultColors = [.. CoatColorTable.CoatsOf(kind).Select((c, i) => new Material($"{kindName} Coat {i}", c.Color) { texture = c.Pattern })],
+            alternateAdultColors = [.. CoatColorTable.CoatsOf(kind).Select((c, i) => CoatPattern.Coat($"{kindName} Coat {i}", c, BodyPlanTable.Kinds[kind]))],
             alternateManeColors = [.. CoatColorTable.ManeColors.Select((hex, i) => new Material($"{kindName} Mane {i}", Color.FromHex(hex)))],
             mateMaterials = [.. Enumerable.Range(0, SimManager.MateSlotCount).Select(m => new Material($"{kindName} Mate Coat {m}", Color.White))],
             mateManeMaterials = [.. Enumerable.Range(0, SimManager.MateSlotCount).Select(m => new Material($"{kindName} Mate Mane {m}", Color.White))],

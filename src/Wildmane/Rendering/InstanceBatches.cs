@@ -56,7 +56,7 @@ internal sealed class InstanceBatches
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
             var mesh = r.farMesh is { } far && distance > reach * FarFormShare ? far : r.mesh;
             var material = r.sharedMaterial;
-            Add(mesh, r.WorldMatrix, material.color, material.transparent);
+            Add(mesh, r.WorldMatrix, MaterialLook.InstanceTint(material), material.transparent);
         }
     }
 

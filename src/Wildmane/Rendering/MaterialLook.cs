@@ -1,10 +1,11 @@
 using System.Numerics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes;
 using Color = Wildmane.Engine.Graphics.Color;
 
 namespace Wildmane.Rendering;
 
-/// <summary>What the shader takes from a material: its colour (with the water's sheen and foam) and how much snow lies on it.</summary>
+/// <summary>What the shader takes from a material: its colour (with the water's sheen and foam, or a coat's pattern) and how much snow lies on it.</summary>
 internal static class MaterialLook
 {
     /// <summary>The sky's light a reflecting water surface takes on.</summary>
@@ -32,6 +33,28 @@ internal static class MaterialLook
         material.HasColor(FoliageParameters.HealthyColor)
             ? Color.Lerp(material.GetColor(FoliageParameters.HealthyColor), material.GetColor(FoliageParameters.DryColor), 0.5f)
             : material.color;
+
+    /// <summary>Steps of a pattern's size per unit, as packed in an instance's alpha.</summary>
+    internal const float PatternSizeSteps = 16f;
+
+    private const int MostPatternSizeSteps = 255;
+
+    /// <summary>
+    /// The colour a moving thing is instanced with. A patterned coat packs its pattern in beside the coat's colour,
+    /// so its parts stay in their mesh's batch: each channel is the coat's (0 to 1) plus twice the mark's in 255ths,
+    /// and the alpha is the coat's plus twice (kind + kinds × size in sixteenths); the shader unpacks them.
+    /// </summary>
+    public static Color InstanceTint(Material material)
+    {
+        var c = material.color;
+        int kind = CoatPattern.KindOf(material);
+        if (kind == 0) return c;
+        var mark = CoatPattern.MarkOf(c);
+        int size = Math.Clamp((int)MathF.Round(CoatPattern.SizeOf(material) * PatternSizeSteps), 1, MostPatternSizeSteps);
+        return new Color(Pack(c.r, mark.r), Pack(c.g, mark.g), Pack(c.b, mark.b), Math.Clamp(c.a, 0f, 1f) + (2f * (kind + (CoatPattern.KindCount * size))));
+    }
+
+    private static float Pack(float coat, float mark) => Math.Clamp(coat, 0f, 1f) + (2f * MathF.Round(Math.Clamp(mark, 0f, 1f) * 255f));
 
     /// <summary>0 (none) to 1 (upward faces white).</summary>
     public static float Snow(Material? material)

@@ -6,7 +6,10 @@ namespace Wildmane.Rendering;
 /// fine enough that the fog does not visibly band across a face. The fog is <see cref="Wildmane.Engine.Rendering.DistanceFog"/>'s:
 /// thick air thinned by drifting noise, closing fully before the far plane.
 /// The instanced variant reads its model matrix from a per-instance attribute and its tint from the matrix's
-/// otherwise unused bottom row (set by <see cref="InstanceBatches"/>).
+/// otherwise unused bottom row (set by <see cref="InstanceBatches"/>). A patterned coat's tint also carries its
+/// marks (<see cref="MaterialLook.InstanceTint"/>, whose pattern kinds and size steps the 4 and 16 here unpack):
+/// the marks lie in the part's own turned frame at world size, so they ride on the animal as it moves and keep
+/// their shape on stretched parts; only the pixels of patterned coats pay for the pattern.
 /// </summary>
 internal static class ShaderSource
 {
@@ -33,12 +36,29 @@ internal static class ShaderSource
         #endif
 
         out vec4 litColor;
+        #ifdef INSTANCED
+        // The lit and fogged colour of the marks, where they lie and their kind (0 for none).
+        out vec3 litMark;
+        out vec3 patternPoint;
+        flat out float patternKind;
+        #endif
 
         void main()
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
             vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            vec3 mark = vec3(0.0);
+            patternKind = 0.0;
+            patternPoint = vec3(0.0);
+            if (tint.a >= 2.0)
+            {
+                vec4 carried = floor(tint * 0.5);
+                tint -= 2.0 * carried;
+                mark = carried.rgb / 255.0;
+                patternKind = mod(carried.a, 4.0);
+                patternPoint = mat3(model) * vertexPosition * (16.0 / floor(carried.a / 4.0));
+            }
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
@@ -68,18 +88,53 @@ internal static class ShaderSource
             float air = (1.0 - exp(-fogShape.z * max(d - fogShape.x, 0.0))) * (1.0 - fogShape.w * wave);
             float fog = max(air, smoothstep(fogShape.y * 0.75, fogShape.y, d));
             litColor = vec4(mix(surface, fogColor, fog), vertexColor.a * tint.a);
+        #ifdef INSTANCED
+            litMark = mix(vertexColor.rgb * mark * light, fogColor, fog);
+        #endif
             gl_Position = mvp * world;
         }
         """;
 
     public const string Fragment = """
         in vec4 litColor;
+        #ifdef INSTANCED
+        in vec3 litMark;
+        in vec3 patternPoint;
+        flat in float patternKind;
+
+        // How much of a mark covers the point. Dapple and spots: one round mark in each cell of a lattice, placed and
+        // sized by a hash of the cell (dapple middling, spots small and close). Patches: large blotches where crossed
+        // waves are all high together, since marks that large would mostly miss a part's surface in a lattice's cells.
+        float Marks(vec3 p, float kind)
+        {
+            if (kind > 1.5 && kind < 2.5)
+            {
+                vec3 q = p * 6.0;
+                float waves = sin(q.x + 1.5 * sin(0.7 * q.z)) * sin(q.y + 1.5 * sin(0.8 * q.x)) * sin(q.z + 1.5 * sin(0.9 * q.y));
+                return smoothstep(0.12, 0.18, waves);
+            }
+
+            // Cell size and mark radius as a share of the cell.
+            vec2 look = kind < 1.5 ? vec2(0.2, 0.27) : vec2(0.11, 0.2);
+            vec3 q = p / look.x;
+            vec3 cell = floor(q);
+            vec3 h = fract(cell * vec3(0.1031, 0.103, 0.0973));
+            h += dot(h, h.yxz + 33.33);
+            h = fract((h.xxy + h.yzz) * h.zyx);
+            float radius = look.y * (0.8 + 0.4 * h.x);
+            vec3 offset = fract(q) - 0.5 - (h - 0.5) * (1.0 - 2.4 * look.y);
+            return 1.0 - smoothstep(radius * 0.85, radius, length(offset));
+        }
+        #endif
 
         out vec4 finalColor;
 
         void main()
         {
             finalColor = litColor;
+        #ifdef INSTANCED
+            if (patternKind > 0.5) finalColor.rgb = mix(litColor.rgb, litMark, Marks(patternPoint, patternKind));
+        #endif
         }
         """;
 

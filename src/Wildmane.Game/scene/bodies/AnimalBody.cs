@@ -176,6 +176,13 @@ public sealed class AnimalBody : Component
         SetTint(coatTint);
     }
 
+    /// <summary>Gives the body's own coat a coat choice: its colour (as <see cref="SetCoatColor"/>) and its pattern.</summary>
+    public void SetCoatLook(Material choice)
+    {
+        CoatPattern.CopyOnto(choice, coat);
+        SetCoatColor(choice.color);
+    }
+
     /// <summary>Gives the body's own mane the colour of a mane choice.</summary>
     public void SetManeColor(Color newColor) => maneMaterial.color = newColor with { a = alpha };
 

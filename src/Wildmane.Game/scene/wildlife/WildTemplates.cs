@@ -177,7 +177,7 @@ public static class WildTemplates
     {
         if (family == EnemyType.forestAnimal && index < AnimalKindTable.Kinds.Count)
         {
-            return [.. CoatColorTable.CoatsOf(index).Take(KindCoats).Select((c, i) => new Material($"{species.Name} Coat {i}", c.Color) { texture = c.Pattern })];
+            return [.. CoatColorTable.CoatsOf(index).Take(KindCoats).Select((c, i) => CoatPattern.Coat($"{species.Name} Coat {i}", c, BodyPlanTable.Kinds[index]))];
         }
 
         return [.. species.Coats.Select((hex, i) => new Material($"{species.Name} Coat {i}", Color.FromHex(hex)))];
