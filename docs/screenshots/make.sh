@@ -651,19 +651,14 @@ bossdefeated() {
 # A dappled leader with two grown mates, one in patches and one spotted (a black coat, its spots lighter), the camera
 # swung a little round: the dappled horse lying in front, the patched one behind it and the spotted one at the top.
 coatpatterns() {
-    local dir q s
+    local dir q
     dir="$(saves coatpatterns)"
     pref "$dir" 0SeenInstructions int 1
     pref "$dir" 000WolfLevel int 55
     pref "$dir" 000WolfColor int 7
     for q in 1 2; do
-        pref "$dir" "00HasMate$((q - 1))" int 1
+        mate "$dir" "$q" 5 12 $((q + 7))
         pref "$dir" "00$((q - 1))WolfFollowIndex" int "$q"
-        pref "$dir" "00${q}WolfLevel" int 5
-        pref "$dir" "00${q}StartingAge" int 12
-        pref "$dir" "00${q}WolfColor" int $((q + 7))
-        pref "$dir" "00${q}WolfPitch" float 1.0
-        for s in EarSize TailSize HeadSize SnoutSize PawSize HeightSize; do pref "$dir" "00${q}$s" float 1.0; done
     done
     run "$dir" 7 "$here/scripts/coat-patterns.input" 90 90:coat-patterns
 }
