@@ -61,6 +61,9 @@ public sealed partial class SimManager
         mate.Fight.UpdateStatsForLevel(mateCurrentLevel[m]);
         mate.Fight.UpdateStatBoosters(stat_1_EffectIncreaseAmount[q], stat_2_EffectIncreaseAmount[q], stat_3_EffectIncreaseAmount[q], stat_4_EffectIncreaseAmount[q]);
         ScaleMateFromKeys(mate, q);
+        // The slot's quest giver now stands for the former played animal; an open dialogue showed the other's quest.
+        if (curQuestGiver == mateObject) HideAllQuestActions();
+        mateObject.GetComponent<QuestGiver>()?.StandForNewMember();
 
         playerGenderIndex = mateGender;
         // The new played animal's own trees come first: its run speed and maximum health depend on them.

@@ -71,6 +71,20 @@ public sealed partial class QuestGiver
         if (!SpawnCatchItem(FirstOf(myQuestIcons), FirstOf(myQuestMiniIcons))) Invoke(nameof(SpawnCatchItemWhenFree), SpawnInterval);
     }
 
+    /// <summary>Stops placing, takes every item and animal this giver placed out of the world and hides their marks.</summary>
+    private void RemovePlacedObjects()
+    {
+        StopCoroutine(nameof(SpawnQuestItems));
+        var manager = SimManager.instance;
+        foreach (var placed in scene.FindAll<QuestCollectible>(includeInactive: true).Where(c => c.originQuestGiver == this).ToList())
+        {
+            if (manager.curCollectObject == placed.gameObject) manager.HideCollectAction(placed.gameObject);
+            scene.Destroy(placed.gameObject);
+        }
+
+        LoseQuestPanel();
+    }
+
     /// <summary>One object on a free spot, settled on what lies under it, with its two marks; false when no spot was found.</summary>
     private bool Place(Template template, QuestIcon? mapIcon, QuestIcon? miniIcon)
     {

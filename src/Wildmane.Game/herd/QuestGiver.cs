@@ -90,6 +90,18 @@ public sealed partial class QuestGiver : Behaviour
         SetStatusSymbol();
     }
 
+    /// <summary>
+    /// The mate's body now carries another member (a herd swap): the former member's quest leaves the world and the
+    /// giver takes up the new member's saved quest at once, as a restart would bring it back. A foal offers none.
+    /// </summary>
+    public void StandForNewMember()
+    {
+        CancelInvoke();
+        RemovePlacedObjects();
+        ForgetQuest();
+        InitializeMission();
+    }
+
     public void SetStatusSymbol()
     {
         if (questStatusParticles is null) return;
@@ -181,6 +193,17 @@ public sealed partial class QuestGiver : Behaviour
     }
 
     private const int QuestTypeCount = 6;
+
+    /// <summary>Back to what a giver holds before its start, so nothing of the former member's quest carries over.</summary>
+    private void ForgetQuest()
+    {
+        isInitialized = false;
+        questGiverName = questMissionName = "";
+        myQuestStatus = QuestStatus.readyToStart;
+        myQuestType = QuestType.Collect;
+        questItemIndex = curCompletionAmount = 0;
+        questStatusParticles?.Stop();
+    }
 
     private int PackId => SimManager.instance.GetPackID(myBehaveScript.mateOrderIndex + 1);
 
