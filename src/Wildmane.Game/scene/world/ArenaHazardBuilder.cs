@@ -9,7 +9,7 @@ namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
-/// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
+/// turning between them, in the drowned temple geyser spouts on a ring and the goo its boss lobs, in the cold peak a frozen ring about the
 /// middle that chills whoever stands in it and shadow portals that open with its fight; in the dune bowl sand
 /// tornadoes wait for the fight to set them loose across the floor, with its falling slabs and boulders; in the sun
 /// arena a beam of light comes with the fight. The bosses' shots come from the shot pool built here too.
@@ -65,6 +65,7 @@ internal static class ArenaHazardBuilder
         var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
         for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
+        TempleGooBuilder.Build(scene, arenas[TempleArena], clips, group.transform);
         var peak = arenas[PeakArena];
         FrozenRing(scene, peak.Center.Position, group.transform);
         var disc = Primitives.Cylinder(PortalRadius, 0.2f, 24, "Shadow Portal");
