@@ -16,13 +16,13 @@ internal static class DuneBowlHazardBuilder
 {
     public const int Platforms = 3;
     public const float PlatformRing = 12f;
-    public const float PlatformHeight = 1.2f;
     public const int Boulders = 3;
     public const float BoulderRadius = 1.2f;
-    public static readonly Vector3 PlatformSize = new(5f, 0.6f, 5f);
+    /// <summary>A block standing on the floor, low enough to leap onto.</summary>
+    public static readonly Vector3 PlatformSize = new(5f, 1.2f, 5f);
 
     private static readonly Color Sandstone = Color.FromHex("C8A46E");
-    private static readonly Color BoulderStone = Color.FromHex("7A6A58");
+    private static readonly Color BoulderStone = Color.FromHex("A08C70");
 
     public static void Build(Scene scene, ArenaSite dune, AudioClipLibrary clips, Transform parent)
     {
@@ -32,16 +32,16 @@ internal static class DuneBowlHazardBuilder
         dune.FightHazards.Add(Drop(scene, dune.Center.Position, parent));
     }
 
-    /// <summary>A raised slab the animal can leap onto; its trigger over the top feels the animal stand there.</summary>
+    /// <summary>A sandstone block the animal can leap onto; its trigger over the top feels the animal stand there.</summary>
     private static GameObject Platform(Scene scene, Mesh slab, Material look, Vector3 at, AudioClipLibrary clips, Transform parent)
     {
         var obj = new GameObject(scene, "Falling Platform", parent) { tag = WildTags.Ground };
-        obj.transform.Position = at + new Vector3(0f, PlatformHeight, 0f);
+        obj.transform.Position = at + new Vector3(0f, PlatformSize.Y * 0.5f, 0f);
         Part(obj, slab, look, Vector3.Zero);
         var body = obj.AddComponent<Rigidbody>();
         body.isKinematic = true;
         var solid = obj.AddComponent(new BoxCollider { size = PlatformSize });
-        obj.AddComponent(new BoxCollider { isTrigger = true, size = PlatformSize with { Y = 1.5f }, center = new Vector3(0f, 1f, 0f) });
+        obj.AddComponent(new BoxCollider { isTrigger = true, size = PlatformSize with { Y = 1.5f }, center = new Vector3(0f, (PlatformSize.Y * 0.5f) + 0.5f, 0f) });
         var platform = obj.AddComponent<FallingPlatform>();
         platform.myRigidbody = body;
         platform.myCollider = solid;
