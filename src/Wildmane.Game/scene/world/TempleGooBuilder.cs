@@ -19,7 +19,7 @@ internal static class TempleGooBuilder
     public const float SlimeRadius = 2.5f;
 
     private static readonly Color GooGlow = new(0.5f, 1.6f, 0.3f);
-    private static readonly Color SlimeGreen = new(0.35f, 0.85f, 0.2f, 0.85f);
+    private static readonly Color SlimeGreen = new(0.32f, 0.72f, 0.16f, 0.75f);
     private static readonly Color BlastDome = new(0.55f, 1.2f, 0.3f, 0.3f);
 
     public static void Build(Scene scene, ArenaSite temple, AudioClipLibrary clips, Transform parent)
