@@ -37,7 +37,7 @@ public static class WorldScene
         yield return 0.5f;
         MapColliders.Add(map);
         FireAndGeyserBuilder.Build(scene, WorldTerrain.Shared, map.Root.transform);
-        ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform);
+        ArenaHazardBuilder.Build(scene, map.Arenas, map.Root.transform, scene.Services.Get<AudioClipLibrary>());
         manager.iceSpikeTemplate = HazardTemplates.IceSpike();
         TentacleMonsterBuilder.Build(scene, map.Root.transform);
         var relations = new GameObject(scene, "Relationships").AddComponent<RelationshipDatabase>();

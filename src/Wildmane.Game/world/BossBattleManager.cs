@@ -96,6 +96,17 @@ public sealed partial class BossBattleManager : Behaviour
         EndHazards();
     }
 
+    /// <summary>The first of the fight's hazards that carries a T, or null.</summary>
+    public T? FightHazard<T>() where T : class
+    {
+        foreach (var hazard in fightHazards)
+        {
+            if (hazard.GetComponent<T>() is { } found) return found;
+        }
+
+        return null;
+    }
+
     private void EndHazards()
     {
         foreach (var pillar in obelisks) pillar.HidePillar();

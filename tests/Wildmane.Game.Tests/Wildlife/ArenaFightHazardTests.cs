@@ -16,7 +16,7 @@ public sealed class ArenaFightHazardTests
     private BossBattleManager Arena(int index) =>
         pad.World.Scene.FindAll<BossBattleManager>().Single(b => (int)b.myElement == index);
 
-    private TornadoScript[] DuneTornadoes() => [.. Arena(ArenaHazardBuilder.DuneArena).fightHazards.Select(h => h.GetComponent<TornadoScript>()!)];
+    private TornadoScript[] DuneTornadoes() => [.. Arena(ArenaHazardBuilder.DuneArena).fightHazards.Select(h => h.GetComponent<TornadoScript>()).OfType<TornadoScript>()];
 
     /// <summary>A dune tornado let loose and brought to the pad, held still.</summary>
     private TornadoScript TornadoOnPad(Vector3 offset)

@@ -24,6 +24,9 @@ public static class BossTemplates
     /// <summary>The Hollow Peak's spirit, whose thrown attack is an ice spike.</summary>
     public const int ColdBoss = 3;
 
+    /// <summary>The Drowned Temple's spirit, whose thrown attack is a lump of goo.</summary>
+    public const int TempleBoss = 1;
+
     public static readonly IReadOnlyList<BossStats> Stats =
     [
         new("Sun Spirit", 1000f, 30f, "C9762E", "F2C14E"),
@@ -74,7 +77,12 @@ public static class BossTemplates
         var launcher = boss.throwObject.gameObject.AddComponent<EnemyProjectileLauncher>();
         launcher.muzzleHeight = 0f;
         launcher.projectileDamage = (int)stats.Blow;
-        boss.throwAttack = bossIndex == ColdBoss ? ThrowIceSpike : thrower => { if (thrower.playerTransform is { } target) launcher.LaunchProjectile(target); };
+        boss.throwAttack = bossIndex switch
+        {
+            ColdBoss => ThrowIceSpike,
+            TempleBoss => ThrowGoo,
+            _ => thrower => { if (thrower.playerTransform is { } target) launcher.LaunchProjectile(target); },
+        };
         return root;
     }
 
@@ -84,6 +92,13 @@ public static class BossTemplates
         if (thrower.playerTransform is not { } target || thrower.throwObject is not { } from) return;
         var spike = SimManager.instance.GetIceSpike();
         spike.transform.SetPositionAndRotation(from.Position, EnemyProjectileLauncher.Aim(from.Position, target.Position, from.Rotation));
+    }
+
+    /// <summary>The temple's boss lobs a lump of its arena's goo at where the played animal stands.</summary>
+    private static void ThrowGoo(BossController thrower)
+    {
+        if (thrower.playerTransform is not { } target || thrower.throwObject is not { } from) return;
+        thrower.myBattleManager?.FightHazard<GooMissilePool>()?.Throw(thrower, from.Position, target.Position);
     }
 
     private static Transform Point(Scene scene, GameObject root, string name, Vector3 localPosition)

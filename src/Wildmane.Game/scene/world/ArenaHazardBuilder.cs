@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
@@ -8,10 +9,10 @@ namespace Wildmane.Game.Scenes.World;
 
 /// <summary>
 /// The standing hazards of the arenas' floors: in the sun arena lava pools round the middle and a fire tornado
-/// turning between them, in the drowned temple geyser spouts on a ring, in the cold peak a frozen ring about the
+/// turning between them, in the drowned temple geyser spouts on a ring and the goo its boss lobs, in the cold peak a frozen ring about the
 /// middle that chills whoever stands in it and shadow portals that open with its fight; in the dune bowl sand
-/// tornadoes wait for the fight to set them loose across the floor; in the sun arena a beam of light comes with the
-/// fight. The bosses' shots come from the shot pool built here too.
+/// tornadoes wait for the fight to set them loose across the floor, with its falling slabs and boulders; in the sun
+/// arena a beam of light comes with the fight. The bosses' shots come from the shot pool built here too.
 /// </summary>
 internal static class ArenaHazardBuilder
 {
@@ -49,7 +50,7 @@ internal static class ArenaHazardBuilder
     private const float FrostHaloWidth = 1.5f;
     private static readonly Color FrostSheen = new(0.8f, 0.92f, 1f, 0.45f);
 
-    public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent)
+    public static void Build(Scene scene, IReadOnlyList<ArenaSite> arenas, Transform parent, AudioClipLibrary clips)
     {
         var group = new GameObject(scene, "Arena Hazards", parent);
         var sun = arenas[SunArena].Center;
@@ -64,6 +65,7 @@ internal static class ArenaHazardBuilder
         var spout = Primitives.Frustum(GeyserRadius, GeyserRadius * 0.4f, GeyserHeight, 12, "Geyser Spout");
         var spray = new Material("Geyser Spray", GeyserSpray) { transparent = true };
         for (int k = 0; k < Geysers; k++) Geyser(scene, spout, spray, OnRing(temple, k, Geysers, GeyserRing), group.transform);
+        TempleGooBuilder.Build(scene, arenas[TempleArena], clips, group.transform);
         var peak = arenas[PeakArena];
         FrozenRing(scene, peak.Center.Position, group.transform);
         var disc = Primitives.Cylinder(PortalRadius, 0.2f, 24, "Shadow Portal");
@@ -73,11 +75,12 @@ internal static class ArenaHazardBuilder
         var swirl = new Material("Sand Tornado", SandSwirl) { transparent = true };
         var sandFunnel = Primitives.Frustum(TornadoRadius * 0.3f, TornadoRadius, TornadoHeight, 12, "Sand Tornado Funnel");
         for (int k = 0; k < SandTornadoes; k++) dune.FightHazards.Add(SandTornado(scene, sandFunnel, swirl, OnRing(dune.Center, k, SandTornadoes, SandTornadoRing), dune.Center.Position, group.transform));
+        DuneBowlHazardBuilder.Build(scene, dune, clips, group.transform);
         Shots(scene, group.transform);
     }
 
     /// <summary>The k-th of n spots spaced evenly on a ring about the arena's middle, the first 60° from its mouth.</summary>
-    private static Vector3 OnRing(Transform centre, int k, int n, float radius)
+    public static Vector3 OnRing(Transform centre, int k, int n, float radius)
     {
         float a = (60f + k * 360f / n) * Angles.Deg2Rad;
         return centre.Position + new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
