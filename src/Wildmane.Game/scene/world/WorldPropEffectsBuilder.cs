@@ -11,7 +11,7 @@ namespace Wildmane.Game.Scenes.World;
 /// <summary>
 /// The world's small effects that belong to no one prop: the lakes' foam and reflection, the river's flow, mist
 /// and the sound of water at the stream's falls, water on the camera's lens, the played animal's wake and run
-/// splashes, and the sparkle of a perfect pounce that keeps moving through its slow motion.
+/// splashes, the sparkle of a perfect pounce that keeps moving through its slow motion, and the burst of a breaking rock.
 /// </summary>
 internal static class WorldPropEffectsBuilder
 {
@@ -24,6 +24,7 @@ internal static class WorldPropEffectsBuilder
     private static readonly Color FallsMist = new(0.88f, 0.94f, 1f, 0.5f);
     private static readonly Color LensWater = new(0.7f, 0.85f, 0.95f, 0.35f);
     private static readonly Color PounceSparkle = new(1f, 0.92f, 0.55f, 0.9f);
+    private static readonly Color RockShards = new(0.48f, 0.45f, 0.41f, 1f);
 
     public static void Build(Scene scene, SimManager manager, WorldMap map, Camera camera, AudioClipLibrary clips)
     {
@@ -34,6 +35,7 @@ internal static class WorldPropEffectsBuilder
         Lens(scene, camera);
         PlayerWater(manager.curPlayer.GetComponent<PlayerController>()!);
         manager.curPlayer.GetComponent<PlayerController>()!.perfectPounceEffect = Pounce(scene, map.Root.transform);
+        RockBurst(scene, manager, map.Root.transform, clips);
     }
 
     private static void Waves(Scene scene, SimManager manager, WorldMap map)
@@ -105,6 +107,16 @@ internal static class WorldPropEffectsBuilder
         }
 
         player.runWaterParticles?.gameObject.AddComponent<ParticleDisableWhenNotPlaying>();
+    }
+
+    /// <summary>Shards of stone thrown up and falling back where a rock breaks, with the crash of its falling pieces.</summary>
+    private static void RockBurst(Scene scene, SimManager manager, Transform parent, AudioClipLibrary clips)
+    {
+        var shards = new GameObject(scene, "Rock Burst", parent).AddComponent<ParticleEffect>();
+        (shards.color, shards.size, shards.speed, shards.lift, shards.gravity) = (RockShards, 0.3f, 5f, 4f, 9.8f);
+        (shards.lifetime, shards.burstCount, shards.shapeRadius) = (1.4f, 40, 1.5f);
+        manager.destroyedRockParticles = shards;
+        manager.destroyedRockSound = clips.Get(SoundNames.Crumble);
     }
 
     /// <summary>Sparks round a perfectly pounced animal; they fly at real speed through the pounce's slow motion.</summary>
