@@ -16,7 +16,7 @@ public sealed class BallGameTests
     private static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     [Fact]
-    public void TheBallRestsOnTheGrassBetweenTheStartAndTheGoal()
+    public void TheBallRestsAsleepOnTheGrassBetweenTheStartAndTheGoal()
     {
         var world = WorldHost.Started();
         world.RunSeconds(2f);
@@ -27,6 +27,8 @@ public sealed class BallGameTests
         Assert.InRange(Across(ball, goal), 8f, 12f);
         Assert.True(Across(ball, spawn) < Across(goal, spawn), "the ball lies on the spawn's side of the goal");
         Assert.InRange(ball.Y - WorldTerrain.Shared.HeightAt(ball.X, ball.Z), 0.2f, 0.5f);
+        // At rest on the gentle slope it sleeps instead of creeping down it.
+        Assert.True(Ball(world).GetComponent<Rigidbody>()!.IsSleeping());
     }
 
     [Fact]
@@ -37,7 +39,9 @@ public sealed class BallGameTests
         ball.transform.Position = PlayerPad.Centre + new Vector3(0f, 0.4f, 3f);
         pad.World.RunSteps(5);
         pad.StandUpAndWalk();
-        pad.World.RunUntil(() => ball.transform.Position.Z > PlayerPad.Centre.Z + 8f, 20f, "the ball shoved ahead");
+        // Struck a little off its middle, it rolls off ahead and to a side.
+        var start = ball.transform.Position;
+        pad.World.RunUntil(() => ball.transform.Position.Z - start.Z > 2.5f, 10f, "the ball shoved ahead");
     }
 
     [Fact]

@@ -26,6 +26,11 @@ internal static class BallGameBuilder
     private const float BallRadius = 0.35f;
     private const float BallMass = 0.4f;
 
+    /// <summary>The grass slows a rolling ball.</summary>
+    private const float BallDrag = 0.2f;
+
+    private const float BallSpinDrag = 1f;
+
     public static void Build(Scene scene, Vector3 spawn)
     {
         var terrain = WorldTerrain.Shared;
@@ -70,13 +75,14 @@ internal static class BallGameBuilder
     private static void Ball(Scene scene, Transform root, Vector3 ground)
     {
         var ball = new GameObject(scene, "Soccer Ball", root) { tag = GoalScript.BallTag };
-        ball.transform.Position = ground + new Vector3(0f, BallRadius + 0.05f, 0f);
+        ball.transform.Position = ground + new Vector3(0f, BallRadius, 0f);
         var renderer = ball.AddComponent<MeshRenderer>();
         renderer.mesh = Primitives.Sphere(BallRadius, 12, 8, "Soccer Ball");
         renderer.sharedMaterial = new Material("Soccer Ball", Color.FromHex("FAFAF5"));
         ball.AddComponent(new SphereCollider { radius = BallRadius });
         var body = ball.AddComponent<Rigidbody>();
         body.mass = BallMass;
-        body.angularDrag = 0.5f;
+        (body.drag, body.angularDrag) = (BallDrag, BallSpinDrag);
+        ball.AddComponent<SoccerBall>().myRigidbody = body;
     }
 }
