@@ -40,22 +40,31 @@ internal static class BallGameBuilder
         Ball(scene, root, terrain.GroundPoint(GoalSpot + toSpawn * BallDistance));
     }
 
-    /// <summary>Local +z looks out of the mouth; the scoring volume fills the goal behind its line.</summary>
+    /// <summary>
+    /// Local +z looks out of the mouth; the scoring volume fills the goal behind its line. The frame and the net
+    /// are drawn as one mesh each, and only the posts and the back of the net stop a ball.
+    /// </summary>
     private static void Goal(Scene scene, Transform root, Vector3 at, float yaw)
     {
         var goal = new GameObject(scene, "Goal", root) { layer = Layers.Trigger };
         goal.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
-        var frame = new Material("Goal Frame", Color.FromHex("F2F2EE"));
-        var net = new Material("Goal Net", new Color(0.95f, 0.95f, 0.95f, 0.35f)) { transparent = true };
         var cube = Primitives.Cube("Goal Part");
+        var frame = new MeshCombiner();
+        var net = new MeshCombiner();
+        var back = (Centre: new Vector3(0f, GoalHeight * 0.5f, -GoalDepth), Size: new Vector3(2f * GoalHalfWidth, GoalHeight, 0.05f));
+        net.Add(cube, Box(back.Centre, back.Size));
         foreach (float side in (float[])[-1f, 1f])
         {
-            Solid(goal, "Post", cube, frame, new Vector3(side * GoalHalfWidth, GoalHeight * 0.5f, 0f), new Vector3(2f * PostRadius, GoalHeight, 2f * PostRadius));
-            Solid(goal, "Side Net", cube, net, new Vector3(side * GoalHalfWidth, GoalHeight * 0.5f, -GoalDepth * 0.5f), new Vector3(0.05f, GoalHeight, GoalDepth));
+            var post = (Centre: new Vector3(side * GoalHalfWidth, GoalHeight * 0.5f, 0f), Size: new Vector3(2f * PostRadius, GoalHeight, 2f * PostRadius));
+            frame.Add(cube, Box(post.Centre, post.Size));
+            net.Add(cube, Box(new Vector3(side * GoalHalfWidth, GoalHeight * 0.5f, -GoalDepth * 0.5f), new Vector3(0.05f, GoalHeight, GoalDepth)));
+            Stop(goal, post.Centre, post.Size);
         }
 
-        Solid(goal, "Bar", cube, frame, new Vector3(0f, GoalHeight, 0f), new Vector3(2f * (GoalHalfWidth + PostRadius), 2f * PostRadius, 2f * PostRadius));
-        Solid(goal, "Back Net", cube, net, new Vector3(0f, GoalHeight * 0.5f, -GoalDepth), new Vector3(2f * GoalHalfWidth, GoalHeight, 0.05f));
+        frame.Add(cube, Box(new Vector3(0f, GoalHeight, 0f), new Vector3(2f * (GoalHalfWidth + PostRadius), 2f * PostRadius, 2f * PostRadius)));
+        Stop(goal, back.Centre, back.Size);
+        Drawn(goal, "Goal Frame", frame.Build("Goal Frame"), new Material("Goal Frame", Color.FromHex("F2F2EE")));
+        Drawn(goal, "Goal Net", net.Build("Goal Net"), new Material("Goal Net", new Color(0.95f, 0.95f, 0.95f, 0.35f)) { transparent = true });
         var mouth = goal.AddComponent(new BoxCollider { center = new Vector3(0f, GoalHeight * 0.5f, -GoalDepth * 0.5f), size = new Vector3(2f * GoalHalfWidth, GoalHeight, GoalDepth) });
         mouth.isTrigger = true;
         var cheer = goal.AddComponent<AudioSource>();
@@ -63,18 +72,29 @@ internal static class BallGameBuilder
         goal.AddComponent<GoalScript>().myAudio = cheer;
     }
 
-    private static void Solid(GameObject goal, string name, Mesh cube, Material look, Vector3 position, Vector3 size)
+    private static Matrix4x4 Box(Vector3 centre, Vector3 size) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
+
+    /// <summary>A solid box of the goal's, on an object of its own so that the ball meets it as an obstacle.</summary>
+    private static void Stop(GameObject goal, Vector3 centre, Vector3 size)
     {
-        var part = PropBodies.Part(goal, name, cube, look, position, size);
-        part.layer = Layers.Obstacle;
-        part.GetComponent<MeshRenderer>()!.isStatic = true;
-        part.AddComponent(new BoxCollider { size = Vector3.One });
+        var part = new GameObject(goal.scene, "Goal Stop", goal.transform) { layer = Layers.Obstacle };
+        part.transform.LocalPosition = centre;
+        part.AddComponent(new BoxCollider { size = size });
+    }
+
+    private static void Drawn(GameObject goal, string name, Mesh mesh, Material look)
+    {
+        var part = new GameObject(goal.scene, name, goal.transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        (renderer.mesh, renderer.sharedMaterial, renderer.isStatic) = (mesh, look, true);
     }
 
     /// <summary>A light loose ball: the animal's body shoves it along, and it rolls on.</summary>
     private static void Ball(Scene scene, Transform root, Vector3 ground)
     {
-        var ball = new GameObject(scene, "Soccer Ball", root) { tag = GoalScript.BallTag };
+        var ball = new GameObject(scene, "Soccer Ball", root) { tag = GoalScript.BallTag, layer = Layers.Ball };
+        var physics = PhysicsWorld.Of(scene);
+        foreach (int passing in (int[])[Layers.Herd, Layers.Wild, Layers.Senses, Layers.MateMouth]) physics.IgnoreLayerCollision(Layers.Ball, passing);
         ball.transform.Position = ground + new Vector3(0f, BallRadius, 0f);
         var renderer = ball.AddComponent<MeshRenderer>();
         renderer.mesh = Primitives.Sphere(BallRadius, 12, 8, "Soccer Ball");
