@@ -22,6 +22,9 @@ public static class Layers
     /// <summary>A mate's mouth: it meets the wild layer alone, where the fish swim, so it pairs with nothing else round the herd.</summary>
     public const int MateMouth = 13;
 
+    /// <summary>The ball by the start: the played animal shoves it; the herd and the wild pass through it, so that it lies still and asleep.</summary>
+    public const int Ball = 14;
+
     /// <summary>How many layers there are to set apart.</summary>
     public const int Count = 32;
 

@@ -57,6 +57,8 @@ internal static class WeatherBuilder
         manager.brushFireParticles = [.. BrushFires.Select((p, i) => BrushFire(root, p, i))];
         manager.waterPlane = map.FloodPlane;
         manager.waterPlaneRestY = map.FloodPlane.LocalPosition.Y;
+        // The plane's only drawn part: its stretches are bodiless volumes.
+        manager.floodSurface = map.FloodPlane.gameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         TrackZones(map);
     }
 

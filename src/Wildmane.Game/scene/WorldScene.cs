@@ -82,6 +82,7 @@ public static class WorldScene
         TravellingPropBuilder.Build(scene, manager, map.SpawnPoint.Position, map.Materials.Grass);
         FootDebrisBuilder.Build(scene, manager);
         FieldObjectBuilder.Build(scene);
+        BallGameBuilder.Build(scene, map.SpawnPoint.Position);
         WorldPropEffectsBuilder.Build(scene, manager, map, camera, scene.Services.Get<AudioClipLibrary>());
         LootChestBuilder.Build(scene, manager, map.Arenas);
         manager.mateTemplates = MateTemplates.ForAllKinds();

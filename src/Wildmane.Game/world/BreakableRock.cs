@@ -1,3 +1,5 @@
+using Wildmane.Engine.Audio;
+
 namespace Wildmane.Game;
 
 /// <summary>
@@ -10,6 +12,12 @@ public sealed class BreakableRock : Behaviour
     public int myIndex;
     public bool isPermenantBreak = true;
 
+    /// <summary>Where the burst comes from: the boulder's middle, not the foot of the rock's object.</summary>
+    public Transform? destroyEffectsPosition;
+
+    /// <summary>Tells the animal that the way behind is open now.</summary>
+    public AudioClip? revealSecretSound;
+
     private string SavedKey => SimManager.instance.Keys.OfSlot("Breakable Rock", myIndex);
 
     protected override void Start()
@@ -19,7 +27,11 @@ public sealed class BreakableRock : Behaviour
 
     public void BreakRock()
     {
+        var manager = SimManager.instance;
         gameObject.SetActive(false);
-        if (isPermenantBreak) Prefs.SetInt(SavedKey, 1);
+        manager.DestroyedRockEffects((destroyEffectsPosition ?? transform).Position);
+        if (!isPermenantBreak) return;
+        Prefs.SetInt(SavedKey, 1);
+        manager.interfaceAudio?.PlayOneShot(revealSecretSound, manager.volume_UI);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Effects;
+using Wildmane.Engine.Rendering;
 using Wildmane.Engine.Sky;
 using Wildmane.Engine.Tweening;
 
@@ -26,6 +27,9 @@ public sealed partial class SimManager
     public ParticleEffect? rainParticles;
     public Transform? waterPlane;
     public float waterPlaneRestY;
+
+    /// <summary>The flood's water, shown while the plane is up or on its way.</summary>
+    public MeshRenderer? floodSurface;
     public float floodRise = 0.5f;
     public bool isFlooded;
     public float puddleAmount;
@@ -114,7 +118,15 @@ public sealed partial class SimManager
         if (waterPlane is null) return;
         var plane = waterPlane;
         var to = plane.LocalPosition with { Y = waterPlaneRestY + (flooded ? floodRise : 0f) };
-        TweenManager.For(scene).VectorValue(plane, plane.LocalPosition, to, FloodSeconds, v => plane.LocalPosition = v).SetEase(Ease.InOutSine);
+        if (flooded && floodSurface.Present()) floodSurface.enabled = true;
+        var rise = TweenManager.For(scene).VectorValue(plane, plane.LocalPosition, to, FloodSeconds, v => plane.LocalPosition = v).SetEase(Ease.InOutSine);
+        // Back at rest the water would lie level with the river's and flicker against it.
+        if (!flooded) rise.OnComplete(HideFloodSurface);
+    }
+
+    private void HideFloodSurface()
+    {
+        if (!isFlooded && floodSurface.Present()) floodSurface.enabled = false;
     }
 
     // The puddle parameters carry the puddle layer first, the rain's streak scale first for the rain.

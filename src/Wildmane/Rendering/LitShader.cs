@@ -14,7 +14,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogShape;
     private readonly int fogTime;
     private readonly int snowCover;
+    private readonly int groundWet;
     private float lastSnow = -1f;
+    private Vector2 lastWet = new(-1f);
     private Material material;
 
     public LitShader(bool instanced)
@@ -36,6 +38,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogShape = Raylib.GetShaderLocation(Shader, "fogShape");
         fogTime = Raylib.GetShaderLocation(Shader, "fogTime");
         snowCover = Raylib.GetShaderLocation(Shader, "snowCover");
+        groundWet = Raylib.GetShaderLocation(Shader, "groundWet");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -55,10 +58,16 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogTime, lighting.FogTime, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Sets the colour the next plain draws are multiplied by, and the snow lying on them.</summary>
-    public void SetSurface(Vector4 tint, float snow)
+    /// <summary>Sets the colour the next plain draws are multiplied by, the snow lying on them and the rain's wet and puddles.</summary>
+    public void SetSurface(Vector4 tint, float snow, Vector2 wet)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(ColorBytes.Channel(tint.X), ColorBytes.Channel(tint.Y), ColorBytes.Channel(tint.Z), ColorBytes.Channel(tint.W));
+        if (wet != lastWet && groundWet >= 0)
+        {
+            lastWet = wet;
+            Raylib.SetShaderValue(Shader, groundWet, wet, ShaderUniformDataType.Vec2);
+        }
+
         if (snow == lastSnow || snowCover < 0) return;
         lastSnow = snow;
         Raylib.SetShaderValue(Shader, snowCover, snow, ShaderUniformDataType.Float);

@@ -5,7 +5,7 @@ using Color = Wildmane.Engine.Graphics.Color;
 
 namespace Wildmane.Rendering;
 
-/// <summary>What the shader takes from a material: its colour (with the water's sheen and foam, or a coat's pattern) and how much snow lies on it.</summary>
+/// <summary>What the shader takes from a material: its colour (with the water's sheen and foam, or a coat's pattern), how much snow lies on it and how wet it is.</summary>
 internal static class MaterialLook
 {
     /// <summary>The sky's light a reflecting water surface takes on.</summary>
@@ -55,6 +55,14 @@ internal static class MaterialLook
     }
 
     private static float Pack(float coat, float mark) => Math.Clamp(coat, 0f, 1f) + (2f * MathF.Round(Math.Clamp(mark, 0f, 1f) * 255f));
+
+    /// <summary>
+    /// How wet the rain leaves a terrain material (the rain's strength, 0-1) and how full its puddles are (0-1), from
+    /// the weather's "_RainIntensityScale" and "_PuddleParams"; zero for anything else.
+    /// </summary>
+    public static Vector2 Wet(Material material) => new(
+        Math.Clamp(material.GetVector("_RainIntensityScale").X, 0f, 1f),
+        Math.Clamp(material.GetVector("_PuddleParams").Y, 0f, 1f));
 
     /// <summary>0 (none) to 1 (upward faces white).</summary>
     public static float Snow(Material? material)

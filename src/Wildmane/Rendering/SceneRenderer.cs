@@ -109,7 +109,7 @@ internal sealed class SceneRenderer : IDisposable
         int calls = 0;
         foreach (var item in items)
         {
-            plain.SetSurface(item.Tint, item.Snow);
+            plain.SetSurface(item.Tint, item.Snow, item.Wet);
             foreach (var part in item.Mesh.Parts)
             {
                 Raylib.DrawMesh(part, plain.Material, Matrix4x4.Identity);

@@ -33,6 +33,8 @@ internal static class ShaderSource
         uniform float fogTime;
         #ifndef INSTANCED
         uniform float snowCover;
+        // The rain's wet (0-1) and how full the puddles are (0-1): only the ground is given them.
+        uniform vec2 groundWet;
         #endif
 
         out vec4 litColor;
@@ -83,6 +85,19 @@ internal static class ShaderSource
             albedo = mix(albedo, vec3(0.93, 0.95, 0.97), snowCover * smoothstep(0.55, 0.85, normal.y));
         #endif
             vec3 surface = albedo * light;
+        #ifndef INSTANCED
+            // Wet ground darkens; puddles gather in patches on the flat and take on the sky's light. A dry frame
+            // skips the work.
+            if (groundWet.x + groundWet.y > 0.0)
+            {
+                float level = smoothstep(0.92, 0.99, normal.y) * (1.0 - snowCover);
+                surface *= 1.0 - 0.3 * groundWet.x * smoothstep(0.3, 0.8, normal.y) * (1.0 - snowCover);
+                float patch = sin(0.29 * world.x + 0.11 * world.z) * sin(0.23 * world.z - 0.13 * world.x);
+                float edge = 1.0 - 0.7 * groundWet.y;
+                float pool = level * smoothstep(edge, edge + 0.15, patch);
+                surface = mix(surface, mix(ambientColor + 0.3 * sunColor, fogColor, 0.5), 0.7 * pool);
+            }
+        #endif
             float d = distance(world.xyz, cameraPosition);
             float wave = 0.5 + 0.25 * (sin(0.021 * world.x + 0.6 * fogTime) + sin(0.017 * world.z - 0.45 * fogTime + 0.011 * world.x));
             float air = (1.0 - exp(-fogShape.z * max(d - fogShape.x, 0.0))) * (1.0 - fogShape.w * wave);

@@ -71,13 +71,14 @@ internal sealed class TerrainLayer : IDisposable
             if (!view.Frustum.Intersects(tile.Bounds)) continue;
             float distance = view.DistanceTo(tile.Bounds);
             if (distance > view.FarPlane) continue;
-            // The terrain's material carries the game's tint and seasonal snow.
+            // The terrain's material carries the game's tint, seasonal snow and the rain's wet and puddles.
             var tint = MaterialLook.Tint(tile.Owner.material);
             float snow = MaterialLook.Snow(tile.Owner.material);
+            var wet = tile.Owner.material is { } ground ? MaterialLook.Wet(ground) : default;
             int step = StepFor(distance, stepDistance);
             if (step >= TileSteps[0])
             {
-                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0].Gpu, tint, snow, distance));
+                into.Add(new DrawItem(tile.Levels[step >= TileSteps[1] ? 1 : 0].Gpu, tint, snow, distance, wet));
                 continue;
             }
 
@@ -86,7 +87,7 @@ internal sealed class TerrainLayer : IDisposable
                 if (!view.Frustum.Intersects(chunk.Bounds)) continue;
                 float d = view.DistanceTo(chunk.Bounds);
                 int s = StepFor(d, stepDistance);
-                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0].Gpu, tint, snow, d));
+                into.Add(new DrawItem(chunk.Levels[s >= 4 ? 2 : s >= 2 ? 1 : 0].Gpu, tint, snow, d, wet));
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Engine.Storage;
@@ -241,8 +242,14 @@ public sealed class InteractPropTests
         rock.transform.Position += new Vector3(20f, 0f, 0f);
         world.RunSteps(3);
         BringToHead(world, PropTags.BreakableRock);
+        int bursts = world.Manager.destroyedRockParticles!.PlayCount;
         HoldF(world, 2.5f);
         Assert.False(rock.activeSelf);
+        // Shards fly from the boulder's middle, once, and the stone's fall sounds there.
+        var middle = rock.GetComponent<BreakableRock>()!.destroyEffectsPosition!.Position;
+        Assert.Equal(bursts + 1, world.Manager.destroyedRockParticles.PlayCount);
+        Assert.Equal(middle, world.Manager.destroyedRockParticles.transform.Position);
+        Assert.Contains(world.Scene.FindAll<AudioSource>(), s => s.isPlaying && s.clip == world.Manager.destroyedRockSound && s.transform.Position == middle);
 
         var again = WorldHost.Started(store);
         again.RunSteps(2);

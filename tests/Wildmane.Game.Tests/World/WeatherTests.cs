@@ -98,10 +98,13 @@ public sealed class WeatherTests
         world.RunSeconds(5.2f);
         Assert.Equal(floods, M.isFlooded);
         Assert.Equal(rest + (floods ? 0.5f : 0f), M.waterPlane.LocalPosition.Y, 3);
+        Assert.Equal(floods, M.floodSurface!.enabled);
+        Assert.Equal(M.waterPlane.Position.Y, M.floodSurface.WorldBounds.Max.Y, 3);
         M.StartWeather(WeatherBranch.Clear);
         world.RunSeconds(5.2f);
         Assert.False(M.isFlooded);
         Assert.Equal(rest, M.waterPlane.LocalPosition.Y, 3);
+        Assert.False(M.floodSurface.enabled);
     }
 
     [Theory]

@@ -235,10 +235,10 @@ public sealed class WorldMapBuilderTests
     [Fact]
     public void PropsAreStaticAndKeepOffWaterAndDenPads()
     {
-        // Only edible grass moves (it grows again elsewhere once eaten).
+        // Only edible grass (it grows again elsewhere once eaten) and the flood's water (it rises and falls) move.
         var edible = map.Root.transform.Find("Edible Grass")!;
         var renderers = map.Root.GetComponentsInChildren<MeshRenderer>();
-        Assert.All(renderers, r => Assert.Equal(!r.transform.IsChildOf(edible), r.isStatic));
+        Assert.All(renderers, r => Assert.Equal(!r.transform.IsChildOf(edible) && !r.transform.IsChildOf(map.FloodPlane), r.isStatic));
         var trees = map.Root.transform.Find("Trees")!;
         Assert.InRange(trees.childCount, 1000, 4000);
         var footprint = WorldTerrain.Shared.Field.Water;

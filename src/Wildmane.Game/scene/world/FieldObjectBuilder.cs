@@ -1,7 +1,9 @@
 using System.Numerics;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Rendering;
+using Wildmane.Game.Scenes.Sound;
 
 namespace Wildmane.Game.Scenes.World;
 
@@ -50,7 +52,8 @@ internal static class FieldObjectBuilder
 
         var vines = new Material("Vines", Color.FromHex("2E6A2A"));
         var rock = new Material("Vine Rock", Color.FromHex("7A7268"));
-        for (int n = 0; n < VineRocks.Count; n++) VineRock(scene, root, terrain.GroundPoint(VineRocks[n]), n, ball, rock, vines);
+        var reveal = scene.Services.Get<AudioClipLibrary>().Get(SoundNames.Success);
+        for (int n = 0; n < VineRocks.Count; n++) VineRock(scene, root, terrain.GroundPoint(VineRocks[n]), n, ball, rock, vines, reveal);
     }
 
     private static void Crop(Scene scene, Transform root, Vector3 at, int index, string name, Material[] looks, Mesh ball, Material leaf, Vector3 scale)
@@ -69,7 +72,7 @@ internal static class FieldObjectBuilder
     }
 
     /// <summary>A boulder that blocks the way, wrapped in vines; the break reach is a wider trigger round it.</summary>
-    private static void VineRock(Scene scene, Transform root, Vector3 at, int n, Mesh ball, Material rock, Material vines)
+    private static void VineRock(Scene scene, Transform root, Vector3 at, int n, Mesh ball, Material rock, Material vines, AudioClip? reveal)
     {
         var obj = new GameObject(scene, "Vine Rock " + n, root) { tag = PropTags.BreakableRock, layer = Layers.Pickup };
         obj.transform.Position = at;
@@ -85,6 +88,7 @@ internal static class FieldObjectBuilder
 
         var reach = obj.AddComponent(new SphereCollider { radius = VineReach, center = new Vector3(0f, VineRockRadius * 0.8f, 0f) });
         reach.isTrigger = true;
-        obj.AddComponent<BreakableRock>().myIndex = n;
+        var breakable = obj.AddComponent<BreakableRock>();
+        (breakable.myIndex, breakable.destroyEffectsPosition, breakable.revealSecretSound) = (n, boulder.transform, reveal);
     }
 }

@@ -22,6 +22,9 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
     /// <summary>Visible water reaches a little past the wet bed, under the dry banks, so no gap shows at the shore.</summary>
     private const float SurfaceOverlap = 2f;
 
+    /// <summary>The flood's sheet is cut into cells this wide, near the ground's own, so fog does not smear across it.</summary>
+    private const float FloodCell = 20f;
+
     private readonly Transform group = objects.Group("Water", parent).transform;
 
     public IReadOnlyList<WaterBody> Build()
@@ -45,7 +48,21 @@ internal sealed class WaterBuilder(MapObjects objects, WorldMaterials materials,
             SegmentBox("Flood Stretch " + i, river.Points[i], river.Points[i + 1], meadow.OuterDistance, river.Surface - SkinThickness * 0.5f, SkinThickness, plane.transform);
         }
 
+        FloodSurface(plane, meadow, river);
         return plane.transform;
+    }
+
+    /// <summary>
+    /// The flood's water, moving with the plane. It is hidden while the plane rests, level with the river's own
+    /// surface under the meadows; the weather shows it when a flood comes.
+    /// </summary>
+    private void FloodSurface(GameObject plane, FloodMeadow meadow, WaterCourse river)
+    {
+        var surface = objects.Group("Flood Surface", plane.transform);
+        Vector3[] points = [.. river.Points.Skip(meadow.FromPoint).Take(meadow.ToPoint - meadow.FromPoint + 1).Select(p => At(p, 0f))];
+        var renderer = MapObjects.AddRenderer(surface, SurfaceMeshes.Sheet("Flood Surface", points, meadow.OuterDistance, FloodCell), materials.Water);
+        renderer.isStatic = false;
+        renderer.enabled = false;
     }
 
     private WaterBody Lake(Lake lake)
