@@ -44,8 +44,13 @@ public sealed class FilledWorldAllocationTests
         Assert.True(live >= 70, $"only {live} animals were handed out");
         // None of them was taken back; the world's own spawners may have added more.
         Assert.True(manager.allEnemiesList.Count >= live, $"{manager.allEnemiesList.Count} of {live} animals live");
+        // With a walking leader every mate keeps up: it follows, or it has caught up and idles at its side until the
+        // leader is far enough off again (the herd's own rule); a standing leader's herd stays where it lies.
+        var leaderAt = manager.curPlayer.transform.Position;
+        int keepingUp = Enumerable.Range(0, Mates).Select(m => manager.MateAt(m)!).Count(mate => mate.myFollowBehavior!.enabled
+            || Vector3.Distance(mate.transform.Position, leaderAt) <= mate.myIdleBehavior!.swapToFollowDistance);
         int following = Enumerable.Range(0, Mates).Count(m => manager.MateAt(m)!.myFollowBehavior!.enabled);
-        Assert.True(leaderWalks ? following == Mates : following == 0, $"{following} mates in the follow behaviour");
+        Assert.True(leaderWalks ? keepingUp == Mates : following == 0, $"{following} mates in the follow behaviour, {keepingUp} keeping up");
     }
 
     /// <summary>
