@@ -13,7 +13,10 @@ using Wildmane.Game.Scenes;
 // The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
 // step, so each measured frame is one physics step plus one frame update, with the nine mates following the played
 // animal. Prints the mean, the 99th percentile, the bytes allocated per frame, and the overlapping trigger pairs per
-// step with the frame's cost per pair, so the curve shows whether the cost follows the work.
+// step with the frame's cost per pair, so the curve shows whether the cost follows the work. Animals of other species
+// fight and fall within the windows, so each window also counts, between its frames, the live wild animals and the
+// shares of them fighting and fleeing: the curve sets each count's cost per live animal beside the first's, and shows
+// whether the work per animal was the same.
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
 // widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
@@ -25,7 +28,12 @@ using Wildmane.Game.Scenes;
 //   --storm, --snowstorm  the world starts in that weather
 //   --density D   instead, the wild animals are set down at random in a square around the played animal, D per
 //                 hectare (39: a hundred in 160 m), and the played animal stands
-//   --curve       scattered so, 100, 200 and 400 wild animals at the one density, each one's cost beside the first's
+//   --curve       100, 200 and 400 wild animals at the one density, each one's cost beside the first's, whole and per
+//                 live animal: each hundred scattered in a square of its own the size of the first's, the squares 100 m
+//                 apart, so every hundred has the same neighbours, edges and room to scatter into. (In one square grown
+//                 with the count, the hundred's smaller square loses more of its animals over its edge as they wander
+//                 and flee, and its crowd thins by about a quarter within the warm-up where the 400's barely thins: the
+//                 curve would weigh that thinning, not the simulation.)
 //   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
 //                 the fight ends
 //   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
@@ -35,6 +43,8 @@ using Wildmane.Game.Scenes;
 //                 lava, the fire tornado, the obelisks and the light beam
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
+const int AnimalsPerCurveSquare = 100;
+const float CurveSquareGap = 100f;
 int frames = 3000;
 int wild = 100;
 double? density = null;
@@ -77,15 +87,18 @@ if (!curve && density is null && !packAttack && !salmon && !bossFight)
 }
 
 int[] counts = curve ? [100, 200, 400] : [wild];
-double first = 0, firstPairs = 0;
+Window? first = null;
 foreach (int count in counts)
 {
-    var (mean, meanPairs) = Scattered(count, density ?? 100 / 2.56);
-    if (first == 0) (first, firstPairs) = (mean, meanPairs);
+    var w = Scattered(count, density ?? 100 / 2.56, curve ? count / AnimalsPerCurveSquare : 1);
+    first ??= w;
     if (curve)
     {
+        var f = first.Value;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"curve wild {count} mean_ms {mean:F3} times_the_first {mean / first:F2} pairs {meanPairs:F0} pairs_times_the_first {meanPairs / firstPairs:F2}"));
+            $"curve wild {count} mean_ms {w.Mean:F3} times_the_first {w.Mean / f.Mean:F2} median_ms {w.Median:F3} times_the_first {w.Median / f.Median:F2} pairs {w.Pairs:F0} pairs_times_the_first {w.Pairs / f.Pairs:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"curve wild {count} live_mean {w.Crowd.Live:F1} times_the_first {w.Crowd.Live / f.Crowd.Live:F2} per_live_animal_times_the_first {w.Mean / w.Crowd.Live / (f.Mean / f.Crowd.Live):F2} pairs_per_live_animal {w.Pairs / w.Crowd.Live:F2} fighting_share {w.Crowd.FightingShare:F3} fleeing_share {w.Crowd.FleeingShare:F3}"));
     }
 }
 
@@ -129,28 +142,36 @@ void Spawned(int count)
     Report("walking", walking, switches);
 }
 
-// The wild animals set down at random in a square around the standing played animal.
-(double Mean, double Pairs) Scattered(int count, double perHectare)
+// The wild animals set down at random in squares of equal shares, the first centred on the standing played animal and
+// the others in rows beside it, each the size that holds its share at the wanted density.
+Window Scattered(int count, double perHectare, int squares)
 {
-    // The square holding the animals at the wanted density, centred on the played animal.
-    float side = (float)(Math.Sqrt(count / perHectare) * 100.0);
+    float side = (float)(Math.Sqrt(count / (double)squares / perHectare) * 100.0);
+    int columns = (int)Math.Ceiling(Math.Sqrt(squares));
+    int placed = 0;
     var (host, manager) = StartWorld();
     if (salmon) AllSalmonOut(host, manager);
     if (bossFight) InTheSunArenasFight(host, manager);
     var random = new Random(7);
     var centre = manager.curPlayer.transform.Position;
-    Vector2 Spot() => new(centre.X + (random.NextSingle() - 0.5f) * side, centre.Z + (random.NextSingle() - 0.5f) * side);
+    Vector2 Spot()
+    {
+        int square = placed++ % squares;
+        var middle = new Vector2(centre.X, centre.Z) + new Vector2(square % columns, square / columns) * (side + CurveSquareGap);
+        return middle + new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * side;
+    }
+
     WildCrowd.Gather(manager, count, Spot);
     for (int i = 0; i < WarmUpFrames; i++) host.Frame(Step);
     // Animals that met another species during the warm-up may have fought and fallen: the window starts with the count.
     WildCrowd.Gather(manager, count, Spot);
     for (int i = 0; i < 10; i++) host.Frame(Step);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scattered: square_m {side:F0} squares {squares}"));
     var window = Measure(host, manager, packAttack ? PackAttacking(host, manager) : null);
     Report(packAttack ? "pack_attack" : salmon ? "salmon" : bossFight ? "boss_fight" : "standing", window, null);
     if (salmon) Console.WriteLine($"salmon: swimming_at_the_end {Swimming(host)}");
     if (packAttack) Console.WriteLine($"pack_attack: mates_fighting_at_the_end {FightingMates(manager)}");
-    return (window.Mean, window.Pairs);
+    return window;
 }
 
 // The played animal and its herd running back and forth over the plains' border with the greenwood, among the wild
@@ -258,11 +279,13 @@ Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
     var physics = PhysicsWorld.Of(host.CurrentScene!);
     var times = new double[frames];
     long pairs = 0;
+    var crowd = new CrowdStates();
     var clock = new Stopwatch();
     long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (int i = 0; i < frames; i++)
     {
         betweenFrames?.Invoke();
+        crowd.Count(manager);
         clock.Restart();
         host.Frame(Step);
         times[i] = clock.Elapsed.TotalMilliseconds;
@@ -272,7 +295,7 @@ Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     Array.Sort(times);
     int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.isFollowing == true);
-    return new Window(times.Average(), times[(int)(frames * 0.99) - 1], allocated / (double)frames, pairs / (double)frames, liveAtStart, WildCrowd.Live(manager), following);
+    return new Window(times.Average(), times[frames / 2], times[(int)(frames * 0.99) - 1], allocated / (double)frames, pairs / (double)frames, liveAtStart, WildCrowd.Live(manager), following, crowd.Means());
 }
 
 void Report(string name, Window w, SpawnerSwitches? switches)
@@ -342,7 +365,33 @@ static void FollowWithEveryMate()
 }
 
 /// <summary>The frames of one measured window.</summary>
-internal readonly record struct Window(double Mean, double P99, double BytesPerFrame, double Pairs, int LiveAtStart, int LiveAtEnd, int Following);
+internal readonly record struct Window(double Mean, double Median, double P99, double BytesPerFrame, double Pairs, int LiveAtStart, int LiveAtEnd, int Following, CrowdMeans Crowd);
+
+/// <summary>The live wild animals of a window, on the mean over its frames, and the shares of them fighting and fleeing.</summary>
+internal readonly record struct CrowdMeans(double Live, double FightingShare, double FleeingShare);
+
+/// <summary>Counts, frame by frame, the live wild animals and those fighting or fleeing; in loops, as its frames' bytes are counted.</summary>
+internal sealed class CrowdStates
+{
+    private long frames;
+    private long live;
+    private long fighting;
+    private long fleeing;
+
+    public void Count(SimManager manager)
+    {
+        frames++;
+        foreach (var animal in manager.allEnemiesList)
+        {
+            if (animal.GetComponent<EnemyBehaviorController>() is not { IsDead: false } hub) continue;
+            live++;
+            if (hub.myAgressiveBehavior.enabled) fighting++;
+            if (hub.myEvasiveBehavior.enabled) fleeing++;
+        }
+    }
+
+    public CrowdMeans Means() => new(live / (double)Math.Max(1, frames), fighting / (double)Math.Max(1, live), fleeing / (double)Math.Max(1, live));
+}
 
 /// <summary>Counts the spawners switching on and off from frame to frame.</summary>
 internal sealed class SpawnerSwitches(List<ProximityEnemySpawner> spawners)
