@@ -87,6 +87,9 @@ if (!curve && density is null && !packAttack && !salmon && !bossFight)
 }
 
 int[] counts = curve ? [100, 200, 400] : [wild];
+// The first world of a process runs while the runtime still compiles its code, which would flatter every later
+// count against it: the curve runs its first count once unmeasured.
+if (curve) Scattered(counts[0], density ?? 100 / 2.56, 1);
 Window? first = null;
 foreach (int count in counts)
 {
