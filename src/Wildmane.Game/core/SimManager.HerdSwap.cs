@@ -15,6 +15,7 @@ public sealed partial class SimManager
         var player = Player;
 
         HideMateHoverPanel();
+        GiveUpRaceAgainst(mate);
         DropAllCarriedPrey();
         bool toTravelPlace = followIndex >= 0 && followIndex < FollowPlaceCount;
         // The body now carries the former played animal: the swapped-in member's pending action is not its own, its
