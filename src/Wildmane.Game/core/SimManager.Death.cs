@@ -12,6 +12,7 @@ public sealed partial class SimManager
     /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
     public void PlayerKilled(bool trySwap)
     {
+        ForfeitChallenge();
         int candidate = StrongestFollowerSlot();
         bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;
         if (bossFight)
@@ -40,6 +41,7 @@ public sealed partial class SimManager
     {
         StopPackAttack();
         ForfeitRace();
+        ForfeitChallenge();
         int founderSlot = GetNaturalOrderIndex(0);
         if (founderSlot != 0)
         {

@@ -76,15 +76,6 @@ public sealed partial class SimManager
         if (isRacing) RaceFinished(true);
     }
 
-    /// <summary>
-    /// The played animal takes over the mate it races (a herd swap): the rival is gone, so the race is lost while
-    /// the rival's body still carries it and is paid and named as the race it was. A race against anyone else goes on.
-    /// </summary>
-    private void GiveUpRaceAgainst(MateBehaviorController mate)
-    {
-        if (isRacingMate && curRaceMate == mate) ForfeitRace();
-    }
-
     /// <summary>The race's result: lost when forced or when the rival has already finished.</summary>
     public void RaceFinished(bool forceLoss)
     {

@@ -69,6 +69,30 @@ public sealed class MateContestTests
         Assert.Equal(c.Trust + (won ? 1f : 0f), c.TrustNow());
     }
 
+    public static TheoryData<string, Action<SimManager>> ChallengeEnds => new()
+    {
+        { "a death the follower takes over from", m => m.PlayerKilled(true) },
+        { "a death and the respawn", m => m.PlayerKilled(false) },
+        { "a swap into the opponent", m => m.SetDog(HerdWorld.Follower, m.GetFollowIndex(1)) },
+        { "a teleport", m => m.ResetGame() },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChallengeEnds))]
+    public void AChallengeIsLostWhenThePlayedAnimalFallsOrTakesOverItsOpponent(string what, Action<SimManager> end)
+    {
+        var c = new Contest();
+        var m = c.Manager;
+        m.ChallengeMate();
+        end(m);
+        c.Herd.World.RunSeconds(6f);
+
+        Assert.False(m.isChallenging, what);
+        Assert.False(c.Mate.isChalleging || c.Mate.myAggressiveBehavior!.enabled);
+        Assert.False(m.curPlayer.GetComponent<PlayerController>()!.lockedOnEnemy || Shown(m.challengePanel));
+        Assert.Contains("Willow was too strong!", c.Gain, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void NineBitesAndFiveBlowsLeaveTheChallengeRunning()
     {
