@@ -93,6 +93,23 @@ public sealed class MateContestTests
         Assert.Contains("Willow was too strong!", c.Gain, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoarContestEndsLostWhenThePlayedAnimalFallsHoweverLoudItWas(bool followerTakesOver)
+    {
+        var c = new Contest();
+        var m = c.Manager;
+        m.RoarWithMate();
+        m.playerRoarAmount = 1f;
+        m.PlayerKilled(followerTakesOver);
+
+        Assert.False(Shown(m.roaringPanel));
+        c.Herd.World.RunSeconds(SimManager.RoarContestTime + 1f);
+        Assert.DoesNotContain("impressed", c.Gain, StringComparison.Ordinal);
+        Assert.Equal((c.Affinity, c.Trust), (c.AffinityNow(), c.TrustNow()));
+    }
+
     [Fact]
     public void NineBitesAndFiveBlowsLeaveTheChallengeRunning()
     {
