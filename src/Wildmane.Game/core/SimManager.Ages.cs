@@ -62,6 +62,8 @@ public sealed partial class SimManager
             mate.SetMateDetails(coat, looks.Coat(coat), looks.MateCoatSlot(m), mane, looks.Mane(mane), looks.MateManeSlot(m),
                 newAgeIndex, Prefs.GetInt(Keys.OfMember(q, "WolfGender")), mateCurrentLevel[m]);
             CalculateMateWeight(m);
+            // A foal grown young offers quests from now on, as the next start would have it do.
+            if (newAgeIndex == 1) mate.GetComponent<QuestGiver>()?.StartOnceGrown();
         }
     }
 

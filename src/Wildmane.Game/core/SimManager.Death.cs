@@ -12,6 +12,7 @@ public sealed partial class SimManager
     /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
     public void PlayerKilled(bool trySwap)
     {
+        ForfeitBondGames();
         int candidate = StrongestFollowerSlot();
         bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;
         if (bossFight)
@@ -35,11 +36,19 @@ public sealed partial class SimManager
 
     public void EndBossFight() => EndBossFightShow();
 
+    /// <summary>The played animal cannot play on: a running play-fight or roar contest is lost now, paid as its own.</summary>
+    private void ForfeitBondGames()
+    {
+        ForfeitChallenge();
+        ForfeitRoarContest();
+    }
+
     /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>
     public void ResetGame()
     {
         StopPackAttack();
         ForfeitRace();
+        ForfeitBondGames();
         int founderSlot = GetNaturalOrderIndex(0);
         if (founderSlot != 0)
         {

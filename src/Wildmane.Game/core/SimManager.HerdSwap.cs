@@ -15,6 +15,7 @@ public sealed partial class SimManager
         var player = Player;
 
         HideMateHoverPanel();
+        GiveUpContestsWith(mate);
         DropAllCarriedPrey();
         bool toTravelPlace = followIndex >= 0 && followIndex < FollowPlaceCount;
         // The body now carries the former played animal: the swapped-in member's pending action is not its own, its
@@ -117,6 +118,16 @@ public sealed partial class SimManager
 
     /// <summary>Age index from an age in months: baby under 6, young under 12, else the given adult index.</summary>
     private static int AgeIndexFromAge(int ageMonths, int otherwise) => ageMonths < 6 ? 2 : ageMonths < 12 ? 1 : otherwise;
+
+    /// <summary>
+    /// The played animal takes over the mate it races or play-fights: the opponent is gone, so the contest is lost
+    /// while the mate's body still carries it, paid and named as the contest it was. One with anyone else goes on.
+    /// </summary>
+    private void GiveUpContestsWith(MateBehaviorController mate)
+    {
+        if (isRacingMate && curRaceMate == mate) ForfeitRace();
+        if (isChallengingMate && curChallengeMate == mate) ForfeitChallenge();
+    }
 
     /// <summary>The played animal and every living mate put down what they carry.</summary>
     private void DropAllCarriedPrey()

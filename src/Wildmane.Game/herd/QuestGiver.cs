@@ -102,6 +102,12 @@ public sealed partial class QuestGiver : Behaviour
         InitializeMission();
     }
 
+    /// <summary>The foal this giver stood for has grown: it takes up its saved quest, or draws one, at once.</summary>
+    public void StartOnceGrown()
+    {
+        if (!isInitialized) InitializeMission();
+    }
+
     public void SetStatusSymbol()
     {
         if (questStatusParticles is null) return;

@@ -86,6 +86,12 @@ public sealed partial class SimManager
         if (challengeMateCompletion < 0f) ChallengeFinished(false);
     }
 
+    /// <summary>The played animal fell, or took over its opponent, during a challenge: it is lost.</summary>
+    public void ForfeitChallenge()
+    {
+        if (isChallenging) ChallengeFinished(false);
+    }
+
     /// <summary>
     /// The challenge is over. A mate stops, howls and lets the played animal go; a win over it pays more and
     /// brings the two closer. The wild animal answers: a winner's opponent stops, sits and roars; the played

@@ -101,7 +101,19 @@ public sealed partial class SimManager
         ShowRoarMeters();
     }
 
-    public void EndRoarChallenge()
+    /// <summary>The contest's time is up: the louder one wins, and an equal meter is still a win.</summary>
+    public void EndRoarChallenge() => FinishRoarContest(playerRoarAmount >= opponentRoarAmount);
+
+    /// <summary>The played animal fell during the contest: it ends at once and is lost, whatever the meters show.</summary>
+    public void ForfeitRoarContest()
+    {
+        if (!IsInvoking(nameof(EndRoarChallenge))) return;
+        CancelInvoke(nameof(EndRoarChallenge));
+        StopGameTimer();
+        FinishRoarContest(false);
+    }
+
+    private void FinishRoarContest(bool won)
     {
         allGUIObjects?.SetActive(true);
         CancelInvoke(nameof(AddRandomToOpponentRoar));
@@ -111,8 +123,6 @@ public sealed partial class SimManager
         Player.RoarChallengeFinished();
         roaringPanel?.SetActive(false);
         canDoMateAction = true;
-        // An equal meter is still a win.
-        bool won = playerRoarAmount >= opponentRoarAmount;
         if (isRoaringWithMate) FinishMateRoar(won);
         else FinishWildRoar(won);
     }

@@ -88,12 +88,7 @@ public sealed partial class SimManager
     public void DisplayQuestDialogue(MateBehaviorController questBehaveScript, string questGiverName, string questMissionName, string quesDescription,
         string questObjective, string questItem, string questReward, QuestStatus questStatus)
     {
-        if (questGiverAnimalSprite is not null) questGiverAnimalSprite.spriteName = PortraitNames.Coat(curAnimalIndex, questBehaveScript.curAgeIndex, questBehaveScript.mateColorIndex);
-        if (questGiverAnimalManeSprite is not null)
-        {
-            questGiverAnimalManeSprite.spriteName = PortraitNames.Mane(curAnimalIndex, questBehaveScript.curAgeIndex, questBehaveScript.mateColorManeIndex);
-            questGiverAnimalManeSprite.gameObject.SetActive(questBehaveScript.genderIndex != 1);
-        }
+        ShowMatePortrait(questGiverAnimalSprite, questGiverAnimalManeSprite, questBehaveScript, GetPackID(questBehaveScript.mateOrderIndex + 1));
 
         questDescriptionPanel?.SetActive(true);
         SetLabel(questGiverNameLabel, questGiverName);

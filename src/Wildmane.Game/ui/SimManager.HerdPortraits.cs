@@ -46,8 +46,12 @@ public sealed partial class SimManager
 
         At(followerPanels, place)?.SetActive(true);
         SetLabel(At(mate_levelLabel, place), mateCurrentLevel[natural - 1].ToString(CultureInfo.InvariantCulture));
-        var portrait = At(mate_pictureSprites, place);
-        var mane = At(mate_manepictureSprites, place);
+        ShowMatePortrait(At(mate_pictureSprites, place), At(mate_manepictureSprites, place), mate, packId);
+    }
+
+    /// <summary>A mate's portrait from the looks its body carries, coloured; the mane is hidden for a mare and a foal.</summary>
+    private void ShowMatePortrait(Sprite? portrait, Sprite? mane, MateBehaviorController mate, int packId)
+    {
         SetSprite(portrait, PortraitNames.Coat(curAnimalIndex, mate.curAgeIndex, mate.mateColorIndex));
         SetSprite(mane, PortraitNames.Mane(curAnimalIndex, mate.curAgeIndex, mate.mateColorManeIndex));
         mane?.gameObject.SetActive(mate.genderIndex != 1 && mate.curAgeIndex != 2);

@@ -69,6 +69,47 @@ public sealed class MateContestTests
         Assert.Equal(c.Trust + (won ? 1f : 0f), c.TrustNow());
     }
 
+    public static TheoryData<string, Action<SimManager>> ChallengeEnds => new()
+    {
+        { "a death the follower takes over from", m => m.PlayerKilled(true) },
+        { "a death and the respawn", m => m.PlayerKilled(false) },
+        { "a swap into the opponent", m => m.SetDog(HerdWorld.Follower, m.GetFollowIndex(1)) },
+        { "a teleport", m => m.ResetGame() },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChallengeEnds))]
+    public void AChallengeIsLostWhenThePlayedAnimalFallsOrTakesOverItsOpponent(string what, Action<SimManager> end)
+    {
+        var c = new Contest();
+        var m = c.Manager;
+        m.ChallengeMate();
+        end(m);
+        c.Herd.World.RunSeconds(6f);
+
+        Assert.False(m.isChallenging, what);
+        Assert.False(c.Mate.isChalleging || c.Mate.myAggressiveBehavior!.enabled);
+        Assert.False(m.curPlayer.GetComponent<PlayerController>()!.lockedOnEnemy || Shown(m.challengePanel));
+        Assert.Contains("Willow was too strong!", c.Gain, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoarContestEndsLostWhenThePlayedAnimalFallsHoweverLoudItWas(bool followerTakesOver)
+    {
+        var c = new Contest();
+        var m = c.Manager;
+        m.RoarWithMate();
+        m.playerRoarAmount = 1f;
+        m.PlayerKilled(followerTakesOver);
+
+        Assert.False(Shown(m.roaringPanel));
+        c.Herd.World.RunSeconds(SimManager.RoarContestTime + 1f);
+        Assert.DoesNotContain("impressed", c.Gain, StringComparison.Ordinal);
+        Assert.Equal((c.Affinity, c.Trust), (c.AffinityNow(), c.TrustNow()));
+    }
+
     [Fact]
     public void NineBitesAndFiveBlowsLeaveTheChallengeRunning()
     {

@@ -56,6 +56,14 @@ internal sealed class QuestHerd
     public List<QuestCollectible> Placed() =>
         [.. World.Scene.FindAll<QuestCollectible>().Where(c => c.gameObject.activeInHierarchy && !c.gameObject.IsDestroyed)];
 
+    /// <summary>Who a giver stands for and the quest it holds.</summary>
+    public static (string, bool, QuestStatus, QuestType, int, int) Started(QuestGiver g) =>
+        (g.questGiverName, g.isInitialized, g.myQuestStatus, g.myQuestType, g.questItemIndex, g.curCompletionAmount);
+
+    /// <summary>What a started giver holds, with the quest's size and reward.</summary>
+    public static ((string, bool, QuestStatus, QuestType, int, int), int, int) Held(QuestGiver g) =>
+        (Started(g), g.totalCompletionAmount, g.questExperienceGain);
+
     /// <summary>Holds the collect button on a quest item for a number of physics steps.</summary>
     public void HoldCollect(QuestCollectible item, int steps)
     {

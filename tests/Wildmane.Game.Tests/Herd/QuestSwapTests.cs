@@ -44,7 +44,7 @@ public sealed class QuestSwapTests
 
         var back = new QuestHerd(herd.Store).Giver;
         Assert.Equal(FounderName, giver.questGiverName);
-        Assert.Equal(Held(back), Held(giver));
+        Assert.Equal(QuestHerd.Held(back), QuestHerd.Held(giver));
         Assert.Equal((QuestStatus.inProgress, QuestType.Kill, FounderItem), (giver.myQuestStatus, giver.myQuestType, giver.questItemIndex));
     }
 
@@ -61,7 +61,7 @@ public sealed class QuestSwapTests
         Assert.True(giver.gameObject.CompareTag(WildTags.Puppy));
         Assert.Equal(1, herd.Store.GetInt(herd.Key("QuestStatus")));
         var back = new QuestHerd(herd.Store).Giver;
-        Assert.Equal(Started(back), Started(giver));
+        Assert.Equal(QuestHerd.Started(back), QuestHerd.Started(giver));
         Assert.False(giver.isInitialized || giver.questStatusParticles!.isPlaying);
     }
 
@@ -81,11 +81,4 @@ public sealed class QuestSwapTests
         if (giver.myQuestType == QuestType.Collect) herd.HoldCollect(herd.Placed()[0], 100);
         if (giver.myQuestType == QuestType.Kill) herd.Manager.EatCrop(giver.questItemIndex);
     }
-
-    private static (string, bool, QuestStatus, QuestType, int, int) Started(QuestGiver g) =>
-        (g.questGiverName, g.isInitialized, g.myQuestStatus, g.myQuestType, g.questItemIndex, g.curCompletionAmount);
-
-    /// <summary>What a started giver holds, with the quest's size and reward.</summary>
-    private static ((string, bool, QuestStatus, QuestType, int, int), int, int) Held(QuestGiver g) =>
-        (Started(g), g.totalCompletionAmount, g.questExperienceGain);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Physics;
 using Wildmane.Game.Scenes.World;
 
@@ -194,6 +195,22 @@ public sealed class QuestTests
             (m.questGiverNameLabel!.text, m.questMissionNameLabel!.text, m.questObjectiveLabel!.text, m.questItemLabel!.text, m.questRewardLabel!.text));
         Assert.True(m.questStartButtonsPanel!.activeSelf);
         Assert.False(m.questDismissButtonsPanel!.activeSelf || m.questFinishedButtonsPanel!.activeSelf);
+    }
+
+    [Fact]
+    public void TheDialoguesPortraitIsTheGiversOwnInItsColoursAsInTheHerdPanel()
+    {
+        var keys = new SaveKeys(QuestHerd.Slot, 0);
+        var saved = QuestHerd.Saved().Set(keys.OfMember(1, "WolfColor"), 3).Set(keys.OfMember(1, "WolfManeColor"), 2);
+        var herd = new QuestHerd(saved.Store);
+        herd.Offer(QuestType.Collect);
+        var m = herd.Manager;
+        m.OpenNearestQuest();
+        var panel = (m.mate_pictureSprites[0]!, m.mate_manepictureSprites[0]!);
+        var dialogue = (m.questGiverAnimalSprite!, m.questGiverAnimalManeSprite!);
+        Assert.NotEqual(Color.White, dialogue.Item1.color);
+        Assert.Equal((panel.Item1.spriteName, panel.Item1.color, panel.Item2.spriteName, panel.Item2.color),
+            (dialogue.Item1.spriteName, dialogue.Item1.color, dialogue.Item2.spriteName, dialogue.Item2.color));
     }
 
     [Theory]
