@@ -36,11 +36,12 @@ public sealed partial class SimManager
 
     public void EndBossFight() => EndBossFightShow();
 
-    /// <summary>The played animal cannot play on: a running play-fight or roar contest is lost now, paid as its own.</summary>
+    /// <summary>The played animal cannot play on: a running play-fight or roar contest is lost now, paid as its own; a cleaning ends unpaid.</summary>
     private void ForfeitBondGames()
     {
         ForfeitChallenge();
         ForfeitRoarContest();
+        ForfeitCleaning();
     }
 
     /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>

@@ -93,21 +93,36 @@ public sealed partial class SimManager
     public void CleaningFinished()
     {
         if (!isCleaning) return;
+        EndCleaning();
+        if (!isCleaningMate)
+        {
+            CleanEnemyFinished();
+            return;
+        }
+
+        if (curCleaningMate is { } mate) RewardMateCare(mate.mateOrderIndex, CleanDeed, CleanedText, CleanExperience, affinity: 2f, trust: 1f);
+    }
+
+    /// <summary>
+    /// A cleaning cut short by the played animal's fall or reset: unpaid and with no verdict, but the camera, the HUD
+    /// and the animal's movement come back at once rather than when the 60 s would have run out.
+    /// </summary>
+    public void ForfeitCleaning()
+    {
+        if (!isCleaning) return;
+        CancelInvoke(nameof(CleaningFinished));
+        EndCleaning();
+    }
+
+    private void EndCleaning()
+    {
         isCleaning = false;
         StopGameTimer();
         cleaningPanel?.SetActive(false);
         EndMateCamera();
         canDoMateAction = true;
-        if (!isCleaningMate)
-        {
-            curInteractEnemy?.CleaningEnded();
-            CleanEnemyFinished();
-            return;
-        }
-
-        if (curCleaningMate is not { } mate) return;
-        mate.CleaningEnded();
-        RewardMateCare(mate.mateOrderIndex, CleanDeed, CleanedText, CleanExperience, affinity: 2f, trust: 1f);
+        if (isCleaningMate) curCleaningMate?.CleaningEnded();
+        else curInteractEnemy?.CleaningEnded();
     }
 
     /// <summary>The panel, the meters, the held camera and body, and the 60 s in which to clean.</summary>

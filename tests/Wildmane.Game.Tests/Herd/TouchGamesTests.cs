@@ -184,6 +184,26 @@ public sealed class TouchGamesTests
         Assert.False(m.canDoMateAction);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACleaningCutShortByAFallEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(bool followerTakesOver)
+    {
+        var (herd, _, mate, _) = Cleaning();
+        var m = herd.Manager;
+        for (int i = 0; i < 100; i++) m.AddToCleanAmount(mate.transform.Position);
+
+        m.PlayerKilled(followerTakesOver);
+        herd.World.RunSeconds(CloseUpTime + 0.5f);
+
+        Assert.False(m.isCleaning);
+        Assert.False(m.cleaningPanel!.activeSelf);
+        Assert.True(m.allGUIObjects!.activeSelf);
+        Assert.True(m.Player.canMove);
+        herd.World.RunSeconds(SimManager.CleaningTime);
+        Assert.DoesNotContain(SimManager.CleanedText, m.experienceGainLabel!.text, StringComparison.Ordinal);
+    }
+
     public static TheoryData<Action<SimManager>, string, float> Gestures => new()
     {
         { m => m.PawMate(), " Praised!", 1f },
