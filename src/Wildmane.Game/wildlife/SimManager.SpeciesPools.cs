@@ -112,6 +112,27 @@ public sealed partial class SimManager
         }
     }
 
+    /// <summary>
+    /// Makes every pool's instances up to its size at the start, resting under the holder: a pool never grows past
+    /// its size, so no spawner makes an instance in play, however many groups the reach of the view has out at once.
+    /// </summary>
+    private void FillSpeciesPools()
+    {
+        foreach (var pools in (Dinosaurs[][])[forestAnimalList, critterEnemiesList, humanEnemiesList])
+        {
+            foreach (var pool in pools)
+            {
+                while (pool.totalSpawned < pool.amountToPool) ReturnDinosaur(MakeInstance(pool));
+            }
+        }
+    }
+
+    private GameObject MakeInstance(Dinosaurs pool)
+    {
+        pool.totalSpawned++;
+        return pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
+    }
+
     private Dinosaurs[] PoolsOf(EnemyBehaviorController.EnemyType family) => family switch
     {
         EnemyBehaviorController.EnemyType.fish => humanEnemiesList,
@@ -148,14 +169,14 @@ public sealed partial class SimManager
         EnemyBehaviorController hub;
         if (pool.pooledDinos.Count == 0)
         {
-            animal = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
+            animal = MakeInstance(pool);
             hub = animal.GetComponent<EnemyBehaviorController>()!;
-            pool.totalSpawned++;
         }
         else
         {
-            animal = pool.pooledDinos[0];
-            pool.pooledDinos.RemoveAt(0);
+            // The last one back goes out first: the instances that have been out before serve again.
+            animal = pool.pooledDinos[^1];
+            pool.pooledDinos.RemoveAt(pool.pooledDinos.Count - 1);
             pool.amountInPool--;
             hub = animal.GetComponent<EnemyBehaviorController>()!;
             hub.StartClean();
