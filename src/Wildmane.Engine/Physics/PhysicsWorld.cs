@@ -139,6 +139,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         else shapes.Remove((PrimitiveCollider)collider);
     }
 
+    /// <summary>A destroyed collider, already taken out when it went off, lets go of what it kept for coming back.</summary>
+    internal static void Forget(Collider collider)
+    {
+        if (collider is PrimitiveCollider primitive) ShapeRegistry.Forget(primitive);
+    }
+
     internal void ColliderChanged(Collider collider)
     {
         if (collider is PrimitiveCollider primitive) shapes.Queue(primitive);

@@ -70,11 +70,15 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         Queue(c);
     }
 
+    /// <summary>
+    /// Takes the collider out while it is off. A trigger keeps its holder, empty, in the trigger space, which is never
+    /// stepped: switched on again (a pooled animal's perimeter, handed out anew) it rides the same one.
+    /// </summary>
     public void Remove(PrimitiveCollider c)
     {
         if (c.slot < 0) return;
         Detach(c);
-        RemoveHolder(c);
+        if (!ReferenceEquals(c.standalone?.World, triggerSpace)) RemoveHolder(c);
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.slot] = moved;
@@ -250,6 +254,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
         c.attached = null;
     }
+
+    /// <summary>A destroyed collider's holder, kept while it was off, leaves its space.</summary>
+    public static void Forget(PrimitiveCollider c) => RemoveHolder(c);
 
     private static void RemoveHolder(PrimitiveCollider c)
     {
