@@ -223,7 +223,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
             Place(c, tr.Position, tr.Rotation, out position, out rotation);
         }
 
-        var shape = new ColliderShape(c.CreatePrimitive(scale), c, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        var shape = Shape(c, scale, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
         holder.AddShape(shape, MassInertiaUpdateMode.Preserve);
         // Only solid shapes make contacts, and the two worlds number their shapes each on their own.
         if (!c.isTrigger) byId[shape.ShapeId] = shape;
@@ -238,6 +238,16 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         else BodySet.Weigh(rb);
     }
 
+    /// <summary>The collider's shape for a build: the kept one resized and placed again, or else a new one.</summary>
+    private static ColliderShape Shape(PrimitiveCollider c, Vector3 scale, in JVector translation, in JMatrix rotation)
+    {
+        if (c.keptShape is not { } kept) return new ColliderShape(c.Primitive(null, scale), c, translation, rotation);
+        c.keptShape = null;
+        c.Primitive(kept.OriginalShape, scale);
+        kept.Place(translation, rotation);
+        return kept;
+    }
+
     private void Detach(PrimitiveCollider c)
     {
         if (c.shape is not { } shape) return;
@@ -245,6 +255,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         if (!trigger) byId.Remove(shape.ShapeId);
         shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = null;
+        c.keptShape = shape;
         if (c.attached is { } rb)
         {
             rb.colliders.RemoveSame(c);
