@@ -113,10 +113,10 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// Makes every pool's instances up to its size at the start, resting under the holder: a pool never grows past
-    /// its size, so no spawner makes an instance in play, however many groups the reach of the view has out at once.
+    /// Makes every pool's instances up to its size, resting under the holder; done at the start, so that, a pool
+    /// never growing past its size, no spawner makes an instance in play however many groups are out at once.
     /// </summary>
-    private void FillSpeciesPools()
+    public void FillSpeciesPools()
     {
         foreach (var pools in (Dinosaurs[][])[forestAnimalList, critterEnemiesList, humanEnemiesList])
         {
