@@ -154,6 +154,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     internal void Remove(Rigidbody rb) => bodies.Remove(rb);
 
+    internal void Forget(Rigidbody rb) => bodies.Forget(rb);
+
     internal void ModeChanged(Rigidbody rb) => bodies.ModeChanged(rb);
 
     internal void Add(Joint joint) => joints.Add(joint);

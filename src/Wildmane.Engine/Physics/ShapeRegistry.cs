@@ -28,6 +28,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
+    private readonly List<PrimitiveCollider> subtree = [];
     // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
     private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
     private bool carriedTreeBehind;
@@ -99,7 +100,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     /// <summary>Queues the listed colliders on the body's object and below, which may now ride it.</summary>
     public void QueueSubtree(Rigidbody rb)
     {
-        foreach (var c in rb.gameObject.GetComponentsInChildren<PrimitiveCollider>(includeInactive: true)) Queue(c);
+        rb.gameObject.GetComponentsInChildren(subtree, includeInactive: true);
+        foreach (var c in subtree) Queue(c);
+        subtree.Clear();
     }
 
     /// <summary>Takes every collider off a body that leaves the world; they find their new carrier when rebuilt.</summary>

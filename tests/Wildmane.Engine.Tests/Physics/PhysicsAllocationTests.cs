@@ -111,14 +111,21 @@ public sealed class PhysicsAllocationTests
     /// <summary>Walks back and forth through the zone into the wall, casting ahead each step, counting the zone's reports.</summary>
     /// <summary>
     /// Trigger volumes switched off and on again, again and again (as pooled animals' perimeters are handed out and
-    /// taken back), each at a new size, are built again without garbage: their holders and shapes are kept.
+    /// taken back), each at a new size, are built again without garbage: their holders, shapes and bodies are kept.
     /// </summary>
-    [Fact]
-    public void TriggersSwitchedOffAndOnAgainAllocateNothingWhenBuiltAgain()
+    [Theory]
+    [InlineData(false)] // standing on their own
+    [InlineData(true)] // each on a moving body of its own, as an animal's perimeter is
+    public void TriggersSwitchedOffAndOnAgainAllocateNothingWhenBuiltAgain(bool carried)
     {
         world.FlatGround();
         var zones = new List<SphereCollider>();
         for (int i = 0; i < 6; i++) zones.Add(world.TriggerSphere(new Vector3(4f * i, 1f, 0f), 1.5f, "Zone"));
+        if (carried)
+        {
+            foreach (var zone in zones) zone.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        }
+
         void SwitchEveryZone(int round)
         {
             foreach (var zone in zones)
