@@ -17,7 +17,7 @@ using Wildmane.Game.Scenes;
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
 // widens until the spawners it reaches have put out the wanted number, from pools widened by that number and made
-// to their new size before the sphere widens, as the world makes its own pools at the start. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// to their new size before the sphere widens, so no hand-out on the walk makes an instance. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
 // lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
 //
 //   --wild N      wild animals (100)

@@ -38,7 +38,6 @@ public sealed partial class SimManager : Behaviour
     protected override void Start()
     {
         instance = this;
-        FillSpeciesPools();
         RestoreSlotAndKind();
         SetupPlayerAnimal();
         ApplyStartSettings();

@@ -113,8 +113,9 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// Makes every pool's instances up to its size, resting under the holder; done at the start, so that, a pool
-    /// never growing past its size, no spawner makes an instance in play however many groups are out at once.
+    /// Makes every pool's instances up to its size, resting under the holder, so that, a pool never growing past its
+    /// size, no spawner makes an instance afterwards however many groups are out at once. The simulation benchmark
+    /// makes its widened pools so; the world's own pools still grow as they are first asked.
     /// </summary>
     public void FillSpeciesPools()
     {
@@ -174,9 +175,8 @@ public sealed partial class SimManager
         }
         else
         {
-            // The last one back goes out first: the instances that have been out before serve again.
-            animal = pool.pooledDinos[^1];
-            pool.pooledDinos.RemoveAt(pool.pooledDinos.Count - 1);
+            animal = pool.pooledDinos[0];
+            pool.pooledDinos.RemoveAt(0);
             pool.amountInPool--;
             hub = animal.GetComponent<EnemyBehaviorController>()!;
             hub.StartClean();

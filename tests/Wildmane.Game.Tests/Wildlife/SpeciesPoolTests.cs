@@ -33,24 +33,6 @@ public sealed class SpeciesPoolTests
         Assert.True(hub.IsInvoking("HandleConstantPositioning"));
     }
 
-    /// <summary>
-    /// Every pool is made to its size as the world starts, resting hidden under the holder: the spawners hand out
-    /// groups in play without making an instance, however many are out at once.
-    /// </summary>
-    [Fact]
-    public void EveryPoolIsMadeToItsSizeAtTheStart()
-    {
-        var m = WildWorld.Started().Manager;
-        var pools = m.forestAnimalList.Concat(m.critterEnemiesList).Concat(m.humanEnemiesList).ToList();
-
-        Assert.All(pools, p => Assert.Equal(p.amountToPool, p.totalSpawned));
-        Assert.All(pools, p => Assert.Equal(p.amountInPool, p.pooledDinos.Count));
-        Assert.All(pools.SelectMany(p => p.pooledDinos), a => Assert.Equal(m.dinoPoolHolder!.transform, a.transform.Parent));
-        Assert.All(pools.SelectMany(p => p.pooledDinos), a => Assert.False(a.activeSelf));
-        int handedOut = pools.Sum(p => p.amountToPool - p.amountInPool);
-        Assert.Equal(handedOut, m.allEnemiesList.Count);
-    }
-
     [Fact]
     public void AReturnedAnimalRestsHiddenAtTheOriginAndIsHandedOutNext()
     {
@@ -68,7 +50,7 @@ public sealed class SpeciesPoolTests
         Assert.DoesNotContain(coyote, m.allEnemiesList);
         Assert.Equal(resting + 1, pool.amountInPool);
         Assert.Equal(pool.amountInPool, pool.pooledDinos.Count);
-        // Returned ones rest on top, the next to go out.
+        // Returned ones join the back of the queue.
         Assert.Same(coyote, pool.pooledDinos[^1]);
     }
 
@@ -170,7 +152,8 @@ public sealed class SpeciesPoolTests
 
         Assert.Contains(critter, m.critterEnemiesList[2].pooledDinos);
         Assert.DoesNotContain(critter, m.forestAnimalList[2].pooledDinos);
-        // The last one back is the first out, ahead of the instances resting since the start.
+        var pool = m.critterEnemiesList[2];
+        while (pool.pooledDinos.Count > 1) m.GetCritterEnemy([2]);
         Assert.Contains(critter, m.GetCritterEnemy([2]));
     }
 
