@@ -16,8 +16,8 @@ using Wildmane.Game.Scenes;
 // step with the frame's cost per pair, so the curve shows whether the cost follows the work.
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
-// widens until the spawners it reaches have put out the wanted number, from pools widened by that number and made
-// to their new size before the sphere widens, so no hand-out on the walk makes an instance. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
+// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
 // lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
 //
 //   --wild N      wild animals (100)
@@ -96,7 +96,6 @@ void Spawned(int count)
 {
     var (host, manager) = StartWorld();
     WildCrowd.WidenPools(manager, count);
-    manager.FillSpeciesPools();
     var sphere = manager.enemySpawnCollider!;
     float startRadius = sphere.radius;
     while (WildCrowd.Live(manager) < count && sphere.radius < 1000f)
@@ -112,7 +111,8 @@ void Spawned(int count)
     var standing = Measure(host, manager, switches.Count);
     Report("standing", standing, switches);
     var walk = new Walk(manager.curPlayer, host.CurrentScene!.Services.Get<TerrainSet>());
-    // A first lap unmeasured, as the world's first minutes at the default sphere: the window then walks the lap again.
+    // A first lap unmeasured: the pools make their instances the first time a spawner on the circle asks for them,
+    // which a world at its default sphere does once in its first minutes; the window then walks the lap again.
     for (int i = 0; i < walk.LapFrames; i++)
     {
         walk.Step();

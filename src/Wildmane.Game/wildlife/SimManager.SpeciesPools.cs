@@ -112,28 +112,6 @@ public sealed partial class SimManager
         }
     }
 
-    /// <summary>
-    /// Makes every pool's instances up to its size, resting under the holder, so that, a pool never growing past its
-    /// size, no spawner makes an instance afterwards however many groups are out at once. The simulation benchmark
-    /// makes its widened pools so; the world's own pools still grow as they are first asked.
-    /// </summary>
-    public void FillSpeciesPools()
-    {
-        foreach (var pools in (Dinosaurs[][])[forestAnimalList, critterEnemiesList, humanEnemiesList])
-        {
-            foreach (var pool in pools)
-            {
-                while (pool.totalSpawned < pool.amountToPool) ReturnDinosaur(MakeInstance(pool));
-            }
-        }
-    }
-
-    private GameObject MakeInstance(Dinosaurs pool)
-    {
-        pool.totalSpawned++;
-        return pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
-    }
-
     private Dinosaurs[] PoolsOf(EnemyBehaviorController.EnemyType family) => family switch
     {
         EnemyBehaviorController.EnemyType.fish => humanEnemiesList,
@@ -170,8 +148,9 @@ public sealed partial class SimManager
         EnemyBehaviorController hub;
         if (pool.pooledDinos.Count == 0)
         {
-            animal = MakeInstance(pool);
+            animal = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
             hub = animal.GetComponent<EnemyBehaviorController>()!;
+            pool.totalSpawned++;
         }
         else
         {
