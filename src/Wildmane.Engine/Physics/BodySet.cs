@@ -29,7 +29,8 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
 
     public void Add(Rigidbody rb)
     {
-        var body = solver.CreateRigidBody();
+        var body = rb.parked ?? solver.CreateRigidBody();
+        rb.parked = null;
         body.Damping = (0f, 0f);
         body.AffectedByGravity = false;
         body.Friction = Friction;
@@ -50,8 +51,7 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         if (rb.slot < 0) return;
         KeepVelocities(rb);
         shapes.Release(rb);
-        solver.Remove(rb.body!);
-        rb.body = null;
+        Park(rb);
         rb.grounded = false;
         int last = bodies.Count - 1;
         var moved = bodies[last];
@@ -59,6 +59,32 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         moved.slot = rb.slot;
         bodies.RemoveAt(last);
         rb.slot = -1;
+    }
+
+    /// <summary>A destroyed rigid body's parked solver body leaves the solver.</summary>
+    public void Forget(Rigidbody rb)
+    {
+        if (rb.parked is null) return;
+        solver.Remove(rb.parked);
+        rb.parked = null;
+    }
+
+    /// <summary>
+    /// A body switched off keeps its solver body, without shapes, static and still, for when it is switched on again:
+    /// a pooled animal handed out anew makes none.
+    /// </summary>
+    private void Park(Rigidbody rb)
+    {
+        var body = rb.body!;
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+
+        body.MotionType = MotionType.Static;
+        rb.parked = body;
+        rb.body = null;
     }
 
     public void ModeChanged(Rigidbody rb)

@@ -14,6 +14,11 @@ public sealed class BoxCollider : PrimitiveCollider
         set => SetShapeValue(ref sizeValue, value);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale) =>
-        new BoxShape(Vector3.Max(new Vector3(MinimumSize), Vector3.Abs(sizeValue * scale)).ToJitter());
+    internal override RigidBodyShape Primitive(RigidBodyShape? kept, Vector3 scale)
+    {
+        var edges = Vector3.Max(new Vector3(MinimumSize), Vector3.Abs(sizeValue * scale)).ToJitter();
+        if (kept is not BoxShape box) return new BoxShape(edges);
+        box.Size = edges;
+        return box;
+    }
 }

@@ -43,7 +43,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         _ => Quaternion.Identity,
     };
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape Primitive(RigidBodyShape? kept, Vector3 scale)
     {
         (float along, float across) = directionValue switch
         {
@@ -53,6 +53,9 @@ public sealed class CapsuleCollider : PrimitiveCollider
         };
         float r = MathF.Max(MinimumSize, radiusValue * across);
         float straight = MathF.Max(0f, heightValue * along - 2f * r);
-        return new CapsuleShape(r, straight);
+        if (kept is not CapsuleShape capsule) return new CapsuleShape(r, straight);
+        capsule.Radius = r;
+        capsule.Length = straight;
+        return capsule;
     }
 }

@@ -47,6 +47,8 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnDisable() => world?.Remove(this);
 
+    protected internal override void OnDestroy() => PhysicsWorld.Forget(this);
+
     /// <summary>Stores a setting that shapes the collider and has the world rebuild it when it changed.</summary>
     private protected void SetShapeValue<T>(ref T field, T value)
     {

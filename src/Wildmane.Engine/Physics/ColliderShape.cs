@@ -11,4 +11,11 @@ internal sealed class ColliderShape(RigidBodyShape primitive, PrimitiveCollider 
     : TransformedShape(primitive, translation, rotation)
 {
     public PrimitiveCollider Owner { get; } = owner;
+
+    /// <summary>Sets it anew relative to the body that is to carry it.</summary>
+    public void Place(in JVector translation, in JMatrix rotation)
+    {
+        Translation = translation;
+        Transformation = rotation;
+    }
 }

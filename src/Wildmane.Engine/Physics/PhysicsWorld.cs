@@ -139,6 +139,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         else shapes.Remove((PrimitiveCollider)collider);
     }
 
+    /// <summary>A destroyed collider, already taken out when it went off, lets go of what it kept for coming back.</summary>
+    internal static void Forget(Collider collider)
+    {
+        if (collider is PrimitiveCollider primitive) ShapeRegistry.Forget(primitive);
+    }
+
     internal void ColliderChanged(Collider collider)
     {
         if (collider is PrimitiveCollider primitive) shapes.Queue(primitive);
@@ -147,6 +153,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void Add(Rigidbody rb) => bodies.Add(rb);
 
     internal void Remove(Rigidbody rb) => bodies.Remove(rb);
+
+    internal void Forget(Rigidbody rb) => bodies.Forget(rb);
 
     internal void ModeChanged(Rigidbody rb) => bodies.ModeChanged(rb);
 

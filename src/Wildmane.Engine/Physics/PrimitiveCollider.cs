@@ -14,6 +14,9 @@ public abstract class PrimitiveCollider : Collider
 
     internal ColliderShape? shape;
 
+    /// <summary>The shape of the last build, out of every body since, for the next build to place again.</summary>
+    internal ColliderShape? keptShape;
+
     /// <summary>The static solver body that holds the shape while no rigid body carries it.</summary>
     internal JitterBody? standalone;
 
@@ -31,8 +34,11 @@ public abstract class PrimitiveCollider : Collider
         set => SetShapeValue(ref centerValue, value);
     }
 
-    /// <summary>The primitive at the given scale, centred on the origin with its long axis along y.</summary>
-    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+    /// <summary>
+    /// The primitive at the given scale, centred on the origin with its long axis along y: the kept one of the last
+    /// build resized when there is one, so a collider switched off and on again makes no new shape.
+    /// </summary>
+    internal abstract RigidBodyShape Primitive(RigidBodyShape? kept, Vector3 scale);
 
     /// <summary>Turns the primitive's y axis onto the collider's own axis.</summary>
     internal virtual Quaternion AxisRotation => Quaternion.Identity;

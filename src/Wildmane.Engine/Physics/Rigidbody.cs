@@ -25,6 +25,9 @@ public sealed class Rigidbody : Behaviour
 
     internal PhysicsWorld? world;
     internal JitterBody? body;
+
+    /// <summary>Its solver body while it is off, still and empty in the solver, for coming back.</summary>
+    internal JitterBody? parked;
     internal BodyMode mode = BodyMode.Loose;
     internal int slot = -1;
 
@@ -214,4 +217,6 @@ public sealed class Rigidbody : Behaviour
     }
 
     protected internal override void OnDisable() => world?.Remove(this);
+
+    protected internal override void OnDestroy() => world?.Forget(this);
 }

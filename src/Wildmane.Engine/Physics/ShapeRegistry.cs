@@ -28,6 +28,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
+    private readonly List<PrimitiveCollider> subtree = [];
     // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
     private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
     private bool carriedTreeBehind;
@@ -70,11 +71,15 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         Queue(c);
     }
 
+    /// <summary>
+    /// Takes the collider out while it is off. A trigger keeps its holder, empty, in the trigger space, which is never
+    /// stepped: switched on again (a pooled animal's perimeter, handed out anew) it rides the same one.
+    /// </summary>
     public void Remove(PrimitiveCollider c)
     {
         if (c.slot < 0) return;
         Detach(c);
-        RemoveHolder(c);
+        if (!ReferenceEquals(c.standalone?.World, triggerSpace)) RemoveHolder(c);
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.slot] = moved;
@@ -95,7 +100,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     /// <summary>Queues the listed colliders on the body's object and below, which may now ride it.</summary>
     public void QueueSubtree(Rigidbody rb)
     {
-        foreach (var c in rb.gameObject.GetComponentsInChildren<PrimitiveCollider>(includeInactive: true)) Queue(c);
+        rb.gameObject.GetComponentsInChildren(subtree, includeInactive: true);
+        foreach (var c in subtree) Queue(c);
+        subtree.Clear();
     }
 
     /// <summary>Takes every collider off a body that leaves the world; they find their new carrier when rebuilt.</summary>
@@ -219,7 +226,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
             Place(c, tr.Position, tr.Rotation, out position, out rotation);
         }
 
-        var shape = new ColliderShape(c.CreatePrimitive(scale), c, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        var shape = Shape(c, scale, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
         holder.AddShape(shape, MassInertiaUpdateMode.Preserve);
         // Only solid shapes make contacts, and the two worlds number their shapes each on their own.
         if (!c.isTrigger) byId[shape.ShapeId] = shape;
@@ -234,6 +241,16 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         else BodySet.Weigh(rb);
     }
 
+    /// <summary>The collider's shape for a build: the kept one resized and placed again, or else a new one.</summary>
+    private static ColliderShape Shape(PrimitiveCollider c, Vector3 scale, in JVector translation, in JMatrix rotation)
+    {
+        if (c.keptShape is not { } kept) return new ColliderShape(c.Primitive(null, scale), c, translation, rotation);
+        c.keptShape = null;
+        c.Primitive(kept.OriginalShape, scale);
+        kept.Place(translation, rotation);
+        return kept;
+    }
+
     private void Detach(PrimitiveCollider c)
     {
         if (c.shape is not { } shape) return;
@@ -241,6 +258,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         if (!trigger) byId.Remove(shape.ShapeId);
         shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = null;
+        c.keptShape = shape;
         if (c.attached is { } rb)
         {
             rb.colliders.RemoveSame(c);
@@ -250,6 +268,9 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
         c.attached = null;
     }
+
+    /// <summary>A destroyed collider's holder, kept while it was off, leaves its space.</summary>
+    public static void Forget(PrimitiveCollider c) => RemoveHolder(c);
 
     private static void RemoveHolder(PrimitiveCollider c)
     {

@@ -14,6 +14,11 @@ public sealed class SphereCollider : PrimitiveCollider
         set => SetShapeValue(ref radiusValue, value);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale) =>
-        new SphereShape(MathF.Max(MinimumSize, radiusValue * Largest(scale.X, Largest(scale.Y, scale.Z))));
+    internal override RigidBodyShape Primitive(RigidBodyShape? kept, Vector3 scale)
+    {
+        float r = MathF.Max(MinimumSize, radiusValue * Largest(scale.X, Largest(scale.Y, scale.Z)));
+        if (kept is not SphereShape sphere) return new SphereShape(r);
+        sphere.Radius = r;
+        return sphere;
+    }
 }

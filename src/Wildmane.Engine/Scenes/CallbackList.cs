@@ -12,6 +12,9 @@ internal sealed class CallbackList(string callbackName)
     private int holes;
     private bool running;
 
+    /// <summary>Learns whether the type listens, as its first behaviour joins a scene: a first enable in play then looks up nothing new.</summary>
+    public void Prepare(Type type) => Overrides.Has(type, callbackName);
+
     public void Add(Behaviour b)
     {
         if (!Overrides.Has(b.GetType(), callbackName)) return;

@@ -295,6 +295,9 @@ public sealed class Scene
         if (component is not Behaviour b) return;
         OperationTable.Prepare(b.GetType());
         Physics.ContactListeners.Prepare(b.GetType());
+        fixedUpdaters.Prepare(b.GetType());
+        updaters.Prepare(b.GetType());
+        lateUpdaters.Prepare(b.GetType());
         if (constructionDepth > 0)
         {
             constructed.Add(b);

@@ -11,7 +11,10 @@ public sealed partial class EnemyAggressiveScript
     private const float DamageTextTime = 0.5f;
 
     // The badge texts of every level an animal can have, made once for all of them.
-    private static readonly string[] LevelTexts = [.. Enumerable.Range(0, MaxLevel + 1).Select(level => level.ToString(CultureInfo.InvariantCulture))];
+    private static readonly string[] LevelTexts;
+
+    // Made as the first animal is, not at the first badge shown in play: a lazily filled table is garbage mid-game.
+    static EnemyAggressiveScript() => LevelTexts = [.. Enumerable.Range(0, MaxLevel + 1).Select(level => level.ToString(CultureInfo.InvariantCulture))];
 
     /// <summary>The health panel while it has one.</summary>
     public HUDFollowElements? myFollowElements;

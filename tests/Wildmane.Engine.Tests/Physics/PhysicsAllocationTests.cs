@@ -109,6 +109,46 @@ public sealed class PhysicsAllocationTests
     }
 
     /// <summary>Walks back and forth through the zone into the wall, casting ahead each step, counting the zone's reports.</summary>
+    /// <summary>
+    /// Trigger volumes switched off and on again, again and again (as pooled animals' perimeters are handed out and
+    /// taken back), each at a new size, are built again without garbage: their holders, shapes and bodies are kept.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // standing on their own
+    [InlineData(true)] // each on a moving body of its own, as an animal's perimeter is
+    public void TriggersSwitchedOffAndOnAgainAllocateNothingWhenBuiltAgain(bool carried)
+    {
+        world.FlatGround();
+        var zones = new List<SphereCollider>();
+        for (int i = 0; i < 6; i++) zones.Add(world.TriggerSphere(new Vector3(4f * i, 1f, 0f), 1.5f, "Zone"));
+        if (carried)
+        {
+            foreach (var zone in zones) zone.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        }
+
+        void SwitchEveryZone(int round)
+        {
+            foreach (var zone in zones)
+            {
+                zone.gameObject.SetActive(false);
+                world.Run(1);
+                zone.transform.LocalScale = new Vector3(1f + 0.1f * (round % 3));
+                zone.gameObject.SetActive(true);
+                world.Run(1);
+            }
+        }
+
+        world.Run(60);
+        SwitchEveryZone(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 1; round <= 5; round++) SwitchEveryZone(round);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Each was built again at its new size.
+        Assert.All(zones, static z => Assert.Equal(1.5f * 1.2f, ((Jitter2.Collision.Shapes.SphereShape)z.shape!.OriginalShape).Radius, 4));
+    }
+
     private sealed class Listener : Behaviour
     {
         private int steps;

@@ -66,6 +66,35 @@ public sealed class TriggerTests
         Assert.Equal(["Pool: stay Walker", "Walker: stay Pool"], log.Take());
     }
 
+    /// <summary>
+    /// A trigger whose object is switched off and on again (a pooled animal's perimeter, handed out anew) rides the
+    /// holder it had, making none, and finds a body inside as before; destroyed, it lets the holder go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // standing on its own
+    [InlineData(true)] // carried by a body, as a perimeter is
+    public void ATriggerSwitchedOffAndOnRidesItsHolderAgainAndLetsItGoWhenDestroyed(bool carried)
+    {
+        var pool = log.Pool(new Vector3(0f, 0f, 0f));
+        if (carried) pool.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        world.Run(1);
+        var holder = pool.standalone;
+        Assert.NotNull(holder);
+
+        pool.gameObject.SetActive(false);
+        world.Run(1);
+        log.Floater(new Vector3(0.5f, 0f, 0f));
+        world.Run(1);
+        log.Take();
+        pool.gameObject.SetActive(true);
+        world.Run(1);
+
+        Assert.Same(holder, pool.standalone);
+        Assert.Equal(["Pool: enter Walker", "Walker: enter Pool"], log.Take());
+        world.Scene.Destroy(pool.gameObject);
+        Assert.Null(pool.standalone);
+    }
+
     [Fact]
     public void ATriggerMovedOntoABodyReportsEnterAtTheNextStep()
     {

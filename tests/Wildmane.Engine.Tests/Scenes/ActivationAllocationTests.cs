@@ -56,6 +56,45 @@ public sealed class ActivationAllocationTests
         Assert.Equal(disabledBefore + 5 * 4 * 8, counters.Sum(static c => c.Disabled));
     }
 
+    /// <summary>
+    /// A behaviour whose type was never switched on before (a wild animal's first flight) goes on, starts and runs
+    /// its frames without garbage: what its type listens to was learned as it joined the scene.
+    /// </summary>
+    [Fact]
+    public void ABehaviourOfATypeNeverSwitchedOnBeforeAllocatesNothingWhenSwitchedOn()
+    {
+        var scene = TestScene.Create();
+        var host = new GameObject(scene, "Host");
+        // One of another type on and off first: the scene's lists have their room, the test is the type's own first.
+        var earlier = host.AddComponent<EveryFrame>();
+        var first = host.AddComponent(new NeverSwitchedOn { enabled = false });
+        scene.Run(5);
+        earlier.enabled = false;
+        scene.Run(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        first.enabled = true;
+        scene.Run(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, first.Frames);
+    }
+
+    /// <summary>Listens to every frame callback; one type for the scene's lists' room, another for the first switch.</summary>
+    private class EveryFrame : Behaviour
+    {
+        public int Frames { get; private set; }
+
+        protected internal override void Update() => Frames++;
+
+        protected internal override void LateUpdate() { }
+
+        protected internal override void FixedUpdate() { }
+    }
+
+    private sealed class NeverSwitchedOn : EveryFrame;
+
     private sealed class Counter : Behaviour
     {
         public int Disabled { get; private set; }

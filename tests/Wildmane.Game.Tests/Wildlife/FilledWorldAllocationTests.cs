@@ -133,6 +133,70 @@ public sealed class FilledWorldAllocationTests
         Assert.All(watchers, w => Assert.Equal(w.myAgressiveBehavior.LevelText, w.myFollowElements!.levelLabel!.text));
     }
 
+    /// <summary>What a wild animal's group does when something breaks into its perimeter.</summary>
+    public enum Reaction
+    {
+        /// <summary>The played animal comes near an animal: its alert meter starts.</summary>
+        Alert,
+
+        /// <summary>Another species on the ground comes near an aggressive group: the group attacks it.</summary>
+        Fight,
+
+        /// <summary>An aggressive animal comes near a shy or peaceful group: the group runs.</summary>
+        Flight,
+    }
+
+    /// <summary>
+    /// The first alert, fight or flight of a group in the world makes no garbage, neither when it starts nor
+    /// while it runs on: what these need (panels, behaviour lists, texts) was there from the making.
+    /// </summary>
+    [Theory]
+    [InlineData(Reaction.Alert)]
+    [InlineData(Reaction.Fight)]
+    [InlineData(Reaction.Flight)]
+    public void AGroupsFirstAlertFightOrFlightAllocatesNothing(Reaction reaction)
+    {
+        var (world, _) = FilledWorldWithItsHerdFollowing();
+        // Only the breach made here, not those of the animals moving meanwhile.
+        HoldBackWildReactions(world);
+        var manager = world.Manager;
+        manager.enemySpawnCollider!.enabled = false;
+        var hubs = manager.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!)
+            .Where(h => !h.IsDead && h.myEnemyType != EnemyBehaviorController.EnemyType.fish).ToList();
+        // No one falls in the window: a death has its own report.
+        foreach (var hub in hubs) hub.myAgressiveBehavior.maxHealth = hub.myAgressiveBehavior.curHealth = 1_000_000;
+        world.RunSteps(500);
+        bool IsCritter(EnemyBehaviorController h) => h.myEnemyType == EnemyBehaviorController.EnemyType.critter;
+        bool IsAggressive(EnemyBehaviorController h) => h.myBehavior == EnemyBehaviorController.BehaveType.Aggressive;
+        var calm = hubs.Where(h => h.myIdleBehavior.enabled && h.isGrounded).ToList();
+        var subject = calm.First(h => reaction switch
+        {
+            Reaction.Alert => !IsCritter(h),
+            Reaction.Fight => IsAggressive(h) && !IsCritter(h),
+            _ => !IsAggressive(h),
+        });
+        var intruder = reaction switch
+        {
+            Reaction.Alert => manager.curPlayer,
+            _ => calm.First(h => !h.IsSameSpecies(subject) && !IsCritter(h) && (reaction == Reaction.Fight || IsAggressive(h))).gameObject,
+        };
+        var breaking = intruder.GetComponent<Collider>()!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        subject.PerimeterBreach(breaking);
+        bool started = reaction switch
+        {
+            Reaction.Alert => subject.alertActive,
+            Reaction.Fight => subject.myAgressiveBehavior.enabled,
+            _ => subject.myEvasiveBehavior.enabled,
+        };
+        world.RunSteps(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(started, $"the {reaction} must have started");
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>The world with every pool handed out and the nine mates told to follow; how many animals live.</summary>
     private static (WorldHost World, int Live) FilledWorldWithItsHerdFollowing()
     {
