@@ -38,6 +38,15 @@ saves() {
 # Numbers are stored as numbers: a number stored as text reads as damaged.
 pref() { sqlite3 "$1/saves.db" "INSERT OR REPLACE INTO prefs(key,kind,value) VALUES ('$2','$3',$4);"; }
 
+# atden NAME DEN: the saves of a picture whose horse starts at home in den DEN, its first-play instructions seen.
+atden() {
+    local dir
+    dir="$(saves "$1")"
+    pref "$dir" 0SeenInstructions int 1
+    pref "$dir" 00CurrentDen int "$2"
+    echo "$dir"
+}
+
 # mate DIR ID LEVEL AGE [COAT [MANE GENDER]]: a herd member of pack ID ID in mate slot ID - 1, of that level and
 # starting age, with the plain voice and body; its coat colour, mane colour and gender when given.
 mate() {
@@ -97,9 +106,7 @@ joined() {
 # The played animal at home in its first den with an egg due in the herd's first place (no timer left).
 birth() {
     local dir
-    dir="$(saves birth)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 0
+    dir="$(atden birth 0)"
     pref "$dir" 00HasEgg0 int 1
     pref "$dir" 00EggSpotIndex0 int 0
     run "$dir" 7 "$here/scripts/birth.input" 1570 400:birth-through-the-foals-eyes 1560:foal-born
@@ -182,9 +189,7 @@ carry() {
 # the cold's drain of the warmth meter (shown under the needs while the cold drains it, gone once full again).
 campfire() {
     local dir
-    dir="$(saves campfire)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 3
+    dir="$(atden campfire 3)"
     weather=snowstorm run "$dir" 7 "$here/scripts/campfire-snow.input" 760 300:warmth-meter 760:campfire-snow
 }
 
@@ -245,9 +250,7 @@ fights() {
 # east of the den, and the bats fly about over the trees ahead.
 greenwood() {
     local dir
-    dir="$(saves greenwood)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 2
+    dir="$(atden greenwood 2)"
     run "$dir" 5 "$here/scripts/wild-greenwood.input" 590 590:wild-greenwood
 }
 
@@ -286,9 +289,7 @@ treat() { run "$(mateone treat)" 7 "$here/scripts/treat-drag.input" 560 560:trea
 # between the theatre bars, then the fight's panel with the boss's name and health stands over the HUD.
 boss() {
     local dir
-    dir="$(saves boss)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 5
+    dir="$(atden boss 5)"
     run "$dir" 3 "$repo/tests/Wildmane.Smoke.Tests/scripts/boss-fight.txt" 2900 2000:boss-intro 2900:boss-fight
 }
 
@@ -308,9 +309,7 @@ race() { run "$(mateone race)" 7 "$here/scripts/race.input" 565 420:race-lights 
 # over it lists the fur and wood needed (the smoke test's run, before its B).
 buildpanel() {
     local dir
-    dir="$(saves buildpanel)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 0
+    dir="$(atden buildpanel 0)"
     pref "$dir" 0Material0 int 10
     pref "$dir" 0Material2 int 5
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 140 140:build-panel
@@ -319,9 +318,7 @@ buildpanel() {
 # The same den with its bedding, trough and lookout stone built (saved for the horse), brought back at the start.
 denbuilt() {
     local dir b
-    dir="$(saves denbuilt)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 0
+    dir="$(atden denbuilt 0)"
     for b in 0 1 2; do pref "$dir" "00BuildObject0$b" int 1; done
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/build-den.txt" 120 120:den-built
 }
@@ -331,9 +328,7 @@ denbuilt() {
 # is tapped (the smoke test's run).
 pounce() {
     local dir
-    dir="$(saves pounce)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 0
+    dir="$(atden pounce 0)"
     run "$dir" 7 "$repo/tests/Wildmane.Smoke.Tests/scripts/pounce.txt" 334 334:pounce
 }
 
@@ -341,9 +336,7 @@ pounce() {
 # which has lain down to wait for them.
 salmon() {
     local dir
-    dir="$(saves salmon)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 3
+    dir="$(atden salmon 3)"
     run "$dir" 7 "$here/scripts/salmon-leap.input" 7785 7785:salmon-leap
 }
 
@@ -419,9 +412,7 @@ worldmap() {
 # the minimap with Greenwood and its pond turning under the horse as it runs off.
 minimapradar() {
     local dir
-    dir="$(saves minimapradar)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 2
+    dir="$(atden minimapradar 2)"
     pref "$dir" 00DensDiscovered2 int 1
     pref "$dir" 000Skill_1_Level int 3
     run "$dir" 7 "$here/scripts/minimap-radar.input" 560 560:minimap-radar
@@ -456,9 +447,7 @@ sandstormfog() { weather=sandstorm horizon sandstorm-fog 400; }
 # Swimming in the Greenwood pond with the camera under the surface: sky and fog take the water's colour.
 underwatersky() {
     local dir
-    dir="$(saves underwater)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 2
+    dir="$(atden underwater 2)"
     run "$dir" 7 "$here/scripts/underwater-sky.input" 1000 1000:underwater-sky
 }
 
@@ -466,9 +455,7 @@ underwatersky() {
 # rising, while the camera looks round it.
 lootchest() {
     local dir
-    dir="$(saves lootchest)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 0
+    dir="$(atden lootchest 0)"
     run "$dir" 7 "$here/scripts/loot-chest.input" 1150 1150:loot-chest
 }
 
@@ -527,9 +514,7 @@ foalcarried() {
 # jumps onto its rock platform during the shake and rides it up beside the 9 m ledge.
 geyser() {
     local dir
-    dir="$(saves geyser)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 5
+    dir="$(atden geyser 5)"
     pref "$dir" 0BossPowers1 int 1
     run "$dir" 7 "$here/scripts/geyser-lift.input" 900 900:geyser-lift
 }
@@ -576,9 +561,7 @@ loading() { run "$(saves loading)" 7 "" 4 4:loading; }
 # tentacles over the water.
 tentacle() {
     local dir
-    dir="$(saves tentacle)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 1
+    dir="$(atden tentacle 1)"
     run "$dir" 7 "$here/scripts/tentacle.input" 3760 3760:tentacle
 }
 
@@ -586,9 +569,7 @@ tentacle() {
 # ring before the rim.
 arenahazards() {
     local dir
-    dir="$(saves arenahazards)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 1
+    dir="$(atden arenahazards 1)"
     run "$dir" 7 "$here/scripts/arena-hazards.input" 1660 1660:arena-hazards
 }
 
@@ -637,9 +618,7 @@ scenttrail() {
 # picture is taken as the Sand Spirit falls: its defeat announced, the fight's panel gone.
 bossdefeated() {
     local dir n
-    dir="$(saves bossdefeated)"
-    pref "$dir" 0SeenInstructions int 1
-    pref "$dir" 00CurrentDen int 5
+    dir="$(atden bossdefeated 5)"
     pref "$dir" 000WolfLevel int 90
     for n in 1 2 3; do pref "$dir" "000Stat_${n}_EffectIncreaseAmount" int 10; done
     pref "$dir" 000Skill_1_Level int 7
