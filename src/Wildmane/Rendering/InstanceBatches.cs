@@ -43,14 +43,9 @@ internal sealed class InstanceBatches
         frame++;
         foreach (var r in registry.MovingRenderers)
         {
-            if (r.mesh is null || r.sharedMaterial is null) continue;
-            // A thing out of view is skipped whole, and a part of it too small to see even where the thing comes
-            // nearest is skipped alone, both without working out the parts' poses.
-            var group = r.cullGroup;
-            if (group is not null
-                && (!group.MayBeInView(view.Frustum, view.Position, frame) || PropSize.ReachOfRadius(r.LastRadius * CullGroup.Room) < group.NearestDistance)) continue;
+            if (r.mesh is null || r.sharedMaterial is null || !MayShow(r, view)) continue;
             var bounds = r.WorldBounds;
-            group?.Include(bounds);
+            r.cullGroup?.Include(bounds);
             float reach = PropSize.ReachOf(bounds);
             float distance = view.DistanceTo(bounds);
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
@@ -59,6 +54,15 @@ internal sealed class InstanceBatches
             Add(mesh, r.WorldMatrix, MaterialLook.InstanceTint(material), material.transparent);
         }
     }
+
+    /// <summary>
+    /// Whether this frame may show the renderer: a thing out of view is skipped whole, and a part of it too small to
+    /// see even where the thing comes nearest is skipped alone, both without working out the parts' poses. Asked
+    /// after <see cref="AddRenderers"/> of the frame, it answers as that did.
+    /// </summary>
+    public bool MayShow(MeshRenderer r, in DrawView view) =>
+        r.cullGroup is not { } group
+        || (group.MayBeInView(view.Frustum, view.Position, frame) && PropSize.ReachOfRadius(r.LastRadius * CullGroup.Room) >= group.NearestDistance);
 
     public void Add(Mesh mesh, Matrix4x4 world, Engine.Graphics.Color tint, bool seeThrough)
     {

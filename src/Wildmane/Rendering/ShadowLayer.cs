@@ -28,7 +28,10 @@ internal sealed class ShadowLayer
 
     private readonly Dictionary<CullGroup, BoundingBox> things = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Adds a patch under every moving thing near the camera; nothing while the sun casts no shadows.</summary>
+    /// <summary>
+    /// Adds a patch under every moving thing near the camera whose parts <paramref name="into"/> shows this frame;
+    /// nothing while the sun casts no shadows.
+    /// </summary>
     public void Collect(RenderRegistry registry, TerrainSet? ground, in DrawView view, InstanceBatches into)
     {
         var sun = registry.Sun;
@@ -36,7 +39,8 @@ internal sealed class ShadowLayer
         if (sun is not { softShadows: true, enabled: true } || sun.intensity <= 0f) return;
         foreach (var r in registry.MovingRenderers)
         {
-            if (r.cullGroup is not { } group || r.mesh is null) continue;
+            // Parts the frame does not show are not posed: their boxes would cost a pose each and barely widen the patch.
+            if (r.cullGroup is not { } group || r.mesh is null || !into.MayShow(r, view)) continue;
             var bounds = r.WorldBounds;
             if (Vector3.Distance(view.Position, bounds.Center) > ShadowDistance) continue;
             things[group] = things.TryGetValue(group, out var seen)
