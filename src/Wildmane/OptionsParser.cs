@@ -7,7 +7,7 @@ namespace Wildmane;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--audio-out FILE.wav] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave] [--clock YYYY-MM-DD[THH:MM]] [--empty-window]";
+        "usage: Wildmane [--save-dir DIR] [--seed S] [--headless --seconds N [--realtime]] [--frames N [--screenshot FILE.png] [--measure-from FRAME]] [--screenshot-at FRAME:FILE.png]... [--input FILE] [--audio-out FILE.wav] [--wild-in-view N] [--width W --height H] [--weather normal|clear|storm|snowstorm|sandstorm|heatwave] [--clock YYYY-MM-DD[THH:MM]] [--empty-window]";
 
     private static readonly string[] ClockForms = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mm"];
 
@@ -89,6 +89,10 @@ public static class OptionsParser
                     if (!TryInt(args, ref i, 1, out int frames, ref error)) return null;
                     options = options with { Frames = frames };
                     break;
+                case "--measure-from":
+                    if (!TryInt(args, ref i, 1, out int first, ref error)) return null;
+                    options = options with { MeasureFrom = first };
+                    break;
                 case "--wild-in-view":
                     if (!TryInt(args, ref i, 1, out int wild, ref error)) return null;
                     options = options with { WildInView = wild };
@@ -113,6 +117,8 @@ public static class OptionsParser
         if (options.Headless && windowed)
             return Fail("--headless has no window for --frames, --screenshot, --screenshot-at, --input, --wild-in-view or --empty-window", out error);
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames N", out error);
+        if (options.MeasureFrom is not null && options.Frames is null) return Fail("--measure-from needs --frames N", out error);
+        if (options.MeasureFrom > options.Frames) return Fail($"--measure-from {options.MeasureFrom} is after the last frame {options.Frames}", out error);
         if (options.ScreenshotsAt.FirstOrDefault(s => s.Frame > options.Frames) is { } late)
             return Fail($"--screenshot-at {late.Frame} is after the last frame {options.Frames}", out error);
         return options;

@@ -22,6 +22,12 @@ public sealed record ProgramOptions
     /// <summary>Close the window after this many frames.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>
+    /// The first frame whose length is measured (a scene load later on still starts the count again), so a run can
+    /// measure a stretch of play its script reaches, such as a fight or a pounce, up to its last frame.
+    /// </summary>
+    public int? MeasureFrom { get; init; }
+
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? Screenshot { get; init; }
 

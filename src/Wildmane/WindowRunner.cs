@@ -32,8 +32,8 @@ internal sealed class WindowRunner(ProgramOptions options, InputScript script, M
             InputFeeder.Feed(host.Input, script.At(++frame));
             hud.Attach(host.CurrentScene);
             host.Frame(delta);
-            // The frames measured are those of the last scene loaded, from the crowd's arrival on.
-            if (crowd.Step(host.CurrentScene) || !ReferenceEquals(host.CurrentScene, measured))
+            // The frames measured are those of the last scene loaded, from the crowd's arrival or the chosen first frame on.
+            if (crowd.Step(host.CurrentScene) || !ReferenceEquals(host.CurrentScene, measured) || frame == options.MeasureFrom)
             {
                 measured = host.CurrentScene;
                 window.StartOver();

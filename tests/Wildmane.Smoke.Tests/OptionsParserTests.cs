@@ -21,6 +21,7 @@ public sealed class OptionsParserTests
         Assert.Equal(new ProgramOptions { Frames = 120, Screenshot = "out.png", Width = 800, Height = 600 }, windowed);
         Assert.True(OptionsParser.Parse(["--empty-window", "--frames", "600"], out _)!.EmptyWindow);
         Assert.Equal(100, OptionsParser.Parse(["--wild-in-view", "100", "--frames", "600"], out _)!.WildInView);
+        Assert.Equal(2800, OptionsParser.Parse(["--frames", "3400", "--measure-from", "2800"], out _)!.MeasureFrom);
         Assert.Equal(new DateTime(2019, 12, 10), OptionsParser.Parse(["--clock", "2019-12-10"], out _)!.Clock);
         Assert.Equal(new DateTime(2019, 5, 3, 21, 30, 0), OptionsParser.Parse(["--clock", "2019-05-03T21:30"], out _)!.Clock);
         Assert.Equal("mix.wav", OptionsParser.Parse(["--headless", "--seconds", "1", "--audio-out", "mix.wav"], out _)!.AudioOut);
@@ -73,6 +74,9 @@ public sealed class OptionsParserTests
     [InlineData("--screenshot-at needs FRAME:FILE with a frame of at least 1, not '-5:a.png'", "--screenshot-at", "-5:a.png")]
     [InlineData("--screenshot-at 31 is after the last frame 30", "--frames", "30", "--screenshot-at", "31:a.png")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--measure-from needs --frames N", "--measure-from", "5")]
+    [InlineData("--measure-from 31 is after the last frame 30", "--frames", "30", "--measure-from", "31")]
+    [InlineData("--measure-from needs a whole number of at least 1, not '0'", "--frames", "30", "--measure-from", "0")]
     public void ABadCommandLineIsRefusedWithItsReason(string reason, params string[] args)
     {
         Assert.Null(OptionsParser.Parse(args, out string error));

@@ -57,6 +57,17 @@ public sealed class ProgramRunTests
     }
 
     [Fact]
+    public void TheFrameRateCountsTheFramesFromTheChosenFirstOneToTheLast()
+    {
+        using var folder = new TempFolder();
+
+        var run = ProgramRun.InVirtualDisplay("--frames", "90", "--measure-from", "71", "--save-dir", folder.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("frames 20 mean_fps ", run.Output);
+    }
+
+    [Fact]
     public void AScriptedFightRunsThroughTheWindowAndWritesEachChosenFrame()
     {
         using var folder = new TempFolder();
