@@ -110,8 +110,14 @@ public sealed class RelationshipDatabase : Component
     /// <summary>The faction table as saved text; the previous text itself when the table still reads so.</summary>
     public string WriteText(string? previous = null)
     {
+        return SameOrNew(WriteTextChars(), previous);
+    }
+
+    /// <summary>The faction table as saved text, in the writer's own buffer: good until the next text is written.</summary>
+    public ReadOnlySpan<char> WriteTextChars()
+    {
         FactionTableText.Write(factions, writer);
-        return writer.ToString(previous);
+        return writer.Written;
     }
 
     /// <summary>Restores the factions by list position from saved text; bad text never throws.</summary>
@@ -124,10 +130,20 @@ public sealed class RelationshipDatabase : Component
     /// <summary>The member as saved text; the previous text itself when the member still reads so.</summary>
     public string WriteMemberText(RelationshipMember member, string? previous = null)
     {
+        return SameOrNew(WriteMemberTextChars(member), previous);
+    }
+
+    /// <summary>The member as saved text, in the writer's own buffer: good until the next text is written.</summary>
+    public ReadOnlySpan<char> WriteMemberTextChars(RelationshipMember member)
+    {
         member.ForgetExpired(Now);
         MemberText.Write(member, Now, writer);
-        return writer.ToString(previous);
+        return writer.Written;
     }
+
+    /// <summary>The previous text itself when it holds just these characters: an unchanged text costs no new string.</summary>
+    private static string SameOrNew(ReadOnlySpan<char> chars, string? previous) =>
+        previous is not null && chars.SequenceEqual(previous) ? previous : chars.ToString();
 
     /// <summary>
     /// Whether the member's saved text may differ from the one written when its version was the given one: it has

@@ -5,8 +5,8 @@ namespace Wildmane.Engine.Relations;
 /// <summary>
 /// Builds a saved relationship text: every element followed by one ",", numbers in the invariant
 /// culture, floats with at most seven significant digits (0.00001 is "1E-05"). One writer serves every text:
-/// numbers are formatted straight into its buffer, which is kept from text to text, so a text costs only the
-/// finished string.
+/// numbers are formatted straight into its buffer, which is kept from text to text, so a text costs no garbage
+/// unless a string is made of it.
 /// </summary>
 internal sealed class TextElementWriter
 {
@@ -47,10 +47,8 @@ internal sealed class TextElementWriter
         Comma();
     }
 
-    public override string ToString() => new(buffer, 0, length);
-
-    /// <summary>The text built, or the given one itself when it holds just that: an unchanged text costs no new string.</summary>
-    public string ToString(string? same) => same is not null && buffer.AsSpan(0, length).SequenceEqual(same) ? same : ToString();
+    /// <summary>The text built, in the writer's buffer: good until the next text begins.</summary>
+    public ReadOnlySpan<char> Written => buffer.AsSpan(0, length);
 
     private void Comma()
     {

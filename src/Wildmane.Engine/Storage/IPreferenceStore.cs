@@ -14,6 +14,13 @@ public interface IPreferenceStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Stores the text given as characters, as <see cref="SetString(string, string)"/> would: the same text again
+    /// changes nothing, a changed one is copied into the key's own buffer and made a string only when it is read or
+    /// written out, so a long text saved again and again makes no garbage.
+    /// </summary>
+    void SetString(string key, ReadOnlySpan<char> value);
     void DeleteKey(string key);
 
     /// <summary>Makes every write so far durable. Called at least once per frame.</summary>

@@ -84,6 +84,9 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
 
     protected override void OnDeleted(string key) => pending[key] = null;
 
+    // The file takes strings: a changed text is made one at once, so the values hold it for the next commit.
+    protected override void OnTextKept(string key) => pending[key] = PreferenceValue.Of(GetString(key));
+
     private SqlitePrefsFile OpenFile()
     {
         try

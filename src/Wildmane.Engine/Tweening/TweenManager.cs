@@ -72,10 +72,22 @@ public sealed class TweenManager : IFrameSystem
     public MoveTween MoveAgain(MoveTween move, Vector3 to)
     {
         move.To = to;
-        move.Rewind();
-        // A move killed this frame is still listed until the frame's sweep.
-        if (!Listed(move)) tweens.Add(move);
-        return move;
+        return RunAgain(move);
+    }
+
+    /// <summary>A position shake made ahead and not yet running, for an owner to start with <see cref="ShakeAgain"/> when it needs it.</summary>
+    public ShakeTween ShakePositionLater(Transform transform, Vector3 amplitude, float duration) =>
+        new(transform, amplitude, duration, ShakeKind.Position, random);
+
+    /// <summary>Runs a shake again from its start, centred on wherever the transform then is.</summary>
+    public ShakeTween ShakeAgain(ShakeTween shake) => RunAgain(shake);
+
+    private T RunAgain<T>(T tween) where T : Tween
+    {
+        tween.Rewind();
+        // A tween killed this frame is still listed until the frame's sweep.
+        if (!Listed(tween)) tweens.Add(tween);
+        return tween;
     }
 
     private bool Listed(Tween tween)

@@ -25,18 +25,38 @@ public sealed class FloatingText : UiBehaviour
     /// <summary>Shows the text in the colour for the duration (seconds), then returns its label to the pool.</summary>
     public Label Show(string text, Color color, float duration)
     {
+        var label = NextLabel(color, duration);
+        label.text = text;
+        return label;
+    }
+
+    /// <summary>As <see cref="Show(string, Color, float)"/>, the text given as characters, which the label keeps in its own buffer.</summary>
+    public Label Show(ReadOnlySpan<char> text, Color color, float duration)
+    {
+        var label = NextLabel(color, duration);
+        label.SetText(text);
+        return label;
+    }
+
+    private Label NextLabel(Color color, float duration)
+    {
         var entry = FreeEntry();
         entry.color = color;
         entry.elapsed = 0f;
         entry.duration = Math.Max(0.01f, duration);
         var label = entry.label;
-        label.text = text;
         label.fontSize = fontSize;
         label.color = color;
         label.rect.size = textSize;
         label.rect.position = Vector2.Zero;
         label.gameObject.SetActive(true);
         return label;
+    }
+
+    /// <summary>Makes labels ahead, up to the count, so that as many texts shown at once make none in play.</summary>
+    public void Prepare(int count)
+    {
+        while (entries.Count < count) MakeEntry().label.gameObject.SetActive(false);
     }
 
     protected internal override void Update()
@@ -66,6 +86,11 @@ public sealed class FloatingText : UiBehaviour
             if (!entry.label.gameObject.activeSelf && !entry.label.IsDestroyed) return entry;
         }
 
+        return MakeEntry();
+    }
+
+    private Entry MakeEntry()
+    {
         var obj = new GameObject(scene, "FloatingText", transform);
         var label = obj.AddComponent<Label>();
         var created = new Entry(label);

@@ -5,26 +5,49 @@ namespace Wildmane.Engine.UI;
 /// <summary>
 /// Text in its rect: lines broken at line breaks and, with a wrap width, between words; placed by the
 /// two alignments. Lines are rebuilt only when the text, size, width or measurer changes.
+/// A text given as characters (<see cref="SetText"/>) is kept in the label's own buffer and made a string only
+/// when read or drawn, so a number that changes often on a hidden label makes no garbage.
 /// </summary>
 public sealed class Label : Widget
 {
     private readonly List<string> lines = [];
     private readonly List<float> lineWidths = [];
     private string content = "";
+
+    // Characters given since the content was last made, or a negative length when the content is current.
+    private char[] given = [];
+    private int givenLength = -1;
     private float size = 24f;
     private float wrap;
     private ITextMeasurer? measuredWith;
 
     public string text
     {
-        get => content;
+        get
+        {
+            TakeGivenText();
+            return content;
+        }
+
         set
         {
             value ??= "";
+            givenLength = -1;
             if (value == content) return;
             content = value;
             measuredWith = null;
         }
+    }
+
+    /// <summary>The text as characters, copied into the label: the same characters again change nothing.</summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        var current = givenLength >= 0 ? given.AsSpan(0, givenLength) : content.AsSpan();
+        if (chars.SequenceEqual(current)) return;
+        if (given.Length < chars.Length) given = new char[Math.Max(chars.Length, 2 * given.Length)];
+        chars.CopyTo(given);
+        givenLength = chars.Length;
+        measuredWith = null;
     }
 
     public float fontSize
@@ -80,6 +103,7 @@ public sealed class Label : Widget
 
     internal override void Emit(UiDrawList list, in UiNode node)
     {
+        TakeGivenText();
         if (content.Length == 0) return;
         Layout(list.Measurer);
         float lineHeight = list.Measurer.LineHeight(size);
@@ -106,8 +130,16 @@ public sealed class Label : Widget
         }
     }
 
+    private void TakeGivenText()
+    {
+        if (givenLength < 0) return;
+        content = new string(given, 0, givenLength);
+        givenLength = -1;
+    }
+
     private void Layout(ITextMeasurer measurer)
     {
+        TakeGivenText();
         if (ReferenceEquals(measuredWith, measurer)) return;
         measuredWith = measurer;
         TextWrapper.Wrap(content, size, wrap, measurer, lines);

@@ -5,8 +5,9 @@ namespace Wildmane.Game;
 // The relationship texts: written every 2 s when they have changed, read once at the start.
 public sealed partial class SimManager
 {
-    // What the last save was written under and what it wrote, so an unchanged text is neither built nor stored
-    // again. Place 0 is the played animal's member, place m + 1 mate slot m's.
+    // What the last save was written under and what it wrote, so an unchanged text is not built again; the store
+    // keeps a text given as characters without a new string, and takes an unchanged one as no change. Place 0 is
+    // the played animal's member, place m + 1 mate slot m's.
     private SaveKeys relationKeysFor = new(-1, -1);
     private string factionDataKey = "";
     private readonly Dictionary<int, string> memberDataKeys = [];
@@ -18,7 +19,7 @@ public sealed partial class SimManager
         if (Keys != relationKeysFor) ForgetSavedRelationTexts();
         if (myRelationManager.Version != savedFactionVersion)
         {
-            SaveText(factionDataKey, myRelationManager.WriteText(Prefs.GetString(factionDataKey)));
+            Prefs.SetString(factionDataKey, myRelationManager.WriteTextChars());
             savedFactionVersion = myRelationManager.Version;
         }
 
@@ -46,14 +47,8 @@ public sealed partial class SimManager
         if (saved.Member == member && !myRelationManager.MemberTextChangedSince(member, saved.Version)) return;
         // Writing forgets expired memories, which moves the version on: it is read after.
         string key = MemberDataKey(member.FactionId);
-        SaveText(key, myRelationManager.WriteMemberText(member, Prefs.GetString(key)));
+        Prefs.SetString(key, myRelationManager.WriteMemberTextChars(member));
         savedMembers[place] = (member, member.Version);
-    }
-
-    /// <summary>Stores the text unless it is the one stored already, which the writer hands back when it reads the same.</summary>
-    private void SaveText(string key, string text)
-    {
-        if (!ReferenceEquals(text, Prefs.GetString(key))) Prefs.SetString(key, text);
     }
 
     private string MemberDataKey(int packId)

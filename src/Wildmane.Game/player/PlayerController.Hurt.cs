@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Tweening;
@@ -14,6 +13,8 @@ public sealed partial class PlayerController
     private const float HitShakeTime = 0.3f;
     private const float HitTextTime = 0.5f;
 
+    private readonly ShakeStock hitShakes = new(new Vector3(HitShake), HitShakeTime);
+
     /// <summary>Floating numbers over the animal (scene).</summary>
     public FloatingText? floatingText;
 
@@ -21,10 +22,12 @@ public sealed partial class PlayerController
     public void HurtPlayer(int dmgAmount, bool isDodgeable)
     {
         if (!isAlive) return;
-        if (myCamController is not null) TweenManager.For(scene).ShakePosition(myCamController.transform, new Vector3(HitShake), HitShakeTime);
+        if (myCamController is not null) hitShakes.Shake(TweenManager.For(scene), myCamController.transform);
         if (canAct && isGrounded && !isBurning && !isRunning) myAnimator.SetTrigger("gotHit");
         SimManager.instance.PlayerHit(dmgAmount);
-        floatingText?.Show((-dmgAmount).ToString(CultureInfo.InvariantCulture), Color.Red, HitTextTime);
+        var text = new HudText(stackalloc char[HudText.Room]);
+        text.Int(-dmgAmount);
+        floatingText?.Show(text.Text, Color.Red, HitTextTime);
         if (isEating) CancelEating();
         EndStealth();
     }

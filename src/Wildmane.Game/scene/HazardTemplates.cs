@@ -68,8 +68,8 @@ public static class HazardTemplates
         script.myCollider = TriggerSphere(blast, BlastRadius);
         script.myCollider.enabled = false;
         script.myAudio = blast.AddComponent<AudioSource>();
-        // Every shot that lands leaves one; long after its blast it clears itself away.
-        blast.AddComponent<SelfDestruct>();
+        // Every shot that lands leaves one; long after its blast it puts itself away for the next.
+        blast.AddComponent<PutAwayLater>();
         return blast;
     });
 

@@ -33,6 +33,8 @@ public sealed partial class SimManager
         if (label is not null) label.text = text;
     }
 
+    private static void SetLabel(Label? label, ReadOnlySpan<char> text) => label?.SetText(text);
+
     /// <summary>Plays an interface sound once at the interface volume.</summary>
     public void PlayInterfaceSound(AudioClip? clip)
     {

@@ -34,18 +34,40 @@ public sealed partial class SimManager
         Replay(experienceGainLabelPositionTween);
     }
 
+    /// <summary>The attributes page's texts, written as characters: unchanged ones cost nothing, a hidden page makes no strings.</summary>
     public void UpdateStatsPanel()
     {
         int p = curPackIndex;
-        SetLabel(stats_levelLabel, curLevel.ToString(CultureInfo.InvariantCulture));
-        SetLabel(stats_healthLabel, $"{GetCommaString(curHealth)}/{GetCommaString(maxHealth)}");
-        SetLabel(stats_experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
-        SetLabel(stats_attackLabel, Player.attackDamage.ToString(CultureInfo.InvariantCulture));
-        string chance = PercentText((stat_4_EffectIncreaseAmount[p] / 10f + 1f) * 5f);
-        SetLabel(stats_critLabel, chance);
-        SetLabel(stats_dodgeLabel, chance);
-        SetLabel(stats_defenseLabel, PercentText(stat_2_EffectIncreaseAmount[p]));
-        SetLabel(stats_speedLabel, PercentText(stat_3_EffectIncreaseAmount[p]));
+        Span<char> room = stackalloc char[HudText.Room];
+        var level = new HudText(room);
+        level.Int(curLevel);
+        SetLabel(stats_levelLabel, level.Text);
+        SetLabel(stats_healthLabel, Fraction(room, curHealth, maxHealth));
+        SetLabel(stats_experienceLabel, Fraction(room, curExperience, experienceToNextLevel));
+        var attack = new HudText(room);
+        attack.Int(Player.attackDamage);
+        SetLabel(stats_attackLabel, attack.Text);
+        float chance = (stat_4_EffectIncreaseAmount[p] / 10f + 1f) * 5f;
+        SetLabel(stats_critLabel, Percent(room, chance));
+        SetLabel(stats_dodgeLabel, Percent(room, chance));
+        SetLabel(stats_defenseLabel, Percent(room, stat_2_EffectIncreaseAmount[p]));
+        SetLabel(stats_speedLabel, Percent(room, stat_3_EffectIncreaseAmount[p]));
+    }
+
+    private static ReadOnlySpan<char> Fraction(Span<char> room, long amount, long whole)
+    {
+        var text = new HudText(room);
+        text.Grouped(amount);
+        text.Char('/');
+        text.Grouped(whole);
+        return text.Text;
+    }
+
+    private static ReadOnlySpan<char> Percent(Span<char> room, float percent)
+    {
+        var text = new HudText(room);
+        text.Percent(percent);
+        return text.Text;
     }
 
     public void GainTreat(int treatIndex)

@@ -16,7 +16,12 @@ public sealed partial class SimManager
     }
 
     /// <summary>A percentage as the HUD writes it, the sign after the number: 5 gives "5%".</summary>
-    public static string PercentText(float percent) => percent.ToString(CultureInfo.InvariantCulture) + "%";
+    public static string PercentText(float percent)
+    {
+        var text = new HudText(stackalloc char[HudText.Room]);
+        text.Percent(percent);
+        return text.Text.ToString();
+    }
 
     /// <summary>A count of things held, written one way everywhere, the sign first: 0 gives "x0".</summary>
     public static string CountText(int count) => "x" + count.ToString(CultureInfo.InvariantCulture);
@@ -26,10 +31,8 @@ public sealed partial class SimManager
 
     public static string GetCommaString(long amount)
     {
-        // Negative values (health after a killing blow) show as 0 rather than a broken group like "-,123".
-        string digits = Math.Max(0L, amount).ToString(CultureInfo.InvariantCulture);
-        if (digits.Length > 15) return "";
-        for (int i = digits.Length - 3; i > 0; i -= 3) digits = digits.Insert(i, ",");
-        return digits;
+        var text = new HudText(stackalloc char[HudText.Room]);
+        text.Grouped(amount);
+        return text.Text.ToString();
     }
 }

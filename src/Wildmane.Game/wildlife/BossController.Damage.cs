@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Graphics;
 using Wildmane.Engine.Tweening;
@@ -15,6 +14,7 @@ public sealed partial class BossController
     private const float StunTime = 7f;
     private const float DamageTextTime = 0.5f;
     private static readonly Vector3 HitShake = new(0.3f);
+    private readonly ShakeStock hitShakes = new(HitShake, HitShakeTime);
 
     /// <summary>A hit of the player's side; false (and nothing done) when the boss is already dead.</summary>
     public bool BossHit(float dmgTaken, bool isCrit)
@@ -23,7 +23,7 @@ public sealed partial class BossController
         if (!isShaking)
         {
             isShaking = true;
-            TweenManager.For(scene).ShakePosition(myTransform, HitShake, HitShakeTime);
+            hitShakes.Shake(TweenManager.For(scene), myTransform);
             SetTint(HitTint);
             Invoke(nameof(StopHitTween), HitFlashTime);
             if (myAudio is not null && bossHitSound is not null) myAudio.PlayOneShot(bossHitSound);
@@ -32,7 +32,9 @@ public sealed partial class BossController
         curHealth -= dmgTaken;
         SimManager.instance.UpdateBossHealth(curHealth / maxHealth);
         GetHealthPanel();
-        myElements?.damageLabel?.Show(((int)dmgTaken).ToString(CultureInfo.InvariantCulture), isCrit ? Color.Yellow : Color.White, DamageTextTime);
+        var damage = new HudText(stackalloc char[HudText.Room]);
+        damage.Int((int)dmgTaken);
+        myElements?.damageLabel?.Show(damage.Text, isCrit ? Color.Yellow : Color.White, DamageTextTime);
         if (myElements?.healthSlider is { } slider) slider.value = Math.Max(0f, curHealth / maxHealth);
         if (curHealth <= 0f) BossKilled();
         else CheckPhaseStatus();

@@ -53,7 +53,9 @@ public sealed partial class EnemyAggressiveScript
     private void ShowBlow(int damage, bool isCrit)
     {
         if (myFollowElements is null) return;
-        myFollowElements.damageLabel?.Show(damage.ToString(CultureInfo.InvariantCulture), isCrit ? Color.Yellow : Color.White, DamageTextTime);
+        var text = new HudText(stackalloc char[HudText.Room]);
+        text.Int(damage);
+        myFollowElements.damageLabel?.Show(text.Text, isCrit ? Color.Yellow : Color.White, DamageTextTime);
         ShowMeter(myFollowElements.healthSlider, Math.Max(0f, (float)curHealth / maxHealth));
     }
 

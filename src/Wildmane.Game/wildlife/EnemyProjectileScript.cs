@@ -36,7 +36,7 @@ public sealed class EnemyProjectileScript : Behaviour
         if (PlayedBody.Is(other))
         {
             SimManager.instance.Player.HurtPlayer(projectileDamage, true);
-            if (explosionTemplate is not null) explosionTemplate.Instantiate(scene, transform.Position, transform.Rotation).GetComponent<ExplosionScript>()?.Fire(false);
+            if (explosionTemplate is not null) ProjectileManager.instance.GetBlast(explosionTemplate, transform.Position, transform.Rotation).GetComponent<ExplosionScript>()?.Fire(false);
             PutAway();
         }
         else if (other.gameObject.CompareTag(WallsTag))

@@ -1,15 +1,26 @@
+using System.Numerics;
+
 namespace Wildmane.Game;
 
-/// <summary>The pool of the bosses' shots: it only grows, and a shot is free again once it has put itself away.</summary>
+/// <summary>The pools of the bosses' shots and of the blasts they leave: they only grow, and each is free again once it has put itself away.</summary>
 public sealed class ProjectileManager : Behaviour
 {
     public static ProjectileManager instance = null!;
 
     public Template? arrowTemplate;
     public readonly List<GameObject> arrowObjects = [];
+    public readonly List<GameObject> blastObjects = [];
 
     protected override void Awake() => instance = this;
 
     /// <summary>A free shot, active; a new one from the template (at the origin) when every shot is in flight.</summary>
     public GameObject GetEnemyProjectile() => GrowingPool.Take(arrowObjects, arrowTemplate!, scene, transform);
+
+    /// <summary>A free blast of the template, active, at the place given.</summary>
+    public GameObject GetBlast(Template template, Vector3 position, Quaternion rotation)
+    {
+        var blast = GrowingPool.Take(blastObjects, template, scene, transform);
+        blast.transform.SetPositionAndRotation(position, rotation);
+        return blast;
+    }
 }

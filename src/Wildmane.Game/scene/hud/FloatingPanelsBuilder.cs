@@ -56,6 +56,8 @@ public static class FloatingPanelsBuilder
         var damage = Group(root.transform, "Damage", TopCentre, Vector2.Zero, new Vector2(10f, 10f));
         panel.damageLabel = damage.gameObject.AddComponent<FloatingText>();
         panel.damageLabel.fontSize = 24f;
+        // A blow of every mate and of the played animal at once, before the first has faded.
+        panel.damageLabel.Prepare(SimManager.MateSlotCount + 1);
 
         panel.healthPanel.SetActive(false);
         panel.eatenPanel.SetActive(false);

@@ -69,11 +69,16 @@ public sealed class PropMotionTests
     [Theory]
     [InlineData(19.9f, false)]
     [InlineData(20.1f, true)]
-    public void ALeftObjectClearsItselfAwayAfterTwentySeconds(float seconds, bool gone)
+    public void ALeftObjectPutsItselfAwayTwentySecondsAfterEachTakingUp(float seconds, bool gone)
     {
-        var left = props.Add<SelfDestruct>();
+        var left = props.Add<PutAwayLater>();
         props.RunSeconds(seconds);
-        Assert.Equal(gone, left.gameObject.IsDestroyed);
+        Assert.Equal(gone, !left.gameObject.activeSelf);
+        // Put away and taken up again from its pool, it stays its full time once more.
+        left.PutAway();
+        left.gameObject.SetActive(true);
+        props.RunSeconds(seconds);
+        Assert.Equal(gone, !left.gameObject.activeSelf);
     }
 
     [Fact]

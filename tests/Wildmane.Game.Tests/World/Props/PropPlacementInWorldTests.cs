@@ -40,7 +40,7 @@ public sealed class PropPlacementInWorldTests
     public void ObjectsMadeLaterCarryTheirsAsWell()
     {
         var scene = Shared.Value.Scene;
-        Assert.NotNull(HazardTemplates.Explosion().Instantiate(scene).GetComponent<SelfDestruct>());
+        Assert.NotNull(HazardTemplates.Explosion().Instantiate(scene).GetComponent<PutAwayLater>());
         Assert.All(QuestObjectTemplates.Items, t => Assert.NotNull(t.Instantiate(scene).GetComponentInChildren<RotateConstantly>()));
     }
 

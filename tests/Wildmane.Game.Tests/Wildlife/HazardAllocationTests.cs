@@ -1,0 +1,47 @@
+using System.Numerics;
+using Wildmane.Engine.Scenes;
+using Wildmane.Game.Tests.Player;
+
+namespace Wildmane.Game.Tests.Wildlife;
+
+/// <summary>
+/// A boss fight's steady harm on the played animal: burning every half second and shots bursting into blasts, each
+/// hit with its jolt, its floating number and the attributes page's texts, makes no garbage of its own. The hurt
+/// flash's fade on the screen still costs a few hundred bytes a hit (its source is not found yet): the bound holds that
+/// and nothing more, where each hit cost about a kilobyte and each blast a new object before.
+/// </summary>
+public sealed class HazardAllocationTests
+{
+    [Fact]
+    public void BurningAndShotsLandingAgainAndAgainMakeNoGarbageOfTheirOwn()
+    {
+        var pad = PlayerPad.Started();
+        var manager = pad.Manager;
+        manager.maxHealth = manager.curHealth = 100_000_000;
+        var launcher = new GameObject(pad.World.Scene, "Launcher").AddComponent<EnemyProjectileLauncher>();
+        launcher.transform.Position = pad.Position + new Vector3(0f, -1f, 20f);
+        pad.Player.StartBurning();
+        // A shot every second lands within the next: each blast lives longer, so several are out at once.
+        void Fight(int seconds)
+        {
+            for (int s = 0; s < seconds; s++)
+            {
+                launcher.LaunchProjectile(pad.Player.transform);
+                pad.World.RunSeconds(1f);
+            }
+        }
+
+        // Longer than a blast's life, so that the first blasts are put away and taken up again.
+        Fight(30);
+        int healthBefore = manager.curHealth;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Fight(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // 20 burns, 10 shots and their 10 blasts.
+        const int Hits = 40;
+        Assert.True(allocated <= Hits * 300, $"{allocated} B for {Hits} hits");
+        Assert.True(manager.curHealth < healthBefore, "the burns and shots must land");
+        Assert.InRange(ProjectileManager.instance.blastObjects.Count, 1, 25);
+    }
+}
