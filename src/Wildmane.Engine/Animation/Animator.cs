@@ -18,6 +18,10 @@ public sealed class Animator : Behaviour, IAnimationStep
     private readonly AnimatorParameters parameters = new();
     private readonly AnimatorPoseSample[] poseSamples = new AnimatorPoseSample[MaxPoseSamples];
     private readonly AnimationEventDispatcher events;
+
+    // The object's behaviours that take the root motion, found again only when its components change.
+    private readonly List<(Behaviour Behaviour, IAnimatorMoveHandler Handler)> moveHandlers = new(1);
+    private int moveHandlersFoundAt = -1;
     private AnimatorController? boundController;
     private AnimatorGraph? graph;
     private StatePlayback current;
@@ -38,7 +42,7 @@ public sealed class Animator : Behaviour, IAnimationStep
         get => boundController;
         set
         {
-            graph = value is null ? null : new AnimatorGraph(value);
+            graph = value is null ? null : AnimatorGraph.Of(value);
             boundController = value;
             parameters.Bind(graph);
             Restart();
@@ -287,17 +291,28 @@ public sealed class Animator : Behaviour, IAnimationStep
     private void MoveRoot()
     {
         bool handled = false;
-        var components = gameObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        FindMoveHandlers();
+        for (int i = 0; i < moveHandlers.Count; i++)
         {
-            if (components[i] is IAnimatorMoveHandler handler and Behaviour { isActiveAndEnabled: true })
-            {
-                handler.OnAnimatorMove(this);
-                handled = true;
-            }
+            var (behaviour, handler) = moveHandlers[i];
+            if (!behaviour.isActiveAndEnabled) continue;
+            handler.OnAnimatorMove(this);
+            handled = true;
         }
 
         if (!handled && applyRootMotion && deltaPosition != Vector3.Zero) transform.Position += deltaPosition;
+    }
+
+    private void FindMoveHandlers()
+    {
+        var owner = gameObject;
+        if (owner.componentChanges == moveHandlersFoundAt) return;
+        moveHandlersFoundAt = owner.componentChanges;
+        moveHandlers.Clear();
+        foreach (var component in owner.Components)
+        {
+            if (component is IAnimatorMoveHandler handler and Behaviour behaviour) moveHandlers.Add((behaviour, handler));
+        }
     }
 
     /// <summary>Fires the events of the state whose playback crossed them this step, in playing order.</summary>

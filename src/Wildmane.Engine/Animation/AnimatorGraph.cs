@@ -6,6 +6,9 @@ namespace Wildmane.Engine.Animation;
 /// </summary>
 internal sealed class AnimatorGraph
 {
+    // One graph per controller, shared by every body that plays it: a crowd of one kind reads the same states.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimatorController, AnimatorGraph> compiled = [];
+
     private readonly string controllerName;
     private readonly Dictionary<string, int> parameterSlots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> stateSlots = new(StringComparer.Ordinal);
@@ -32,6 +35,9 @@ internal sealed class AnimatorGraph
         AnyState = Compile(controller.AnyStateTransitions);
         DefaultState = controller.DefaultState is null ? 0 : RequireState(controller.DefaultState);
     }
+
+    /// <summary>The controller's graph, resolved on its first use; a controller is plain data that never changes.</summary>
+    public static AnimatorGraph Of(AnimatorController controller) => compiled.GetValue(controller, static c => new AnimatorGraph(c));
 
     public AnimatorParameter[] Parameters { get; }
     public CompiledState[] States { get; }

@@ -22,6 +22,9 @@ public abstract class PrimitiveCollider : Collider
 
     internal Vector3 builtScale;
     internal int syncedVersion = -1;
+
+    /// <summary>The changes between this collider's transform and its carrier's at the last build or sync.</summary>
+    internal long syncedBelowCarrier = -1;
     internal int slot = -1;
     internal bool needsBuild;
 

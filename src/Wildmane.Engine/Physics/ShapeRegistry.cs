@@ -128,17 +128,27 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         pending.Clear();
     }
 
-    /// <summary>Follows the transforms that changed since the last step: moved, re-parented or re-scaled colliders.</summary>
+    /// <summary>
+    /// Follows the transforms that changed since the last step: moved, re-parented or re-scaled colliders. A carried
+    /// collider's shape sits in its body's space, so its body moving alone leaves the shape as it is.
+    /// </summary>
     public void SyncTransforms()
     {
         SolidLayers = TriggerLayers = 0;
         foreach (var c in colliders)
         {
             if (c.shape is null) continue;
-            if (c.transform.Version != c.syncedVersion) Sync(c);
+            if (c.attached is { } rb ? MovedOnCarrier(c, rb) : c.transform.Version != c.syncedVersion) Sync(c);
             CountLayer(c);
         }
     }
+
+    /// <summary>
+    /// Whether the collider moved, was re-parented or re-scaled within its carrier's space, or was re-scaled with
+    /// its carrier. Another body listed between them queues the collider's build, so the carrier stays the nearest.
+    /// </summary>
+    private static bool MovedOnCarrier(PrimitiveCollider c, Rigidbody carrier) =>
+        c.transform.ChangesBelow(carrier.transform) != c.syncedBelowCarrier || c.transform.LossyScale != c.builtScale;
 
     /// <summary>
     /// Brings each carried trigger's holder and bounds to its carrier's new pose. The tree is left behind: keeping it
@@ -175,6 +185,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
         if (rb is not null)
         {
+            c.syncedBelowCarrier = tr.ChangesBelow(rb.transform);
             Place(c, rb.transform.Position, rb.transform.Rotation, out var position, out var rotation);
             var shape = c.shape!;
             if ((shape.Translation.ToNumerics() - position).LengthSquared() > PoseTolerance * PoseTolerance) shape.Translation = position.ToJitter();
@@ -236,6 +247,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.syncedVersion = tr.Version;
         CountLayer(c);
         if (rb is null) return;
+        c.syncedBelowCarrier = tr.ChangesBelow(rb.transform);
         rb.colliders.Add(c);
         if (c.isTrigger) carriedTriggers.Add(c);
         else BodySet.Weigh(rb);

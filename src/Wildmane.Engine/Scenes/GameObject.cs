@@ -35,6 +35,10 @@ public sealed class GameObject
 
     /// <summary>The contact reports this object's behaviours hear, as the physics counts them; -1 until it does, and again after every change of components.</summary>
     internal int heardContacts = -1;
+
+    /// <summary>Counts the components added and removed, for what is found among them to be kept until they change.</summary>
+    internal int componentChanges;
+
     public IReadOnlyList<Component> Components => components;
 
     public bool activeSelf => selfActive;
@@ -51,6 +55,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {name}.");
         component.Attach(this);
         components.Add(component);
+        componentChanges++;
         heardContacts = -1;
         scene.OnComponentAdded(component);
         return component;
@@ -147,6 +152,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        componentChanges++;
         heardContacts = -1;
     }
 

@@ -217,6 +217,22 @@ public sealed class Transform
         return world;
     }
 
+    /// <summary>
+    /// The changes made here and on the way up to the ancestor, the ancestor's own not counted: unchanged while only
+    /// the ancestor and what is above it move. -1 if the ancestor is not above.
+    /// </summary>
+    internal long ChangesBelow(Transform ancestor)
+    {
+        long sum = 0;
+        for (var t = this; t != ancestor; t = t.parent)
+        {
+            if (t is null) return -1;
+            sum += t.changes;
+        }
+
+        return sum;
+    }
+
     private long ChainChanges()
     {
         long sum = 0;

@@ -88,6 +88,21 @@ public sealed class RootMotionTests
     }
 
     [Fact]
+    public void AHandlerAddedOrRemovedInPlayTakesOverOrGivesBackTheMotionFromTheNextFrame()
+    {
+        rig.Animator.Play("Run");
+        rig.Run(0.5f);
+        var handler = rig.Body.AddComponent<MotionRecorder>();
+
+        rig.Run(0.5f);
+        rig.Scene.Destroy(handler);
+        rig.Run(0.5f);
+
+        Assert.Equal(3f, handler.Total.Z, 0.001f);
+        Assert.Equal(6f, rig.Body.transform.Position.Z, 0.001f);
+    }
+
+    [Fact]
     public void WithoutRootMotionTheBodyStaysButTheMotionIsStillReported()
     {
         rig.Animator.applyRootMotion = false;

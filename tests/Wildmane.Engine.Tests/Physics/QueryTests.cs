@@ -180,6 +180,39 @@ public sealed class QueryTests
     }
 
     [Theory]
+    [InlineData("moved within the body", -3f, true)]
+    [InlineData("the body re-scaled", 9f, true)]
+    [InlineData("taken off the body", 3f, false)]
+    public void AChildColliderOfAMovingBodyIsFoundAfterAChangeBelowOrOnTheBody(string change, float rayX, bool carried)
+    {
+        var body = world.LooseBall(new Vector3(0f, 0f, 6f));
+        body.isKinematic = true;
+        var limb = new Wildmane.Engine.Scenes.GameObject(world.Scene, "Limb", body.transform) { layer = PhysicsScene.ObstacleLayer };
+        limb.transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        limb.AddComponent<BoxCollider>();
+        world.Run(2);
+        body.transform.Position = new Vector3(0f, 0f, 10f);
+        world.Run(2);
+
+        switch (change)
+        {
+            case "moved within the body": limb.transform.LocalPosition = new Vector3(-3f, 0f, 0f); break;
+            case "the body re-scaled": body.transform.LocalScale = new Vector3(3f); break;
+            default: limb.transform.SetParent(null); break;
+        }
+
+        world.Run(2);
+        // Taken off, the limb stays where it was as the body moves on.
+        body.transform.Position = new Vector3(0f, 0f, carried ? 10f : 40f);
+        world.Run(2);
+
+        Assert.True(world.World.Raycast(new Vector3(rayX, 0f, 0f), Vector3.UnitZ, out var hit, 20f, Obstacles));
+        Assert.Equal("Limb", hit.collider.name);
+        Assert.Equal(carried, hit.rigidbody == body);
+        Assert.Equal(carried ? 10f - 0.5f * (change == "the body re-scaled" ? 3f : 1f) : 9.5f, hit.distance, 2);
+    }
+
+    [Theory]
     [InlineData(0, 1.5f, 0f, true)]
     [InlineData(0, 0f, 1.5f, false)]
     [InlineData(2, 0f, 1.5f, true)]
