@@ -19,8 +19,9 @@ using Wildmane.Game.Scenes;
 // whether the work per animal was the same.
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
-// widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
-// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// widens until the spawners it reaches have put out the wanted number, from pools widened by that number and made
+// ready to their new size before it widens, as the world makes its own at the start (switched off and never woken,
+// they cost no frame time). The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
 // lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
 //
 //   --wild N      wild animals (100)
@@ -112,6 +113,7 @@ void Spawned(int count)
 {
     var (host, manager) = StartWorld();
     WildCrowd.WidenPools(manager, count);
+    manager.MakeSpeciesPoolsReady();
     var sphere = manager.enemySpawnCollider!;
     float startRadius = sphere.radius;
     while (WildCrowd.Live(manager) < count && sphere.radius < 1000f)
@@ -127,8 +129,8 @@ void Spawned(int count)
     var standing = Measure(host, manager, switches.Count);
     Report("standing", standing, switches);
     var walk = new Walk(manager.curPlayer, host.CurrentScene!.Services.Get<TerrainSet>());
-    // A first lap unmeasured: the pools make their instances the first time a spawner on the circle asks for them,
-    // which a world at its default sphere does once in its first minutes; the window then walks the lap again.
+    // A first lap unmeasured: an instance first woken on the circle makes its solver bodies then, which a world at its
+    // default sphere does once in its first minutes; the window then walks the lap again.
     for (int i = 0; i < walk.LapFrames; i++)
     {
         walk.Step();
@@ -196,6 +198,7 @@ void AcrossTheZoneBorder(int count, double perHectare)
     var random = new Random(7);
     Vector2 Spot() => new(BorderRun.Border + (random.NextSingle() - 0.5f) * side, BorderRun.Z + (random.NextSingle() - 0.5f) * side);
     WildCrowd.Gather(manager, count, Spot);
+    manager.MakeSpeciesPoolsReady();
     for (int i = 0; i < WarmUpFrames; i++)
     {
         run.Step();
