@@ -206,6 +206,13 @@ void AcrossTheZoneBorder(int count, double perHectare)
     }
 
     WildCrowd.Gather(manager, count, Spot);
+    // The animals gathered again start on the next frame, before the window, as the scattered runs' do.
+    for (int i = 0; i < 10; i++)
+    {
+        run.Step();
+        host.Frame(Step);
+    }
+
     var props = host.CurrentScene.FindAll<GrassMover>().Where(g => g.myMoverTag is not null).ToArray();
     var placed = props.Select(p => p.transform.Position).ToArray();
     int replaced = 0, zoneChanges = 0, zone = manager.curZoneIndex;

@@ -124,22 +124,24 @@ public sealed partial class SimManager
             foreach (var pool in pools)
             {
                 pool.readyDinos.EnsureCapacity(pool.amountToPool);
-                while (pool.totalSpawned + pool.readyDinos.Count < pool.amountToPool) pool.readyDinos.Add(MakeReady(pool.dinoTemplate));
+                while (pool.totalSpawned + pool.readyDinos.Count < pool.amountToPool) pool.readyDinos.Add(MakeReady(pool));
             }
         }
     }
 
     // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it;
-    // its animators' events are bound now rather than at its first start in play.
-    private GameObject MakeReady(Template template)
+    // its animators' events are bound now, and its group list has room for its species' largest group, rather than
+    // at its first hand-out in play.
+    private GameObject MakeReady(Dinosaurs pool)
     {
         var animal = scene.Construct(() =>
         {
-            var made = template.Instantiate(scene, Vector3.Zero, Quaternion.Identity, dinoPoolHolder?.transform);
+            var made = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity, dinoPoolHolder?.transform);
             made.SetActive(false);
             return made;
         });
         foreach (var animator in animal.GetComponentsInChildren<Animator>(true)) animator.BindEvents();
+        animal.GetComponent<EnemyBehaviorController>()?.myPackDinos.EnsureCapacity(pool.maxToSpawn);
         return animal;
     }
 
