@@ -19,8 +19,8 @@ using Wildmane.Game.Scenes;
 // whether the work per animal was the same.
 //
 // By default the wild animals come from the world's spawners: the spawn-enabling sphere around the played animal
-// widens until the spawners it reaches have put out the wanted number, and the pools may make as many instances as
-// that needs. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
+// widens until the spawners it reaches have put out the wanted number, from pools widened by that number; before each
+// window the pools are made ready a couple of groups beyond what they have made, as the world makes its own at the start. The frames are measured twice: standing still, then walking a wide circle at a trot (on its second
 // lap), on which spawners switch on ahead and off behind (their groups handed out and taken back).
 //
 //   --wild N      wild animals (100)
@@ -127,14 +127,15 @@ void Spawned(int count)
     var standing = Measure(host, manager, switches.Count);
     Report("standing", standing, switches);
     var walk = new Walk(manager.curPlayer, host.CurrentScene!.Services.Get<TerrainSet>());
-    // A first lap unmeasured: the pools make their instances the first time a spawner on the circle asks for them,
-    // which a world at its default sphere does once in its first minutes; the window then walks the lap again.
+    // A first lap unmeasured: an instance first woken on the circle makes its solver bodies then, which a world at its
+    // default sphere does once in its first minutes; the window then walks the lap again.
     for (int i = 0; i < walk.LapFrames; i++)
     {
         walk.Step();
         host.Frame(Step);
     }
 
+    MakeReadyGroupsAhead(manager);
     switches.TakeSwitchedOn();
     switches.TakeSwitchedOff();
     var walking = Measure(host, manager, () =>
@@ -203,6 +204,14 @@ void AcrossTheZoneBorder(int count, double perHectare)
     }
 
     WildCrowd.Gather(manager, count, Spot);
+    // The animals gathered again start on the next frame, before the window, as the scattered runs' do.
+    for (int i = 0; i < 10; i++)
+    {
+        run.Step();
+        host.Frame(Step);
+    }
+
+    MakeReadyGroupsAhead(manager);
     var props = host.CurrentScene.FindAll<GrassMover>().Where(g => g.myMoverTag is not null).ToArray();
     var placed = props.Select(p => p.transform.Position).ToArray();
     int replaced = 0, zoneChanges = 0, zone = manager.curZoneIndex;
@@ -220,6 +229,19 @@ void AcrossTheZoneBorder(int count, double perHectare)
     });
     Report("zone_border", window, null);
     Console.WriteLine($"zone_border: zone_changes {zoneChanges} props_placed_again {replaced}");
+}
+
+// Every widened pool made ready a few of its largest groups beyond what it has made so far, as the world makes its
+// own pools ready at the start: made up to the widened sizes, the thousands of instances resting unused would weigh
+// on the frame's cost.
+static void MakeReadyGroupsAhead(SimManager manager)
+{
+    const int GroupsAhead = 4;
+    var pools = manager.forestAnimalList.Concat(manager.critterEnemiesList).Concat(manager.humanEnemiesList).ToArray();
+    var sizes = pools.Select(p => p.amountToPool).ToArray();
+    foreach (var pool in pools) pool.amountToPool = Math.Min(pool.amountToPool, pool.totalSpawned + pool.readyDinos.Count + GroupsAhead * pool.maxToSpawn);
+    manager.MakeSpeciesPoolsReady();
+    for (int i = 0; i < pools.Length; i++) pools[i].amountToPool = sizes[i];
 }
 
 // The played animal set on the river's bank halfway down, and every salmon started from there on the river's track.

@@ -178,7 +178,13 @@ public sealed class Animator : Behaviour, IAnimationStep
     protected internal override void OnEnable() => AnimationSystem.Of(scene).Add(this);
 
     // By the start every behaviour of the object is on it: the events can be bound to them now.
-    protected internal override void Start()
+    protected internal override void Start() => BindEvents();
+
+    /// <summary>
+    /// Binds the graph's events to the object's behaviours now, for an object made ahead and kept switched off, so
+    /// its first start makes no garbage; the start binds nothing again unless the object's components changed since.
+    /// </summary>
+    public void BindEvents()
     {
         if (graph is not null) events.BindAll(graph);
     }

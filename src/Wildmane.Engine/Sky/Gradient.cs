@@ -4,7 +4,8 @@ namespace Wildmane.Engine.Sky;
 
 /// <summary>
 /// A colour ramp over 0 to 1: red, green and blue follow the colour keys, opacity follows the alpha keys.
-/// Immutable, so a gradient copied aside keeps its colours when the sky is given another one.
+/// Immutable but for <see cref="GlideToward"/>, which only the maker of a gradient nobody else holds calls, so a
+/// gradient copied aside keeps its colours when the sky is given another one.
 /// </summary>
 public sealed class Gradient
 {
@@ -30,6 +31,16 @@ public sealed class Gradient
         if (colors.Length == 0) throw new ArgumentException("A gradient needs at least one colour.", nameof(colors));
         float step = colors.Length == 1 ? 0f : 1f / (colors.Length - 1);
         return new Gradient(colors.Select((c, i) => new ColorKey(c, i * step)));
+    }
+
+    /// <summary>
+    /// Moves each colour key the share of the way to the other gradient's key of the same index, in place, times and
+    /// opacity kept: a glide stepping a gradient of its own makes no garbage.
+    /// </summary>
+    public void GlideToward(Gradient to, float share)
+    {
+        int keys = Math.Min(colorKeys.Length, to.colorKeys.Length);
+        for (int k = 0; k < keys; k++) colorKeys[k] = colorKeys[k] with { Color = Color.Lerp(colorKeys[k].Color, to.colorKeys[k].Color, share) };
     }
 
     /// <summary>The colour at a time; before the first key the first colour, after the last key the last.</summary>

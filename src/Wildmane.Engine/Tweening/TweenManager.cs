@@ -72,7 +72,7 @@ public sealed class TweenManager : IFrameSystem
     public MoveTween MoveAgain(MoveTween move, Vector3 to)
     {
         move.To = to;
-        return RunAgain(move);
+        return Relist(move);
     }
 
     /// <summary>A position shake made ahead and not yet running, for an owner to start with <see cref="ShakeAgain"/> when it needs it.</summary>
@@ -80,9 +80,23 @@ public sealed class TweenManager : IFrameSystem
         new(transform, amplitude, duration, ShakeKind.Position, random);
 
     /// <summary>Runs a shake again from its start, centred on wherever the transform then is.</summary>
-    public ShakeTween ShakeAgain(ShakeTween shake) => RunAgain(shake);
+    public ShakeTween ShakeAgain(ShakeTween shake) => Relist(shake);
 
-    private T RunAgain<T>(T tween) where T : Tween
+    /// <summary>A value tween made ahead and not yet running, reading its start when it begins, for an owner to start with <see cref="RunAgain{T}"/>.</summary>
+    public static ValueTween<float> FloatValueLater(object? target, Func<float> readStart, float duration, Action<float> setter) =>
+        new(target, readStart, readStart(), duration, setter, LerpFloat);
+
+    /// <summary>A local move made ahead and not yet running, for an owner to start with <see cref="RunAgain{T}"/>.</summary>
+    public static ValueTween<Vector3> MoveLocalLater(Transform transform, float duration) => LocalMove(transform, transform.LocalPosition, duration);
+
+    /// <summary>Runs a value tween again toward a new end, from the start it reads when it begins, keeping its settings.</summary>
+    public ValueTween<T> RunAgain<T>(ValueTween<T> tween, T to)
+    {
+        tween.To = to;
+        return Relist(tween);
+    }
+
+    private T Relist<T>(T tween) where T : Tween
     {
         tween.Rewind();
         // A tween killed this frame is still listed until the frame's sweep.
@@ -100,8 +114,10 @@ public sealed class TweenManager : IFrameSystem
         return false;
     }
 
-    public ValueTween<Vector3> MoveLocal(Transform transform, Vector3 to, float duration) =>
-        Add(new ValueTween<Vector3>(transform, () => transform.LocalPosition, to, duration, p => transform.LocalPosition = p, LerpVector));
+    public ValueTween<Vector3> MoveLocal(Transform transform, Vector3 to, float duration) => Add(LocalMove(transform, to, duration));
+
+    private static ValueTween<Vector3> LocalMove(Transform transform, Vector3 to, float duration) =>
+        new(transform, () => transform.LocalPosition, to, duration, p => transform.LocalPosition = p, LerpVector);
 
     public ValueTween<Vector3> Scale(Transform transform, Vector3 to, float duration) =>
         Add(new ValueTween<Vector3>(transform, () => transform.LocalScale, to, duration, s => transform.LocalScale = s, LerpVector));

@@ -2,7 +2,9 @@ namespace Wildmane.Engine.Tweening;
 
 /// <summary>
 /// Tweens a value from a start to an end and hands every step's value to a setter (the update callback).
-/// The start is either given or read when the tween begins (after its delay).
+/// The start is either given or read when the tween begins (after its delay). One made to read its start can be run
+/// again toward a new end (<see cref="TweenManager.RunAgain{T}"/>), so an owner tweening one value again and again
+/// keeps one tween.
 /// </summary>
 public sealed class ValueTween<T> : Tween
 {
@@ -26,7 +28,7 @@ public sealed class ValueTween<T> : Tween
     }
 
     public T From { get; private set; }
-    public T To { get; }
+    public T To { get; internal set; }
 
     protected override void Begin()
     {

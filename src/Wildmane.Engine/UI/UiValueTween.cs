@@ -13,8 +13,22 @@ public abstract class UiValueTween<TTarget, TValue> : UiTween where TTarget : Co
         set => chosen = value;
     }
 
-    public TValue? from { get; set; }
-    public TValue? to { get; set; }
+    private TValue? fromValue, toValue;
+
+    // Whether each end is set, noted when it is set: testing the ends for null every step boxes them in unoptimised builds.
+    private bool hasFrom, hasTo;
+
+    public TValue? from
+    {
+        get => fromValue;
+        set => (fromValue, hasFrom) = (value, value is not null);
+    }
+
+    public TValue? to
+    {
+        get => toValue;
+        set => (toValue, hasTo) = (value, value is not null);
+    }
 
     protected abstract TValue Read(TTarget target);
 
@@ -24,7 +38,7 @@ public abstract class UiValueTween<TTarget, TValue> : UiTween where TTarget : Co
 
     protected sealed override void Apply(float eased)
     {
-        if (target is { } t && from is { } a && to is { } b) Write(t, Lerp(a, b, eased));
+        if (hasFrom && hasTo && target is { } t) Write(t, Lerp(fromValue!, toValue!, eased));
     }
 
     /// <summary>Sets the tween on the target's object to run once from the target's value now to the given one.</summary>

@@ -38,6 +38,7 @@ public sealed partial class SimManager : Behaviour
     protected override void Start()
     {
         instance = this;
+        MakeSpeciesPoolsReady();
         RestoreSlotAndKind();
         SetupPlayerAnimal();
         ApplyStartSettings();

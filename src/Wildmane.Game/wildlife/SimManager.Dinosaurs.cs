@@ -19,6 +19,12 @@ public sealed partial class SimManager
         public int amountInPool;
         public List<GameObject> pooledDinos = [];
 
+        /// <summary>
+        /// Instances made at the start and never out yet, neither awake nor enabled: the first hand-outs take them
+        /// where they would make new ones, so none is made in play. Not counted as spawned until handed out.
+        /// </summary>
+        public List<GameObject> readyDinos = [];
+
         /// <summary>How many instances can be handed out now: the resting ones and those not made yet.</summary>
         public int SpawnCapacity => amountInPool + amountToPool - totalSpawned;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Collections;
 using Wildmane.Engine.Randomness;
@@ -112,6 +113,48 @@ public sealed partial class SimManager
         }
     }
 
+    /// <summary>
+    /// Makes every pool's instances up to its size, resting switched off under the holder before they ever wake:
+    /// nothing of them runs and nothing is drawn from the scene's random streams until a hand-out takes one.
+    /// </summary>
+    public void MakeSpeciesPoolsReady()
+    {
+        foreach (var pools in (Dinosaurs[][])[forestAnimalList, critterEnemiesList, humanEnemiesList])
+        {
+            foreach (var pool in pools)
+            {
+                pool.readyDinos.EnsureCapacity(pool.amountToPool);
+                while (pool.totalSpawned + pool.readyDinos.Count < pool.amountToPool) pool.readyDinos.Add(MakeReady(pool));
+            }
+        }
+    }
+
+    // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it;
+    // its animators' events are bound now, and its group list has room for its species' largest group, rather than
+    // at its first hand-out in play.
+    private GameObject MakeReady(Dinosaurs pool)
+    {
+        var animal = scene.Construct(() =>
+        {
+            var made = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity, dinoPoolHolder?.transform);
+            made.SetActive(false);
+            return made;
+        });
+        foreach (var animator in animal.GetComponentsInChildren<Animator>(true)) animator.BindEvents();
+        animal.GetComponent<EnemyBehaviorController>()?.myPackDinos.EnsureCapacity(pool.maxToSpawn);
+        return animal;
+    }
+
+    /// <summary>A ready instance wakes where a new one would be made, at the origin: its first enabling draws its looks then, as a new one's does.</summary>
+    private static GameObject WakeReady(Dinosaurs pool)
+    {
+        var animal = pool.readyDinos[^1];
+        pool.readyDinos.RemoveAt(pool.readyDinos.Count - 1);
+        animal.transform.SetParent(null, false);
+        animal.SetActive(true);
+        return animal;
+    }
+
     private Dinosaurs[] PoolsOf(EnemyBehaviorController.EnemyType family) => family switch
     {
         EnemyBehaviorController.EnemyType.fish => humanEnemiesList,
@@ -148,7 +191,7 @@ public sealed partial class SimManager
         EnemyBehaviorController hub;
         if (pool.pooledDinos.Count == 0)
         {
-            animal = pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
+            animal = pool.readyDinos.Count > 0 ? WakeReady(pool) : pool.dinoTemplate.Instantiate(scene, Vector3.Zero, Quaternion.Identity);
             hub = animal.GetComponent<EnemyBehaviorController>()!;
             pool.totalSpawned++;
         }

@@ -15,6 +15,8 @@ public sealed class BackgroundChanger : Behaviour
     public Material myBackgroundMat = null!;
     public int curIndex;
 
+    private ValueTween<float>? fade;
+
     public void ChangeBackground(int newIndex)
     {
         if (newIndex < 0 || newIndex >= zoneTextures.Length || myBackgroundMat.texture == zoneTextures[newIndex]) return;
@@ -43,7 +45,11 @@ public sealed class BackgroundChanger : Behaviour
         FadeTo(1f);
     }
 
-    // The alpha is the fade; red, green and blue are the night and storm tint, which goes on beside it.
-    private void FadeTo(float alpha) =>
-        TweenManager.For(scene).FloatValue(this, myBackgroundMat.color.a, alpha, FadeSeconds, a => myBackgroundMat.color = myBackgroundMat.color.WithAlpha(a));
+    // The alpha is the fade; red, green and blue are the night and storm tint, which goes on beside it. One fade,
+    // run again from the alpha reached, so crossing zones makes no garbage.
+    private void FadeTo(float alpha)
+    {
+        fade ??= TweenManager.FloatValueLater(this, () => myBackgroundMat.color.a, FadeSeconds, a => myBackgroundMat.color = myBackgroundMat.color.WithAlpha(a));
+        TweenManager.For(scene).RunAgain(fade, alpha);
+    }
 }

@@ -21,6 +21,10 @@ public sealed partial class SimManager
     public BackgroundChanger? backgroundChanger;
     public float[] backgroundHeightZoneLevels = [];
 
+    // The sun colour the glides step, theirs alone: a gradient the sky was given otherwise is never changed.
+    private Gradient? sunGlide;
+    private ValueTween<Vector3>? sphereMove;
+
     public void SetCurrentMapZone(int newZoneIndex)
     {
         if (newZoneIndex < mapSunColors.Length) StartCoroutine(ChangeSunColor(mapSunColors[newZoneIndex]));
@@ -33,12 +37,17 @@ public sealed partial class SimManager
 
     public int GetZoneIndex() => curZoneIndex;
 
-    /// <summary>Thirty steps 0.2 s apart, each a tenth of the way: about 4 % of the difference is left after 6 s.</summary>
+    /// <summary>
+    /// Thirty steps 0.2 s apart, each a tenth of the way: about 4 % of the difference is left after 6 s. The first
+    /// step makes the glide's own gradient, which later steps (of this glide and the next zone's) move in place.
+    /// </summary>
     private IEnumerator ChangeSunColor(Gradient target)
     {
         for (int i = 0; i < SunColorSteps; i++)
         {
-            mySkyController.Day.LightColor = FetchNewGradient(mySkyController.Day.LightColor, target);
+            var day = mySkyController.Day;
+            if (sunGlide is not null && ReferenceEquals(day.LightColor, sunGlide)) sunGlide.GlideToward(target, SunColorGlide);
+            else day.LightColor = sunGlide = FetchNewGradient(day.LightColor, target);
             yield return SunColorWait;
         }
     }
@@ -56,11 +65,13 @@ public sealed partial class SimManager
     }
 
     // A move still running for an earlier change gives way to this one, so the two never pull against each other.
+    // The one move is run again each time, from where the sphere is, so crossing zones makes no garbage.
     private void MoveBackgroundSphere(int zone)
     {
         if (backgroundSphereTransform is null || zone >= backgroundHeightZoneLevels.Length) return;
         var tweens = TweenManager.For(scene);
         tweens.Kill(backgroundSphereTransform);
-        tweens.MoveLocal(backgroundSphereTransform, new Vector3(0f, backgroundHeightZoneLevels[zone], 0f), SphereMoveSeconds);
+        if (!ReferenceEquals(sphereMove?.Target, backgroundSphereTransform)) sphereMove = TweenManager.MoveLocalLater(backgroundSphereTransform, SphereMoveSeconds);
+        tweens.RunAgain(sphereMove, new Vector3(0f, backgroundHeightZoneLevels[zone], 0f));
     }
 }

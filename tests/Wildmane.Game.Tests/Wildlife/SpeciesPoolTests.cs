@@ -33,6 +33,69 @@ public sealed class SpeciesPoolTests
         Assert.True(hub.IsInvoking("HandleConstantPositioning"));
     }
 
+    /// <summary>
+    /// Every pool is made to its size as the world starts, switched off under the holder before it ever wakes: a
+    /// first hand-out takes one of those where it would make an instance, so no spawner makes one in play.
+    /// </summary>
+    [Fact]
+    public void EveryPoolIsMadeReadyAtTheStartAndAFirstHandOutMakesNoInstance()
+    {
+        var m = WorldHost.Started().Manager;
+        var pools = m.forestAnimalList.Concat(m.critterEnemiesList).Concat(m.humanEnemiesList).ToList();
+
+        Assert.All(pools, p => Assert.Equal(p.amountToPool, p.totalSpawned + p.readyDinos.Count));
+        Assert.All(pools.SelectMany(p => p.readyDinos), a => Assert.False(a.activeSelf));
+        Assert.All(pools.SelectMany(p => p.readyDinos), a => Assert.Equal(m.dinoPoolHolder!.transform, a.transform.Parent));
+        var pool = m.forestAnimalList[Bear];
+        Assert.Empty(pool.pooledDinos);
+        var ready = pool.readyDinos.ToList();
+        int spawned = pool.totalSpawned;
+        var bear = Assert.Single(m.GetDinosaurs([Bear], false));
+
+        Assert.Contains(bear, ready);
+        Assert.Equal(spawned + 1, pool.totalSpawned);
+        Assert.True(bear.activeInHierarchy);
+        Assert.Null(bear.transform.Parent);
+        Assert.True(bear.GetComponent<EnemyBehaviorController>()!.IsInvoking("HandleConstantPositioning"));
+    }
+
+    /// <summary>
+    /// Ready instances draw nothing while they are made, at the start or in play: one handed out draws its looks from
+    /// the world's shared stream as one made at that moment does, so a seeded world goes on exactly as if it made its
+    /// animals as they were asked for.
+    /// </summary>
+    [Fact]
+    public void AReadyInstanceHandedOutDrawsAsOneMadeThenWould()
+    {
+        // One world after the other: the manager is the process's one instance.
+        var fromReady = HandOutAndRun(makeWhenAsked: false);
+        var made = HandOutAndRun(makeWhenAsked: true);
+
+        Assert.Equal(made, fromReady);
+    }
+
+    /// <summary>Bears or coyotes handed out in a fresh world: their looks, and the shared stream's next draws then and 50 steps later.</summary>
+    private static (string Looks, int DrawAfter, int DrawLater) HandOutAndRun(bool makeWhenAsked)
+    {
+        var world = WorldHost.Started();
+        var m = world.Manager;
+        WildCrowd.WidenPools(m, 1);
+        if (makeWhenAsked)
+        {
+            foreach (var pool in m.forestAnimalList.Concat(m.critterEnemiesList).Concat(m.humanEnemiesList)) pool.readyDinos.Clear();
+        }
+        else
+        {
+            m.MakeSpeciesPoolsReady();
+        }
+
+        var hubs = m.GetDinosaurs([Bear, Coyote], false).Select(a => a.GetComponent<EnemyBehaviorController>()!);
+        string looks = string.Join(" ", hubs.Select(h => $"{h.enemyIndex}:{h.myMatIndex}:{h.genderIndex}:{h.transform.LocalScale.X}"));
+        int after = world.Scene.Random.Range(0, int.MaxValue);
+        world.RunSteps(50);
+        return (looks, after, world.Scene.Random.Range(0, int.MaxValue));
+    }
+
     [Fact]
     public void AReturnedAnimalRestsHiddenAtTheOriginAndIsHandedOutNext()
     {

@@ -41,6 +41,30 @@ public sealed class MapZoneTests
         Assert.True(MathF.Abs(noon.b - target.b) < 0.01f, $"noon blue {noon.b} vs {target.b}");
     }
 
+    /// <summary>
+    /// The sun's glide after a zone change steps its colour in place, so crossing zone borders again and again makes
+    /// no garbage frame after frame; the glide still ends on the new zone's colour.
+    /// </summary>
+    [Fact]
+    public void TheSunsGlideStepsMakeNoGarbage()
+    {
+        M.enemySpawnCollider!.enabled = false;
+        Enter(ZoneTable.Greenwood);
+        world.RunSeconds(7f);
+        Enter(ZoneTable.Frostreach);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Short of the picture's swap at 5 s, which starts a fade of its own.
+        world.RunSeconds(4f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        world.RunSeconds(3f);
+        var noon = M.mySkyController.Day.LightColor.Evaluate(0.5f);
+        var target = M.mapSunColors[ZoneTable.Frostreach].Evaluate(0.5f);
+        Assert.True(MathF.Abs(noon.b - target.b) < 0.01f, $"noon blue {noon.b} vs {target.b}");
+    }
+
     [Fact]
     public void TheBackgroundChangeLeavesTheFloodsRiseAndTheFogsFadeRunning()
     {

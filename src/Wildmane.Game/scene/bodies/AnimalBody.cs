@@ -101,9 +101,9 @@ public sealed class AnimalBody : Component
 
     public void SetEarSize(float newSize) => ScaleAll(sizeableBones.earTransforms, newSize);
 
-    public void SetTailSize(float newSize) => ScaleAll([sizeableBones.tailTransform!], newSize);
+    public void SetTailSize(float newSize) => Scale(sizeableBones.tailTransform!, newSize);
 
-    public void SetHeadSize(float newSize) => ScaleAll([sizeableBones.headTransform!], newSize);
+    public void SetHeadSize(float newSize) => Scale(sizeableBones.headTransform!, newSize);
 
     public void SetPawSize(float newSize) => ScaleAll(sizeableBones.pawTransforms, newSize);
 
@@ -207,8 +207,11 @@ public sealed class AnimalBody : Component
         else if (ReferenceEquals(material, maneMaterial)) maneRenderers.Add(renderer);
     }
 
+    // By index: every hand-out from a pool sizes the bones again, and an enumerator through the list's interface is garbage.
     private static void ScaleAll(IReadOnlyList<Transform> bones, float size)
     {
-        foreach (var bone in bones) bone.LocalScale = new Vector3(size);
+        for (int i = 0; i < bones.Count; i++) Scale(bones[i], size);
     }
+
+    private static void Scale(Transform bone, float size) => bone.LocalScale = new Vector3(size);
 }
