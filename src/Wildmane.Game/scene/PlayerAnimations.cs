@@ -143,7 +143,8 @@ public static class PlayerAnimations
             new("Drinking") { Length = 2f, Events = [new AnimationEvent(0.3f, "PlayDrinkSound")], Transitions = [To("Idle", 0.3f, IsFalse("isDrinking"))] },
             new("Eating") { Length = 2f, Events = SoundEvents.VoiceOf("Eating"), Transitions = [To("Idle", 0.3f, IsFalse("isEating"))] },
             new("Digging") { Length = 1f, Transitions = [To("Idle", 0.3f, IsFalse("isDigging"))] },
-            new("Pounce") { Length = 1f },
+            // The leap's pose holds while the pounce keeps the controls, and gives way to the stance when they come back.
+            new("Pounce") { Length = 1f, Transitions = [To("Idle", 0.2f, IsTrue("canMove"))] },
             new("Singing") { Loop = false, Length = 3f, Transitions = [Exit("Idle", 0.3f)] },
             new("Death") { Loop = false, Length = 1.5f, Events = [new AnimationEvent(0f, "PlayDeathSound")] },
         };
