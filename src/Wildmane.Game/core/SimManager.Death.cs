@@ -12,6 +12,7 @@ public sealed partial class SimManager
     /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
     public void PlayerKilled(bool trySwap)
     {
+        BreakOffLeaps();
         ForfeitBondGames();
         int candidate = StrongestFollowerSlot();
         bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;

@@ -16,6 +16,7 @@ public sealed partial class SimManager
 
         HideMateHoverPanel();
         GiveUpContestsWith(mate);
+        BreakOffLeaps();
         DropAllCarriedPrey();
         bool toTravelPlace = followIndex >= 0 && followIndex < FollowPlaceCount;
         // The body now carries the former played animal: the swapped-in member's pending action is not its own, its
