@@ -69,6 +69,9 @@ public static class PlayerAnimations
                     To("Lying", 0.5f, IsTrue("isLying")),
                     To("Sit", 0.5f, IsTrue("isSitting")),
                     To("Sleep", 0.5f, IsTrue("isSleeping")),
+                    // A pose left through a one-shot (a roar, a flinch) while the stick got the animal up: getting up
+                    // still stands the body, which may then travel.
+                    To("Stand Up", 0.3f, IsFalse("isStanding"), IsFalse("isLying"), IsFalse("isSitting"), IsFalse("isSleeping")),
                     To("Fight Idle", 0.3f, IsTrue("isFighting")),
                     To("Drinking", 0.3f, IsTrue("isDrinking")),
                     To("Eating", 0.3f, IsTrue("isEating")),
