@@ -62,9 +62,10 @@ public sealed partial class SimManager
         Respawn();
     }
 
-    /// <summary>Back in play at the home den (or the spawn point): revived, needs fresh, the herd beside it, the wild calmed.</summary>
+    /// <summary>Back in play at the home den (or the spawn point), also at a journey's end: revived, needs fresh, the herd beside it, the wild calmed.</summary>
     private void Respawn()
     {
+        BreakOffLeaps();
         var den = CurrentDen;
         if (denIsDiscovered && den is not null)
         {

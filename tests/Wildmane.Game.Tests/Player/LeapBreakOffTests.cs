@@ -6,23 +6,26 @@ using Wildmane.Game.Tests.Herd;
 namespace Wildmane.Game.Tests.Player;
 
 /// <summary>
-/// A ride or a pounce is broken off when the played animal falls, a mate takes over its body at its death, or the
-/// player swaps it out: nothing of the leap runs on in the animal in play, and the leapt-on animal takes no damage.
+/// A ride or a pounce is broken off when the played animal falls, a mate takes over its body at its death, the
+/// player swaps it out or (riding: the map works in any cut) travels home: nothing of the leap runs on in the animal
+/// in play, and the leapt-on animal takes no damage.
 /// </summary>
 public sealed class LeapBreakOffTests
 {
     private const int Coyote = 1;
+    private const int TravelDen = 2;
 
     public enum Leap { Ride, Pounce }
 
-    public enum Road { Fall, TakeOver, Swap }
+    public enum Road { Fall, TakeOver, Swap, Travel }
 
     public static TheoryData<Leap, Road> Cases()
     {
         var cases = new TheoryData<Leap, Road>();
         foreach (var leap in Enum.GetValues<Leap>())
         {
-            foreach (var road in Enum.GetValues<Road>()) cases.Add(leap, road);
+            // A journey takes two seconds of game time; a pounce's slow motion is over long before.
+            foreach (var road in Enum.GetValues<Road>().Where(r => leap == Leap.Ride || r != Road.Travel)) cases.Add(leap, road);
         }
 
         return cases;
@@ -122,6 +125,13 @@ public sealed class LeapBreakOffTests
             case Road.Swap:
                 m.SetDog(HerdWorld.Follower, m.GetFollowIndex(m.packIndexOrganization[HerdWorld.Follower + 1]));
                 world.RunSteps(1);
+                break;
+            case Road.Travel:
+                world.Store.SetInt(world.Keys.OfKind("DensDiscovered", TravelDen), 1);
+                m.TeleportToDen2();
+                world.RunSeconds(2.1f);
+                var den = m.denList[TravelDen].denCenterTransform.Position;
+                Assert.True(Vector3.Distance(den, m.curPlayer.transform.Position) < 1f, "the journey did not end at the den");
                 break;
         }
     }
