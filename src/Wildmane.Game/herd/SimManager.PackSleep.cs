@@ -35,9 +35,9 @@ public sealed partial class SimManager
         canPackSleep = false;
         familySleepCooldownSprite?.Fire(PackSleepCooldown);
         Invoke(nameof(CanPackSleepAgain), PackSleepCooldown);
-        foreach (var mate in mateAnimals)
+        for (int m = 0; m < MateSlotCount; m++)
         {
-            if (mate.Present()) mate.GetComponent<MateBehaviorController>()?.GoToSleep();
+            if (mateAliveStatus[m]) MateAt(m)?.GoToSleep();
         }
     }
 
@@ -56,9 +56,10 @@ public sealed partial class SimManager
         myTimeController.DayLengthMinutes = restDayMinutes;
         allGUIObjects?.SetActive(true);
         Player.WakeUp();
-        foreach (var mate in mateAnimals)
+        // A mate fallen before or during the sleep stays down until its revival.
+        for (int m = 0; m < MateSlotCount; m++)
         {
-            if (mate.Present()) mate.GetComponent<MateBehaviorController>()?.WakeUp();
+            if (mateAliveStatus[m]) MateAt(m)?.WakeUp();
         }
 
         GainExperience(RestedExperience, " Pride Fully Rested!");
