@@ -15,8 +15,7 @@ public sealed partial class SimManager
         BreakOffLeaps();
         ForfeitBondGames();
         int candidate = StrongestFollowerSlot();
-        bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;
-        if (bossFight)
+        if (BossFightShown)
         {
             EndBossFight();
         }
@@ -36,6 +35,9 @@ public sealed partial class SimManager
     }
 
     public void EndBossFight() => EndBossFightShow();
+
+    /// <summary>A boss fight's panel is up, also while a cut or a journey hides the HUD around it.</summary>
+    private bool BossFightShown => bossUIPanel.Present() && bossUIPanel.activeSelf;
 
     /// <summary>The played animal cannot play on: a running play-fight or roar contest is lost now, paid as its own; a cleaning ends unpaid.</summary>
     private void ForfeitBondGames()
