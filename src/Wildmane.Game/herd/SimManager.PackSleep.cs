@@ -26,7 +26,8 @@ public sealed partial class SimManager
 
     public void PackSleep()
     {
-        if (!canPackSleep) return;
+        // The sleep button stays on screen over a dead animal: the dead do not lie down to rest.
+        if (!canPackSleep || PlayedAnimalIsDead) return;
         allGUIObjects?.SetActive(false);
         CheckAchievement(HerdRestAchievement);
         Invoke(nameof(SpeedUpTime), FastDayStart);

@@ -81,6 +81,23 @@ public sealed class PackSleepTests
     }
 
     [Fact]
+    public void ADeadAnimalDoesNotSleepAndIsNotRestedAfterItsRespawn()
+    {
+        var world = World(withHerd: false);
+        var m = world.Manager;
+        m.DamagePlayer(100000, false);
+        int experience = m.curExperience;
+
+        m.PackSleep();
+
+        Assert.True(m.canPackSleep);
+        Assert.True(m.allGUIObjects!.activeSelf);
+        world.RunSeconds(SimManager.PackSleepSeconds + 1f);
+        Assert.Equal(experience, m.curExperience);
+        Assert.False(m.Player.myAnimator.GetBool("isSleeping"));
+    }
+
+    [Fact]
     public void ASecondPressWithinTenSecondsDoesNothing()
     {
         var world = World(withHerd: false);
