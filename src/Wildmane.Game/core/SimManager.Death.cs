@@ -50,9 +50,7 @@ public sealed partial class SimManager
     /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>
     public void ResetGame()
     {
-        StopPackAttack();
-        ForfeitRace();
-        ForfeitBondGames();
+        EndGamesInPlay();
         int founderSlot = GetNaturalOrderIndex(0);
         if (founderSlot != 0)
         {
@@ -62,6 +60,14 @@ public sealed partial class SimManager
         }
 
         Respawn();
+    }
+
+    /// <summary>A respawn or a journey's end leaves no game running: the pack attack stops, a race or bond game is lost.</summary>
+    private void EndGamesInPlay()
+    {
+        StopPackAttack();
+        ForfeitRace();
+        ForfeitBondGames();
     }
 
     /// <summary>Back in play at the home den (or the spawn point), also at a journey's end: revived, needs fresh, the herd beside it, the wild calmed.</summary>

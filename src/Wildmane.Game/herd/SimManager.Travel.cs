@@ -46,8 +46,7 @@ public sealed partial class SimManager
     {
         if (PlayedAnimalIsDead) return;
         if (BossFightShown) EndBossFightWithoutVictory();
-        StopPackAttack();
-        ForfeitRace();
+        EndGamesInPlay();
         Respawn();
     }
 

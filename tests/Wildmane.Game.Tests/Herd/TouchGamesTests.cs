@@ -185,15 +185,25 @@ public sealed class TouchGamesTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACleaningCutShortByAFallEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(bool followerTakesOver)
+    [InlineData("take-over")]
+    [InlineData("fall")]
+    [InlineData("journey home")]
+    public void ACleaningCutShortByAFallOrAJourneyEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(string cut)
     {
         var (herd, _, mate, _) = Cleaning();
         var m = herd.Manager;
         for (int i = 0; i < 100; i++) m.AddToCleanAmount(mate.transform.Position);
 
-        m.PlayerKilled(followerTakesOver);
+        if (cut == "journey home")
+        {
+            herd.World.Store.SetInt(herd.World.Keys.OfKind("DensDiscovered", 2), 1);
+            m.TeleportToDen2();
+        }
+        else
+        {
+            m.PlayerKilled(cut == "take-over");
+        }
+
         herd.World.RunSeconds(CloseUpTime + 0.5f);
 
         Assert.False(m.isCleaning);
