@@ -59,8 +59,8 @@ public sealed partial class SimManager
     }
 
     /// <summary>
-    /// The rider cannot ride on (it falls, or another member takes its body): it lets go at once, the ride deals
-    /// nothing, and its panel, timer and theatre bars go with it.
+    /// The rider cannot ride on (it falls, another member takes its body, or it is brought home): it lets go at once,
+    /// the ride deals nothing, and its panel, timer and theatre bars go with it.
     /// </summary>
     private void BreakOffRide()
     {
@@ -73,7 +73,7 @@ public sealed partial class SimManager
         EndCinematicCut();
     }
 
-    /// <summary>A death or a swap ends whatever the played animal leapt on: a ride or a pounce, unpaid.</summary>
+    /// <summary>A death, a swap or a respawn ends whatever the played animal leapt on: a ride or a pounce, unpaid.</summary>
     private void BreakOffLeaps()
     {
         BreakOffRide();

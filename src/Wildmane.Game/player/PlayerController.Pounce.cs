@@ -71,7 +71,7 @@ public sealed partial class PlayerController
         Run();
     }
 
-    /// <summary>A pounce broken off (a death, a swap) deals nothing and gives the controls and the view back at once.</summary>
+    /// <summary>A pounce broken off (a death, a swap, a respawn) deals nothing and gives the controls and the view back at once.</summary>
     public void BreakOffPounce()
     {
         LeavePounce();
