@@ -188,20 +188,26 @@ public sealed class TouchGamesTests
     [InlineData("take-over")]
     [InlineData("fall")]
     [InlineData("journey home")]
-    public void ACleaningCutShortByAFallOrAJourneyEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(string cut)
+    [InlineData("swap into the mate")]
+    public void ACleaningCutShortByAFallAJourneyOrASwapEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(string cut)
     {
         var (herd, _, mate, _) = Cleaning();
         var m = herd.Manager;
         for (int i = 0; i < 100; i++) m.AddToCleanAmount(mate.transform.Position);
 
-        if (cut == "journey home")
+        switch (cut)
         {
-            herd.World.Store.SetInt(herd.World.Keys.OfKind("DensDiscovered", 2), 1);
-            m.TeleportToDen2();
-        }
-        else
-        {
-            m.PlayerKilled(cut == "take-over");
+            case "journey home":
+                herd.World.Store.SetInt(herd.World.Keys.OfKind("DensDiscovered", 2), 1);
+                m.TeleportToDen2();
+                break;
+            // The menu opens in any cut: the herd screen swaps into the mate being cleaned.
+            case "swap into the mate":
+                m.SetDog(Grown, m.GetFollowIndex(m.packIndexOrganization[Grown + 1]));
+                break;
+            default:
+                m.PlayerKilled(cut == "take-over");
+                break;
         }
 
         herd.World.RunSeconds(CloseUpTime + 0.5f);
