@@ -12,10 +12,10 @@ public sealed partial class SimManager
     /// <summary>Health reached 0 (trySwap) or the animal fell to its death (no swap).</summary>
     public void PlayerKilled(bool trySwap)
     {
+        BreakOffLeaps();
         ForfeitBondGames();
         int candidate = StrongestFollowerSlot();
-        bool bossFight = bossUIPanel.Present() && bossUIPanel.activeInHierarchy;
-        if (bossFight)
+        if (BossFightShown)
         {
             EndBossFight();
         }
@@ -36,6 +36,9 @@ public sealed partial class SimManager
 
     public void EndBossFight() => EndBossFightShow();
 
+    /// <summary>A boss fight's panel is up, also while a cut or a journey hides the HUD around it.</summary>
+    private bool BossFightShown => bossUIPanel.Present() && bossUIPanel.activeSelf;
+
     /// <summary>The played animal cannot play on: a running play-fight or roar contest is lost now, paid as its own; a cleaning ends unpaid.</summary>
     private void ForfeitBondGames()
     {
@@ -47,9 +50,7 @@ public sealed partial class SimManager
     /// <summary>The respawn after a death: the founder back in play at the den or the spawn point, with fresh needs.</summary>
     public void ResetGame()
     {
-        StopPackAttack();
-        ForfeitRace();
-        ForfeitBondGames();
+        EndGamesInPlay();
         int founderSlot = GetNaturalOrderIndex(0);
         if (founderSlot != 0)
         {
@@ -61,9 +62,18 @@ public sealed partial class SimManager
         Respawn();
     }
 
-    /// <summary>Back in play at the home den (or the spawn point): revived, needs fresh, the herd beside it, the wild calmed.</summary>
+    /// <summary>A respawn or a journey's end leaves no game running: the pack attack stops, a race or bond game is lost.</summary>
+    private void EndGamesInPlay()
+    {
+        StopPackAttack();
+        ForfeitRace();
+        ForfeitBondGames();
+    }
+
+    /// <summary>Back in play at the home den (or the spawn point), also at a journey's end: revived, needs fresh, the herd beside it, the wild calmed.</summary>
     private void Respawn()
     {
+        BreakOffLeaps();
         var den = CurrentDen;
         if (denIsDiscovered && den is not null)
         {

@@ -16,6 +16,7 @@ public sealed partial class SimManager
 
         HideMateHoverPanel();
         GiveUpContestsWith(mate);
+        BreakOffLeaps();
         DropAllCarriedPrey();
         bool toTravelPlace = followIndex >= 0 && followIndex < FollowPlaceCount;
         // The body now carries the former played animal: the swapped-in member's pending action is not its own, its
@@ -121,12 +122,14 @@ public sealed partial class SimManager
 
     /// <summary>
     /// The played animal takes over the mate it races or play-fights: the opponent is gone, so the contest is lost
-    /// while the mate's body still carries it, paid and named as the contest it was. One with anyone else goes on.
+    /// while the mate's body still carries it, paid and named as the contest it was; a cleaning of that mate ends
+    /// unpaid. One with anyone else goes on.
     /// </summary>
     private void GiveUpContestsWith(MateBehaviorController mate)
     {
         if (isRacingMate && curRaceMate == mate) ForfeitRace();
         if (isChallengingMate && curChallengeMate == mate) ForfeitChallenge();
+        if (isCleaning && isCleaningMate && curCleaningMate == mate) ForfeitCleaning();
     }
 
     /// <summary>The played animal and every living mate put down what they carry.</summary>

@@ -93,11 +93,24 @@ public sealed partial class SimManager
     /// <summary>The pounce is over, tapped or not: the played animal gets the completion, and a near-full one is perfect.</summary>
     public void PounceFinished()
     {
+        ClosePounce();
+        Player.PounceFinished(pounceDamageTotal);
+        if (pounceDamageTotal > PerfectPounceShare) PerfectPounce();
+    }
+
+    /// <summary>A pounce in progress ends at once with nothing dealt: time, the camera and the controls come back.</summary>
+    private void BreakOffPounce()
+    {
+        if (!IsInvoking(nameof(PounceFinished))) return;
+        ClosePounce();
+        Player.BreakOffPounce();
+    }
+
+    private void ClosePounce()
+    {
         CancelInvoke(nameof(PounceFinished));
         pouncePanel?.SetActive(false);
         pounceSpots = [];
-        Player.PounceFinished(pounceDamageTotal);
-        if (pounceDamageTotal > PerfectPounceShare) PerfectPounce();
     }
 
     /// <summary>Counts a perfect pounce for the slot and kind, completes its milestone achievement and announces it.</summary>

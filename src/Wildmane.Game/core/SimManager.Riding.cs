@@ -57,4 +57,26 @@ public sealed partial class SimManager
         ridingPanel?.SetActive(false);
         allGUIObjects?.SetActive(true);
     }
+
+    /// <summary>
+    /// The rider cannot ride on (it falls, another member takes its body, or it is brought home): it lets go at once,
+    /// the ride deals nothing, and its panel, timer and theatre bars go with it.
+    /// </summary>
+    private void BreakOffRide()
+    {
+        if (!Player.isRiding) return;
+        CancelInvoke(nameof(EndRiding));
+        CancelInvoke(nameof(DepleteRideMeters));
+        StopGameTimer();
+        Player.LetGoOfRide();
+        ridingPanel?.SetActive(false);
+        EndCinematicCut();
+    }
+
+    /// <summary>A death, a swap or a respawn ends whatever the played animal leapt on: a ride or a pounce, unpaid.</summary>
+    private void BreakOffLeaps()
+    {
+        BreakOffRide();
+        BreakOffPounce();
+    }
 }

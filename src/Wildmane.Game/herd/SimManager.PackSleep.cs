@@ -26,7 +26,8 @@ public sealed partial class SimManager
 
     public void PackSleep()
     {
-        if (!canPackSleep) return;
+        // The sleep button stays on screen over a dead animal: the dead do not lie down to rest.
+        if (!canPackSleep || PlayedAnimalIsDead) return;
         allGUIObjects?.SetActive(false);
         CheckAchievement(HerdRestAchievement);
         Invoke(nameof(SpeedUpTime), FastDayStart);
@@ -35,9 +36,9 @@ public sealed partial class SimManager
         canPackSleep = false;
         familySleepCooldownSprite?.Fire(PackSleepCooldown);
         Invoke(nameof(CanPackSleepAgain), PackSleepCooldown);
-        foreach (var mate in mateAnimals)
+        for (int m = 0; m < MateSlotCount; m++)
         {
-            if (mate.Present()) mate.GetComponent<MateBehaviorController>()?.GoToSleep();
+            if (mateAliveStatus[m]) MateAt(m)?.GoToSleep();
         }
     }
 
@@ -56,9 +57,10 @@ public sealed partial class SimManager
         myTimeController.DayLengthMinutes = restDayMinutes;
         allGUIObjects?.SetActive(true);
         Player.WakeUp();
-        foreach (var mate in mateAnimals)
+        // A mate fallen before or during the sleep stays down until its revival.
+        for (int m = 0; m < MateSlotCount; m++)
         {
-            if (mate.Present()) mate.GetComponent<MateBehaviorController>()?.WakeUp();
+            if (mateAliveStatus[m]) MateAt(m)?.WakeUp();
         }
 
         GainExperience(RestedExperience, " Pride Fully Rested!");

@@ -39,13 +39,14 @@ public sealed partial class SimManager
 
     /// <summary>
     /// The journey's end: the member in play arrives alive as itself (a journey never brings the founder back).
-    /// An animal that died on the way is left to its own respawn.
+    /// An animal that died on the way is left to its own respawn. A boss fight left behind ends for the animal as a
+    /// death ends it; its arena resets later, as for any animal that walked out.
     /// </summary>
     public void ArriveAtDen()
     {
         if (PlayedAnimalIsDead) return;
-        StopPackAttack();
-        ForfeitRace();
+        if (BossFightShown) EndBossFightWithoutVictory();
+        EndGamesInPlay();
         Respawn();
     }
 

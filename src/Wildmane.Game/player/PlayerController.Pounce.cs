@@ -57,29 +57,42 @@ public sealed partial class PlayerController
     /// <summary>The pounce mini-game ended with the completion given, 0 to 1.</summary>
     public void PounceFinished(float pounceCompletionPercent)
     {
-        var manager = SimManager.instance;
-        manager.NormalTime();
-        ToggleEatCollider();
         var prey = tempPounceObject;
-        if (prey.Present()) DropFromTalons(prey);
+        LeavePounce();
         if (pounceCompletionPercent != 0f && prey.Present() && prey.GetComponent<EnemyAggressiveScript>() is { } target)
         {
             PounceDamage(target, pounceCompletionPercent);
         }
 
+        float current = playerCamera?.fieldOfView ?? targetCamFOV;
+        TweenManager.For(scene).FloatValue(this, current, AfterPounceFieldOfView, AfterPounceFieldOfViewTime, ChangeCameraFOV);
+        Invoke(nameof(AllowAct), ControlBackDelay);
+        Invoke(nameof(DisablePounceParticles), PounceEffectTime);
+        Run();
+    }
+
+    /// <summary>A pounce broken off (a death, a swap, a respawn) deals nothing and gives the controls and the view back at once.</summary>
+    public void BreakOffPounce()
+    {
+        LeavePounce();
+        ChangeCameraFOV(AfterPounceFieldOfView);
+        AllowAct();
+    }
+
+    /// <summary>Normal time and the rig's camera come back, and prey held in the talons is let go.</summary>
+    private void LeavePounce()
+    {
+        SimManager.instance.NormalTime();
+        ToggleEatCollider();
+        if (tempPounceObject.Present()) DropFromTalons(tempPounceObject);
         if (camLookScript is not null)
         {
             camLookScript.enabled = false;
             camLookScript.target = null;
         }
 
-        float current = playerCamera?.fieldOfView ?? targetCamFOV;
-        TweenManager.For(scene).FloatValue(this, current, AfterPounceFieldOfView, AfterPounceFieldOfViewTime, ChangeCameraFOV);
         if (myCamController is not null) myCamController.enabled = true;
         tempPounceObject = null;
-        Invoke(nameof(AllowAct), ControlBackDelay);
-        Invoke(nameof(DisablePounceParticles), PounceEffectTime);
-        Run();
     }
 
     public void DisablePounceParticles() => perfectPounceEffect?.SetActive(false);

@@ -28,15 +28,8 @@ public sealed partial class PlayerController
     /// <summary>The ride is over with the meter's value: the animal lets go and the ridden one takes the damage.</summary>
     public void EndRiding(float damagePercent)
     {
-        myTransform.SetParent(null);
-        myRigidbody.isKinematic = false;
-        isRiding = false;
-        myAnimator.SetBool("isClinging", false);
-        canAct = true;
-        canMove = true;
-        ToggleGrounder(true);
         var ridden = tempPounceObject;
-        tempPounceObject = null;
+        LetGoOfRide();
         if (!ridden.Present() || ridden.GetComponent<EnemyAggressiveScript>() is not { } target) return;
         int damage = (int)(damagePercent * 10f * attackDamage);
         if (target.Bitten(damage, false, false, false, false, false, false, false, false, false, null))
@@ -44,6 +37,18 @@ public sealed partial class PlayerController
             LifeSteal(damage);
             ReportHit(target);
         }
+    }
+
+    /// <summary>Lets go of the ridden animal where it is, free to move again.</summary>
+    public void LetGoOfRide()
+    {
+        myTransform.SetParent(null);
+        myRigidbody.isKinematic = false;
+        isRiding = false;
+        myAnimator.SetBool("isClinging", false);
+        AllowAct();
+        ToggleGrounder(true);
+        tempPounceObject = null;
     }
 
     /// <summary>The ride meter's taps now and then show a bite.</summary>

@@ -69,6 +69,9 @@ public static class PlayerAnimations
                     To("Lying", 0.5f, IsTrue("isLying")),
                     To("Sit", 0.5f, IsTrue("isSitting")),
                     To("Sleep", 0.5f, IsTrue("isSleeping")),
+                    // A pose left through a one-shot (a roar, a flinch) while the stick got the animal up: getting up
+                    // still stands the body, which may then travel.
+                    To("Stand Up", 0.3f, IsFalse("isStanding"), IsFalse("isLying"), IsFalse("isSitting"), IsFalse("isSleeping")),
                     To("Fight Idle", 0.3f, IsTrue("isFighting")),
                     To("Drinking", 0.3f, IsTrue("isDrinking")),
                     To("Eating", 0.3f, IsTrue("isEating")),
@@ -143,7 +146,8 @@ public static class PlayerAnimations
             new("Drinking") { Length = 2f, Events = [new AnimationEvent(0.3f, "PlayDrinkSound")], Transitions = [To("Idle", 0.3f, IsFalse("isDrinking"))] },
             new("Eating") { Length = 2f, Events = SoundEvents.VoiceOf("Eating"), Transitions = [To("Idle", 0.3f, IsFalse("isEating"))] },
             new("Digging") { Length = 1f, Transitions = [To("Idle", 0.3f, IsFalse("isDigging"))] },
-            new("Pounce") { Length = 1f },
+            // The leap's pose holds while the pounce keeps the controls, and gives way to the stance when they come back.
+            new("Pounce") { Length = 1f, Transitions = [To("Idle", 0.2f, IsTrue("canMove"))] },
             new("Singing") { Loop = false, Length = 3f, Transitions = [Exit("Idle", 0.3f)] },
             new("Death") { Loop = false, Length = 1.5f, Events = [new AnimationEvent(0f, "PlayDeathSound")] },
         };

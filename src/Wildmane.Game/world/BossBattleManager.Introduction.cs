@@ -76,6 +76,26 @@ public sealed partial class BossBattleManager
         }
     }
 
+    /// <summary>Between the entry and the fight's start.</summary>
+    private bool InIntroduction => IsInvoking(nameof(BeginEffects)) || IsInvoking(nameof(ActivateAllBosses));
+
+    /// <summary>
+    /// The animal was taken out during the introduction (it is held still there, so only a respawn, a take-over or a
+    /// journey does that): nobody is left to fight, so the introduction stops and the arena resets at once, ready for
+    /// the next entry.
+    /// </summary>
+    private void CutIntroductionShort()
+    {
+        CancelInvoke(nameof(BeginEffects));
+        CancelInvoke(nameof(SpawnBoss));
+        CancelInvoke(nameof(ActivateAllBosses));
+        spawnParticles?.SetActive(false);
+        var tweens = TweenManager.For(scene);
+        foreach (var boss in myBoss ?? []) tweens.Kill(boss.transform);
+        SimManager.instance.EndBossIntroduction();
+        DeactivateSpawner();
+    }
+
     private BossController NewBoss()
     {
         var boss = bossTemplate!.Instantiate(scene, transform.Position, System.Numerics.Quaternion.Identity).GetComponent<BossController>()!;

@@ -58,7 +58,9 @@ public sealed partial class BossBattleManager : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.CompareTag(WildTags.Player)) BeginDeactivation(LeftResetDelay);
+        if (!other.gameObject.CompareTag(WildTags.Player)) return;
+        if (InIntroduction) CutIntroductionShort();
+        else BeginDeactivation(LeftResetDelay);
     }
 
     /// <summary>True when every boss is dead (at once with one boss): the gate opens.</summary>

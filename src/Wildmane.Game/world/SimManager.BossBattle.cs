@@ -65,6 +65,16 @@ public sealed partial class SimManager
         Invoke(nameof(FinishCameraTween), tweenTime);
     }
 
+    /// <summary>An introduction cut short: its camera flight, its music, its cut and its hold on the animal end now.</summary>
+    public void EndBossIntroduction()
+    {
+        TweenManager.For(scene).Kill(mainCamera.transform);
+        FadeBossSource(IntroSource, 1f);
+        CancelInvoke(nameof(FinishCameraTween));
+        FinishCameraTween();
+        Player.AllowAct();
+    }
+
     public void ShiftCamFocus(Transform newTarget)
     {
         if (cameraTweenLookScript is not null) cameraTweenLookScript.target = newTarget;

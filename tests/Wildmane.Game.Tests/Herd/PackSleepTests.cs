@@ -56,6 +56,47 @@ public sealed class PackSleepTests
         Assert.Equal(RestedText, m.experienceGainLabel!.text);
     }
 
+    /// <summary>A mate that fell just before the sleep or in it stays down at the herd's waking, as its revival dial says.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void AFallenMateSleepsAndWakesWithNobody(float fallAfter)
+    {
+        var herd = new HerdWorld();
+        var world = herd.World;
+        var m = world.Manager;
+        var fallen = herd.Mate(HerdWorld.Follower);
+        var other = herd.Mate(HerdWorld.KeptBack);
+        if (fallAfter == 0f) m.MateKilled(HerdWorld.Follower);
+        m.PackSleep();
+        world.RunSeconds(fallAfter);
+        if (fallAfter > 0f) m.MateKilled(HerdWorld.Follower);
+
+        world.RunSeconds(SimManager.PackSleepSeconds - fallAfter + 0.5f);
+
+        Assert.True(m.allGUIObjects!.activeSelf);
+        Assert.True(other.canAct);
+        Assert.False(fallen.canAct, "the fallen mate got up with the herd");
+        Assert.False(m.mateAliveStatus[HerdWorld.Follower]);
+    }
+
+    [Fact]
+    public void ADeadAnimalDoesNotSleepAndIsNotRestedAfterItsRespawn()
+    {
+        var world = World(withHerd: false);
+        var m = world.Manager;
+        m.DamagePlayer(100000, false);
+        int experience = m.curExperience;
+
+        m.PackSleep();
+
+        Assert.True(m.canPackSleep);
+        Assert.True(m.allGUIObjects!.activeSelf);
+        world.RunSeconds(SimManager.PackSleepSeconds + 1f);
+        Assert.Equal(experience, m.curExperience);
+        Assert.False(m.Player.myAnimator.GetBool("isSleeping"));
+    }
+
     [Fact]
     public void ASecondPressWithinTenSecondsDoesNothing()
     {

@@ -185,15 +185,31 @@ public sealed class TouchGamesTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACleaningCutShortByAFallEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(bool followerTakesOver)
+    [InlineData("take-over")]
+    [InlineData("fall")]
+    [InlineData("journey home")]
+    [InlineData("swap into the mate")]
+    public void ACleaningCutShortByAFallAJourneyOrASwapEndsUnpaidWithTheCameraHudAndMovementBackAtOnce(string cut)
     {
         var (herd, _, mate, _) = Cleaning();
         var m = herd.Manager;
         for (int i = 0; i < 100; i++) m.AddToCleanAmount(mate.transform.Position);
 
-        m.PlayerKilled(followerTakesOver);
+        switch (cut)
+        {
+            case "journey home":
+                herd.World.Store.SetInt(herd.World.Keys.OfKind("DensDiscovered", 2), 1);
+                m.TeleportToDen2();
+                break;
+            // The menu opens in any cut: the herd screen swaps into the mate being cleaned.
+            case "swap into the mate":
+                m.SetDog(Grown, m.GetFollowIndex(m.packIndexOrganization[Grown + 1]));
+                break;
+            default:
+                m.PlayerKilled(cut == "take-over");
+                break;
+        }
+
         herd.World.RunSeconds(CloseUpTime + 0.5f);
 
         Assert.False(m.isCleaning);

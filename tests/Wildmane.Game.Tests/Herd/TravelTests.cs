@@ -67,6 +67,25 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void AJourneyOutOfABossFightEndsItsMusicAsADeathWould()
+    {
+        var world = HerdThatKnowsTwoDens();
+        var m = world.Manager;
+        var arena = world.Scene.FindAll<BossBattleManager>().First();
+        m.curPlayer.transform.Position = arena.transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+        world.RunUntil(() => arena.myBoss is { } bosses && bosses[0].lockedOnPlayer, 20f, "the boss fight's start");
+        var fightMusic = m.bossFightSoundSources[2]!;
+        Assert.True(fightMusic.isPlaying);
+
+        m.TeleportToDen2();
+        world.RunSeconds(4f);
+
+        Assert.True(DistanceToDen(m, 2) < 1f);
+        Assert.False(m.bossUIPanel!.activeSelf);
+        Assert.False(fightMusic.isPlaying, "the fight's music plays on at the den");
+    }
+
+    [Fact]
     public void AnUnknownDenIsNoDestination()
     {
         var world = HerdThatKnowsTwoDens();

@@ -55,7 +55,7 @@ public sealed class PounceTests
     }
 
     [Fact]
-    public void APounceSlowsTimeShowsATargetPerSpotAndUntappedEndsAfterTenRealSecondsWithNothing()
+    public void APounceSlowsTimeShowsATargetPerSpotAndUntappedEndsAfterTenRealSecondsWithNothingAndTheAnimalWalksOn()
     {
         var fight = new FightPad();
         var p = fight.P;
@@ -83,6 +83,12 @@ public sealed class PounceTests
         Assert.Null(p.tempPounceObject);
         fight.Pad.World.RunSeconds(0.3f);
         Assert.True(p.canAct);
+
+        // The leap's pose gives way with the controls: the stick walks the animal on.
+        var from = p.transform.Position;
+        p.moveInput = new Vector2(0f, 40f);
+        fight.Pad.World.RunSeconds(2f);
+        Assert.True(Vector3.Distance(from, p.transform.Position) > 1f, $"the stick left the animal in the state {p.myAnimator.GetCurrentStateName()}");
     }
 
     /// <summary>Closing-ring scales (the target ring is 1) of each spot's tap, the completion, and whether it is perfect.</summary>

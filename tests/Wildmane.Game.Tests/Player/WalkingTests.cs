@@ -41,6 +41,33 @@ public sealed class WalkingTests
         Assert.False(pad.Player.myAnimator.GetBool("isLying"));
     }
 
+    /// <summary>The stick pushed while a one-shot plays out of the lying pose: the rage key's roar, or a flinch at a bite.</summary>
+    [Theory]
+    [InlineData("rage")]
+    [InlineData("bite")]
+    public void TheStickGetsItUpAndWalkingAfterAOneShotFromLying(string oneShot)
+    {
+        var pad = PlayerPad.Started();
+        var world = pad.World;
+        if (oneShot == "rage")
+        {
+            world.Host.Input.SetKey("X", true);
+            world.RunSteps(1);
+            world.Host.Input.SetKey("X", false);
+        }
+        else
+        {
+            pad.Player.HurtPlayer(1, false);
+        }
+
+        world.RunSteps(2);
+        pad.Player.moveInput = new Vector2(0f, 40f);
+        world.RunSeconds(3f);
+
+        Assert.True(pad.Player.myAnimator.GetBool("isStanding"), $"left standing still in {pad.Player.myAnimator.GetCurrentStateName()}");
+        Assert.True(Vector3.Distance(PlayerPad.Centre, pad.Position) > 2f);
+    }
+
     [Theory]
     [InlineData(0f, 40f, 2f, 0f, -360f)]
     [InlineData(40f, 0f, 0f, 2f, -90f)]

@@ -204,6 +204,52 @@ public sealed class BossFightTests
         Assert.False(restarted.Manager.arenaChests[SunSpirit]!.active);
     }
 
+    /// <summary>
+    /// The animal, held still by the introduction, falls in it (a starving one, say), a follower takes over at its death
+    /// or it travels home from the map: the introduction ends with the animal gone, the animal in play is free, and no
+    /// fight starts far from it; the arena waits for the next entry.
+    /// </summary>
+    [Theory]
+    [InlineData("death", 2f)]
+    [InlineData("death", 8f)]
+    [InlineData("take-over", 3f)]
+    [InlineData("journey", 4f)]
+    public void AnAnimalTakenOutOfTheIntroductionMeetsNoFightAndTheArenaWaitsForItsReturn(string road, float into)
+    {
+        // The herd's level-5 follower waits at the spawn point, far from the arena.
+        var world = road == "take-over" ? new Herd.HerdWorld().World : WorldHost.Started();
+        var m = world.Manager;
+        var arena = Arena(world, SunSpirit);
+        world.Manager.curPlayer.transform.Position = arena.transform.Position + new Vector3(0f, 1f, 0f);
+        world.RunUntil(() => arena.isActive, 5f, "the arena's introduction");
+        world.RunSeconds(into);
+
+        if (road == "journey")
+        {
+            world.Store.SetInt(world.Keys.OfKind("DensDiscovered", 2), 1);
+            m.TeleportToDen2();
+        }
+        else
+        {
+            m.DamagePlayer(100000, false);
+        }
+
+        world.RunSeconds(6f);
+        Assert.True(m.Player.isAlive);
+        Assert.True(m.Player.canMove && m.Player.canAct, "the introduction still holds the animal in play");
+        Assert.False(arena.isActive);
+        Assert.True(m.allGUIObjects!.activeSelf);
+        Assert.True(m.playerCameraScript!.enabled);
+        Assert.All(m.cinematicCutSprites, bar => Assert.Equal(0f, bar.Factor));
+        world.RunSeconds(15f);
+        Assert.False(m.bossUIPanel!.activeSelf, "the fight started far from the animal");
+        Assert.False(arena.fightRunning);
+        Assert.False(arena.myBoss is { } bosses && bosses.Any(b => b.gameObject.activeSelf));
+
+        m.curPlayer.transform.Position = arena.transform.Position + new Vector3(0f, 1f, 0f);
+        world.RunUntil(() => arena.myBoss is { } again && again[0].lockedOnPlayer, 20f, "the fight on the next entry");
+    }
+
     [Fact]
     public void TheGateReturnsToTheLocalPlaceItHadWhenItClosed()
     {
