@@ -33,7 +33,12 @@ using Wildmane.Game.Scenes;
 //                 apart, so every hundred has the same neighbours, edges and room to scatter into. (In one square grown
 //                 with the count, the hundred's smaller square loses more of its animals over its edge as they wander
 //                 and flee, and its crowd thins by about a quarter within the warm-up where the 400's barely thins: the
-//                 curve would weigh that thinning, not the simulation.)
+//                 curve would weigh that thinning, not the simulation.) A busy machine slows one window and not the
+//                 next, so the counts take turns: each round measures a window of each (100, 200, 400, 100, 200, ...)
+//                 in a world made anew with the same seed, the same work each time; the mean and median are over all
+//                 of a count's frames, and a third line gives each window's mean and their median, which a window
+//                 slowed by other work on the machine does not move
+//   --rounds N    the curve's rounds (3)
 //   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
 //                 the fight ends
 //   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
@@ -46,6 +51,7 @@ const int WarmUpFrames = 450;
 const int AnimalsPerCurveSquare = 100;
 const float CurveSquareGap = 100f;
 int frames = 3000;
+int rounds = 3;
 int wild = 100;
 double? density = null;
 bool curve = false;
@@ -61,6 +67,7 @@ for (int a = 0; a < args.Length; a++)
         case "--wild": wild = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--density": density = double.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
+        case "--rounds": rounds = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
         case "--pack-attack": packAttack = true; break;
         case "--salmon": salmon = true; break;
@@ -69,7 +76,7 @@ for (int a = 0; a < args.Length; a++)
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--pack-attack] [--salmon] [--zone-border] [--boss-fight] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--rounds N] [--pack-attack] [--salmon] [--zone-border] [--boss-fight] [--storm | --snowstorm]");
             return 2;
     }
 }
@@ -86,23 +93,34 @@ if (!curve && density is null && !packAttack && !salmon && !bossFight)
     return 0;
 }
 
-int[] counts = curve ? [100, 200, 400] : [wild];
+double perHectare = density ?? 100 / 2.56;
+if (!curve)
+{
+    Scattered(wild, perHectare, 1);
+    return 0;
+}
+
+int[] counts = [100, 200, 400];
 // The first world of a process runs while the runtime still compiles its code, which would flatter every later
 // count against it: the curve runs its first count once unmeasured.
-if (curve) Scattered(counts[0], density ?? 100 / 2.56, 1);
-Window? first = null;
-foreach (int count in counts)
+Scattered(counts[0], perHectare, 1);
+var windows = counts.Select(_ => new List<Window>()).ToArray();
+for (int round = 0; round < rounds; round++)
 {
-    var w = Scattered(count, density ?? 100 / 2.56, curve ? count / AnimalsPerCurveSquare : 1);
-    first ??= w;
-    if (curve)
-    {
-        var f = first.Value;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"curve wild {count} mean_ms {w.Mean:F3} times_the_first {w.Mean / f.Mean:F2} median_ms {w.Median:F3} times_the_first {w.Median / f.Median:F2} pairs {w.Pairs:F0} pairs_times_the_first {w.Pairs / f.Pairs:F2}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"curve wild {count} live_mean {w.Crowd.Live:F1} times_the_first {w.Crowd.Live / f.Crowd.Live:F2} per_live_animal_times_the_first {w.Mean / w.Crowd.Live / (f.Mean / f.Crowd.Live):F2} pairs_per_live_animal {w.Pairs / w.Crowd.Live:F2} fighting_share {w.Crowd.FightingShare:F3} fleeing_share {w.Crowd.FleeingShare:F3}"));
-    }
+    for (int c = 0; c < counts.Length; c++) windows[c].Add(Scattered(counts[c], perHectare, counts[c] / AnimalsPerCurveSquare));
+}
+
+var first = CurvePoint.Of(windows[0]);
+for (int c = 0; c < counts.Length; c++)
+{
+    var w = CurvePoint.Of(windows[c]);
+    int count = counts[c];
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"curve wild {count} mean_ms {w.Mean:F3} times_the_first {w.Mean / first.Mean:F2} median_ms {w.Median:F3} times_the_first {w.Median / first.Median:F2} pairs {w.Pairs:F0} pairs_times_the_first {w.Pairs / first.Pairs:F2}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"curve wild {count} live_mean {w.Crowd.Live:F1} times_the_first {w.Crowd.Live / first.Crowd.Live:F2} per_live_animal_times_the_first {w.Mean / w.Crowd.Live / (first.Mean / first.Crowd.Live):F2} pairs_per_live_animal {w.Pairs / w.Crowd.Live:F2} fighting_share {w.Crowd.FightingShare:F3} fleeing_share {w.Crowd.FleeingShare:F3}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"curve wild {count} window_means_ms {string.Join(' ', w.WindowMeans.Select(m => m.ToString("F3", CultureInfo.InvariantCulture)))} median_of_window_means_ms {w.MedianWindowMean:F3} times_the_first {w.MedianWindowMean / first.MedianWindowMean:F2}"));
 }
 
 return 0;
@@ -306,6 +324,10 @@ Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
     long pairs = 0;
     var crowd = new CrowdStates();
     var clock = new Stopwatch();
+    // The worlds made before this one (the curve makes one a window) are collected now, not within the window.
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    GC.Collect();
     long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (int i = 0; i < frames; i++)
     {
@@ -320,7 +342,7 @@ Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     Array.Sort(times);
     int following = Enumerable.Range(0, SimManager.MateSlotCount).Count(m => manager.MateAt(m)?.isFollowing == true);
-    return new Window(times.Average(), times[frames / 2], times[(int)(frames * 0.99) - 1], allocated / (double)frames, pairs / (double)frames, liveAtStart, WildCrowd.Live(manager), following, crowd.Means());
+    return new Window(times, times.Average(), times[frames / 2], times[(int)(frames * 0.99) - 1], allocated / (double)frames, pairs / (double)frames, liveAtStart, WildCrowd.Live(manager), following, crowd.Means());
 }
 
 void Report(string name, Window w, SpawnerSwitches? switches)
@@ -390,7 +412,22 @@ static void FollowWithEveryMate()
 }
 
 /// <summary>The frames of one measured window.</summary>
-internal readonly record struct Window(double Mean, double Median, double P99, double BytesPerFrame, double Pairs, int LiveAtStart, int LiveAtEnd, int Following, CrowdMeans Crowd);
+internal readonly record struct Window(double[] SortedTimes, double Mean, double Median, double P99, double BytesPerFrame, double Pairs, int LiveAtStart, int LiveAtEnd, int Following, CrowdMeans Crowd);
+
+/// <summary>One count's windows on the curve: the mean and median over all their frames, the pairs and crowd on their mean, and each window's mean.</summary>
+internal readonly record struct CurvePoint(double Mean, double Median, double Pairs, CrowdMeans Crowd, double[] WindowMeans, double MedianWindowMean)
+{
+    public static CurvePoint Of(IReadOnlyList<Window> windows)
+    {
+        var times = windows.SelectMany(w => w.SortedTimes).Order().ToArray();
+        var means = windows.Select(w => w.Mean).ToArray();
+        var sortedMeans = means.Order().ToArray();
+        int n = sortedMeans.Length;
+        double medianMean = n % 2 == 1 ? sortedMeans[n / 2] : (sortedMeans[(n / 2) - 1] + sortedMeans[n / 2]) / 2.0;
+        var crowd = new CrowdMeans(windows.Average(w => w.Crowd.Live), windows.Average(w => w.Crowd.FightingShare), windows.Average(w => w.Crowd.FleeingShare));
+        return new CurvePoint(times.Average(), times[times.Length / 2], windows.Average(w => w.Pairs), crowd, means, medianMean);
+    }
+}
 
 /// <summary>The live wild animals of a window, on the mean over its frames, and the shares of them fighting and fleeing.</summary>
 internal readonly record struct CrowdMeans(double Live, double FightingShare, double FleeingShare);

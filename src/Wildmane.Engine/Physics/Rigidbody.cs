@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 using Wildmane.Engine.Scenes;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
@@ -33,6 +34,13 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>The solid and trigger colliders that move with this body.</summary>
     internal readonly List<PrimitiveCollider> colliders = [];
+
+    /// <summary>The triggers among them, whose holders follow this body's solver pose.</summary>
+    internal readonly List<PrimitiveCollider> riders = [];
+
+    /// <summary>The solver pose the riders' holders were last brought to; none (a zero rotation) when one is new.</summary>
+    internal JVector followedPosition;
+    internal JQuaternion followedOrientation;
 
     /// <summary>Velocities while the solver does not own them (upright and kinematic bodies, or not yet listed).</summary>
     internal Vector3 linearVelocity;

@@ -13,8 +13,8 @@ namespace Wildmane.Engine.Physics;
 /// its object or above it, or else a static solver body of its own. Trigger shapes stay out of the solver, whose
 /// tree would search every moved trigger for pairs it only throws away: each sits on a holder body of its own in
 /// a space that is never stepped, whose tree serves trigger queries (the trigger pass reads the shapes' bounds); a
-/// carried trigger's holder copies its carrier's pose after every step, and the tree catches up with those poses
-/// only when a query asks for triggers. Shapes are built at the next step or query after a
+/// carried trigger's holder copies its carrier's pose after every step in which the carrier moved, and the tree
+/// catches up with those poses only when a query asks for triggers. Shapes are built at the next step or query after a
 /// collider is listed or changed, and follow their transforms at the start of each step.
 /// </summary>
 internal sealed class ShapeRegistry(JitterWorld solver)
@@ -28,6 +28,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> colliders = [];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
+    private readonly List<Rigidbody> triggerCarriers = [];
     private readonly List<PrimitiveCollider> subtree = [];
     // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
     private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
@@ -151,15 +152,23 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.transform.ChangesBelow(carrier.transform) != c.syncedBelowCarrier || c.transform.LossyScale != c.builtScale;
 
     /// <summary>
-    /// Brings each carried trigger's holder and bounds to its carrier's new pose. The tree is left behind: keeping it
-    /// up to date would cost a tree update for every trigger moved past its margin, each step, for the few queries that ask.
+    /// Brings the holders and bounds of the triggers on each carrier that moved since the last step to its new pose;
+    /// a carrier that stood still costs one comparison, however many triggers it carries. The tree is left behind:
+    /// keeping it up to date would cost a tree update for every trigger moved past its margin, each step, for the few
+    /// queries that ask.
     /// </summary>
     public void FollowCarriers()
     {
-        foreach (var c in carriedTriggers)
+        foreach (var rb in triggerCarriers)
         {
-            var body = c.attached!.body!;
-            if (SolverPose.Write(c.standalone!, body.Position, body.Data.Orientation)) carriedTreeBehind = true;
+            ref var data = ref rb.body!.Data;
+            if (data.Position == rb.followedPosition && data.Orientation == rb.followedOrientation) continue;
+            rb.followedPosition = data.Position;
+            rb.followedOrientation = data.Orientation;
+            foreach (var c in rb.riders)
+            {
+                if (SolverPose.Write(c.standalone!, data.Position, data.Orientation)) carriedTreeBehind = true;
+            }
         }
     }
 
@@ -249,7 +258,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         if (rb is null) return;
         c.syncedBelowCarrier = tr.ChangesBelow(rb.transform);
         rb.colliders.Add(c);
-        if (c.isTrigger) carriedTriggers.Add(c);
+        if (c.isTrigger) Mount(c, rb);
         else BodySet.Weigh(rb);
     }
 
@@ -274,11 +283,27 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         if (c.attached is { } rb)
         {
             rb.colliders.RemoveSame(c);
-            if (trigger) carriedTriggers.RemoveSame(c);
+            if (trigger) Dismount(c, rb);
             else if (rb.body is not null) BodySet.Weigh(rb);
         }
 
         c.attached = null;
+    }
+
+    /// <summary>A trigger starts riding its carrier; the carrier's riders all follow it again at the next step.</summary>
+    private void Mount(PrimitiveCollider c, Rigidbody rb)
+    {
+        carriedTriggers.Add(c);
+        if (rb.riders.Count == 0) triggerCarriers.Add(rb);
+        rb.riders.Add(c);
+        rb.followedOrientation = default;
+    }
+
+    private void Dismount(PrimitiveCollider c, Rigidbody rb)
+    {
+        carriedTriggers.RemoveSame(c);
+        rb.riders.RemoveSame(c);
+        if (rb.riders.Count == 0) triggerCarriers.RemoveSame(rb);
     }
 
     /// <summary>A destroyed collider's holder, kept while it was off, leaves its space.</summary>
