@@ -25,9 +25,9 @@ public sealed class BossFightRunTests
         Assert.True(run.ExitCode == 0, run.ToString());
         // The introduction's theatre bars cover the top of the screen in black.
         Assert.Equal((0, 0, 0), Rgb(PngImage.Read(intro)[640, 20]));
-        // The fight's panel: the boss's full health bar across the top middle.
-        var (r, g, b) = Rgb(PngImage.Read(fight)[640, 111]);
-        Assert.True(r > 150 && g < 90 && b < 90, $"no boss health bar at the top; see {fight}\n{run}");
+        // The fight's panel: the boss's full health bar across the foot of the screen, in the middle.
+        var (r, g, b) = Rgb(PngImage.Read(fight)[640, 673]);
+        Assert.True(r > 150 && g < 90 && b < 90, $"no boss health bar at the foot; see {fight}\n{run}");
     }
 
     private static (int R, int G, int B) Rgb((byte R, byte G, byte B) pixel) => (pixel.R, pixel.G, pixel.B);
