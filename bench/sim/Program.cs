@@ -363,10 +363,12 @@ static MemoryPreferenceStore FullHerd()
     var keys = new SaveKeys(0, 0);
     for (int n = 0; n < SimManager.NaturalSlotCount; n++) store.SetInt(keys.OfPlace(n, "WolfPackIndex"), n);
     store.SetInt(keys.OfMember(0, "WolfLevel"), 60);
+    store.SetInt(keys.OfMember(0, "WolfExperience"), 0);
     for (int m = 0; m < SimManager.MateSlotCount; m++)
     {
         store.SetInt(keys.OfKind("HasMate", m), 1);
         store.SetInt(keys.OfMember(m + 1, "WolfLevel"), 20);
+        store.SetInt(keys.OfMember(m + 1, "WolfExperience"), 0);
         store.SetInt(keys.OfMember(m + 1, "StartingAge"), 24);
         store.SetFloat(keys.OfMember(m + 1, "HeightSize"), 1f);
     }

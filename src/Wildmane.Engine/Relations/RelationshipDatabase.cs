@@ -176,7 +176,7 @@ public sealed class RelationshipDatabase : Component
         double now = Now;
         actor.ForgetExpired(now);
         int id = actor.FactionId;
-        var deed = actor.FindLongTerm(d => d.Tag == deedName && d.ActorId == id && d.TargetId == id)?.Deed ?? NewDeed(definition, id);
+        var deed = actor.FindOwnLongTerm(deedName)?.Deed ?? NewDeed(definition, id);
         deed.Count++;
         actor.RememberLongTerm(deed, now + LongTermMemorySeconds);
         actor.RememberShortTerm(deed, now + ShortTermMemorySeconds);

@@ -92,17 +92,19 @@ public sealed class RelationshipMember : Component
         return forgotten;
     }
 
-    internal RememberedDeed? FindLongTerm(Predicate<Deed> match) => longTerm.Find(m => match(m.Deed));
-
-    internal RememberedDeed? FindShortTerm(Deed deed)
+    /// <summary>The long-term memory of a deed of the tag the member did to its own faction.</summary>
+    internal RememberedDeed? FindOwnLongTerm(string tag)
     {
-        foreach (var m in shortTerm)
+        // A loop, not a lambda: every kill reports a deed.
+        foreach (var m in longTerm)
         {
-            if (m.Deed == deed) return m;
+            if (m.Deed.Tag == tag && m.Deed.ActorId == FactionId && m.Deed.TargetId == FactionId) return m;
         }
 
         return null;
     }
+
+    internal RememberedDeed? FindShortTerm(Deed deed) => Find(shortTerm, deed);
 
     /// <summary>Puts the deed in short-term memory until the expiry, or moves its expiry there.</summary>
     internal void RememberShortTerm(Deed deed, double expiry) => Remember(shortTerm, deed, expiry);
@@ -111,10 +113,20 @@ public sealed class RelationshipMember : Component
 
     private void Remember(List<RememberedDeed> memory, Deed deed, double expiry)
     {
-        var entry = memory.Find(m => m.Deed == deed);
+        var entry = Find(memory, deed);
         if (entry is null) memory.Add(new RememberedDeed(deed, expiry));
         else entry.Expiry = expiry;
         Version++;
+    }
+
+    private static RememberedDeed? Find(List<RememberedDeed> memory, Deed deed)
+    {
+        foreach (var m in memory)
+        {
+            if (m.Deed == deed) return m;
+        }
+
+        return null;
     }
 
     private static float ClampMood(float value) => Math.Clamp(value, MoodMin, MoodMax);

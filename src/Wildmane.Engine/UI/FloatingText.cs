@@ -12,6 +12,9 @@ namespace Wildmane.Engine.UI;
 /// </summary>
 public sealed class FloatingText : UiBehaviour
 {
+    /// <summary>The characters each label has room for from its making: a damage or health number and its sign.</summary>
+    private const int NumberLength = 16;
+
     private readonly List<Entry> entries = [];
 
     /// <summary>How far (canvas units, upward) a text rises over its time.</summary>
@@ -93,6 +96,9 @@ public sealed class FloatingText : UiBehaviour
     {
         var obj = new GameObject(scene, "FloatingText", transform);
         var label = obj.AddComponent<Label>();
+        // Its rect and its room for a number now: a label made ahead is not awake yet, and its first text would make them.
+        _ = label.rect;
+        label.ReserveText(NumberLength);
         var created = new Entry(label);
         entries.Add(created);
         return created;

@@ -50,6 +50,12 @@ public sealed class Label : Widget
         measuredWith = null;
     }
 
+    /// <summary>Room for a text of the length given as characters, made now rather than at the first such text.</summary>
+    public void ReserveText(int length)
+    {
+        if (given.Length < length) given = new char[length];
+    }
+
     public float fontSize
     {
         get => size;

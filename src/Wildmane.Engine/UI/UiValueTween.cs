@@ -2,8 +2,13 @@ using Wildmane.Engine.Scenes;
 
 namespace Wildmane.Engine.UI;
 
-/// <summary>A UI tween of one value of a target component, by default the first such component on the tween's object.</summary>
-public abstract class UiValueTween<TTarget, TValue> : UiTween where TTarget : Component
+/// <summary>
+/// A UI tween of one value of a target component, by default the first such component on the tween's object. The
+/// values are plain structs (alphas, positions, colours), never tested for null, so a frame applying them boxes nothing.
+/// </summary>
+public abstract class UiValueTween<TTarget, TValue> : UiTween
+    where TTarget : Component
+    where TValue : struct
 {
     private TTarget? chosen;
 
@@ -13,22 +18,8 @@ public abstract class UiValueTween<TTarget, TValue> : UiTween where TTarget : Co
         set => chosen = value;
     }
 
-    private TValue? fromValue, toValue;
-
-    // Whether each end is set, noted when it is set: testing the ends for null every step boxes them in unoptimised builds.
-    private bool hasFrom, hasTo;
-
-    public TValue? from
-    {
-        get => fromValue;
-        set => (fromValue, hasFrom) = (value, value is not null);
-    }
-
-    public TValue? to
-    {
-        get => toValue;
-        set => (toValue, hasTo) = (value, value is not null);
-    }
+    public TValue from { get; set; }
+    public TValue to { get; set; }
 
     protected abstract TValue Read(TTarget target);
 
@@ -38,7 +29,7 @@ public abstract class UiValueTween<TTarget, TValue> : UiTween where TTarget : Co
 
     protected sealed override void Apply(float eased)
     {
-        if (hasFrom && hasTo && target is { } t) Write(t, Lerp(fromValue!, toValue!, eased));
+        if (target is { } t) Write(t, Lerp(from, to, eased));
     }
 
     /// <summary>Sets the tween on the target's object to run once from the target's value now to the given one.</summary>

@@ -55,7 +55,7 @@ public sealed partial class SimManager
             Prefs.SetInt(Keys.OfMember(packIndexOrganization[m + 1], "WolfExperience"), mateCurExperience[m]);
         }
 
-        ShowExperienceGain(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), textToAdd);
+        ShowExperienceGain(amount, textToAdd);
         if (curExperience >= experienceToNextLevel)
         {
             if (curLevel < MaxLevel) GainLevel();

@@ -13,6 +13,9 @@ public sealed partial class PlayerController
     private const float HitShakeTime = 0.3f;
     private const float HitTextTime = 0.5f;
 
+    /// <summary>Hit numbers the played animal may show at once, each for <see cref="HitTextTime"/>.</summary>
+    public const int HitTextsAtOnce = 6;
+
     private readonly ShakeStock hitShakes = new(new Vector3(HitShake), HitShakeTime);
 
     /// <summary>Floating numbers over the animal (scene).</summary>

@@ -27,11 +27,11 @@ public static class HazardTemplates
     private static readonly Color Skin = new(0.28f, 0.38f, 0.24f);
     private static readonly Color Belly = new(0.55f, 0.6f, 0.35f);
 
-    public static Template EnemyProjectile()
+    /// <summary>A boss's shot, bursting into the given blast where it hits the played animal.</summary>
+    public static Template EnemyProjectile(Template blast)
     {
         var ball = Primitives.Sphere(ShotRadius, 10, 8, "Shot");
         var glow = new Material("Shot", ShotGlow);
-        var blast = Explosion();
         return new Template("Enemy Projectile", scene =>
         {
             var shot = new GameObject(scene, "Enemy Projectile") { layer = Layers.Trigger };

@@ -47,4 +47,10 @@ public ref struct HudText(Span<char> buffer)
     }
 
     public void Char(char c) => buffer[length++] = c;
+
+    public void Append(ReadOnlySpan<char> chars)
+    {
+        chars.CopyTo(buffer[length..]);
+        length += chars.Length;
+    }
 }

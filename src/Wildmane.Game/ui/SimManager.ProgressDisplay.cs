@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.UI;
 
@@ -23,13 +22,22 @@ public sealed partial class SimManager
     public void UpdateExperienceDisplay()
     {
         ShowMeter(experienceSlider, curExperience / (float)experienceToNextLevel);
-        SetLabel(experienceLabel, $"{GetCommaString(curExperience)}/{GetCommaString(experienceToNextLevel)}");
-        SetLabel(experienceLevelLabel, curLevel.ToString(CultureInfo.InvariantCulture));
+        Span<char> room = stackalloc char[HudText.Room];
+        SetLabel(experienceLabel, Fraction(room, curExperience, experienceToNextLevel));
+        var level = new HudText(room);
+        level.Int(curLevel);
+        SetLabel(experienceLevelLabel, level.Text);
     }
 
-    public void ShowExperienceGain(string announceText, string secondaryText)
+    /// <summary>"+amount EXP" and the text after it, rising over the experience bar.</summary>
+    public void ShowExperienceGain(int amount, string secondaryText)
     {
-        SetLabel(experienceGainLabel, "+" + announceText + " EXP" + secondaryText);
+        var text = new HudText(stackalloc char[HudText.Room + secondaryText.Length]);
+        text.Char('+');
+        text.Int(amount);
+        text.Append(" EXP");
+        text.Append(secondaryText);
+        SetLabel(experienceGainLabel, text.Text);
         Replay(experienceGainLabelAlphaTween);
         Replay(experienceGainLabelPositionTween);
     }
@@ -74,7 +82,7 @@ public sealed partial class SimManager
     {
         if (treatIndex < 0 || treatIndex >= treatCounts.Length) return;
         treatCounts[treatIndex]++;
-        SetLabel(TreatCountLabel(treatIndex), CountText(treatCounts[treatIndex]));
+        SetLabel(TreatCountLabel(treatIndex), Count(stackalloc char[HudText.Room], treatCounts[treatIndex]));
         Prefs.SetInt(Keys.OfKind("TreatCount", treatIndex), treatCounts[treatIndex]);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wildmane.Game;
 
 // The number formats of the HUD.
@@ -24,7 +22,15 @@ public sealed partial class SimManager
     }
 
     /// <summary>A count of things held, written one way everywhere, the sign first: 0 gives "x0".</summary>
-    public static string CountText(int count) => "x" + count.ToString(CultureInfo.InvariantCulture);
+    public static string CountText(int count) => Count(stackalloc char[HudText.Room], count).ToString();
+
+    private static ReadOnlySpan<char> Count(Span<char> room, int count)
+    {
+        var text = new HudText(room);
+        text.Char('x');
+        text.Int(count);
+        return text.Text;
+    }
 
     /// <summary>The amount with thousands separators; more than 15 digits give the empty text.</summary>
     public static string GetCommaString(int intAmount) => GetCommaString((long)intAmount);

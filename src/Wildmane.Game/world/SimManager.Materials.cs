@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.UI;
 
@@ -16,6 +15,9 @@ public sealed partial class SimManager
         ("Wood Collected", "Collecting sticks grants you wood used for building!"),
         ("Stone Collected", "Collecting rocks grants you stone used for building!"),
     ];
+
+    // The notice's icon of each material, named once rather than at every collecting.
+    private static readonly string[] MaterialIcons = ["collectableMat0", "collectableMat1", "collectableMat2", "collectableMat3"];
 
     public Label?[] materialLabels = new Label?[4];
     public GameObject? collectedNotification;
@@ -35,8 +37,11 @@ public sealed partial class SimManager
             collectedNotification?.SetActive(true);
             Replay(collectedNotificationColorTween);
             Replay(collectedNotificationPositionTween);
-            SetSprite(collectedNotificationIcon, "collectableMat" + materialIndex);
-            SetLabel(collectedAmount, "+" + amount.ToString(CultureInfo.InvariantCulture));
+            SetSprite(collectedNotificationIcon, MaterialIcons[materialIndex]);
+            var gained = new HudText(stackalloc char[HudText.Room]);
+            gained.Char('+');
+            gained.Int(amount);
+            SetLabel(collectedAmount, gained.Text);
             if (playSound) PlayInterfaceSound(At(collectMaterialSounds, materialIndex));
         }
 

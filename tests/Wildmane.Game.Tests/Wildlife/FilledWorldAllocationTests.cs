@@ -133,6 +133,54 @@ public sealed class FilledWorldAllocationTests
         Assert.All(watchers, w => Assert.Equal(w.myAgressiveBehavior.LevelText, w.myFollowElements!.levelLabel!.text));
     }
 
+    /// <summary>
+    /// The player's side killing animal after animal: each kill wakes its victim's fight, shows the blow, grants the
+    /// herd its experience and a treat, saves the counts, stops the pack attack and remembers the deed, and none of it
+    /// makes garbage once the first kill (its achievement, the deed's first memory) has been.
+    /// </summary>
+    [Fact]
+    public void AKillAfterTheFirstAllocatesNothing()
+    {
+        var (world, _) = FilledWorldWithItsHerdFollowing();
+        HoldBackWildReactions(world);
+        var manager = world.Manager;
+        manager.enemySpawnCollider!.enabled = false;
+        var prey = manager.allEnemiesList.Select(a => a.GetComponent<EnemyBehaviorController>()!)
+            .Where(h => !h.IsDead && h.myEnemyType != EnemyBehaviorController.EnemyType.fish && h.myIdleBehavior.enabled).Take(5).ToList();
+        world.RunSteps(500);
+        void Kill(EnemyBehaviorController animal)
+        {
+            Assert.True(WildWorld.Bite(animal, 1, instaKill: true));
+            world.RunSteps(20);
+        }
+
+        Kill(prey[0]);
+        Kill(prey[1]);
+        // The herd's relationship texts, changed by the kills, are saved for the first time (every 2 s).
+        world.RunSeconds(2.5f);
+        // Every treat's count has been shown before (a kill's treat is drawn at random), so each label has its room.
+        for (int t = 0; t < manager.treatCounts.Length; t++) manager.GainTreat(t);
+        // The engine's lists of per-step callbacks have had room for these fights at once before, as in a session in
+        // which as many animals have fought together: each kill wakes a fight, and a new peak grows the lists once.
+        for (int k = 2; k < prey.Count; k++) prey[k].myAgressiveBehavior.enabled = true;
+        for (int k = 2; k < prey.Count; k++)
+        {
+            prey[k].myAgressiveBehavior.enabled = false;
+            prey[k].myIdleBehavior.enabled = true;
+        }
+
+        int experienceBefore = manager.curExperience;
+        string killedKey = manager.Keys.OfKind("AnimalsKilled");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int k = 2; k < prey.Count; k++) Kill(prey[k]);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(prey, animal => Assert.True(animal.IsDead));
+        Assert.True(manager.curExperience > experienceBefore, "the kills must pay experience");
+        Assert.Equal(5, world.Store.GetInt(killedKey));
+    }
+
     /// <summary>What a wild animal's group does when something breaks into its perimeter.</summary>
     public enum Reaction
     {

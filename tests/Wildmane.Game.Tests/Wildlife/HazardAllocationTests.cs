@@ -6,9 +6,8 @@ namespace Wildmane.Game.Tests.Wildlife;
 
 /// <summary>
 /// A boss fight's steady harm on the played animal: burning every half second and shots bursting into blasts, each
-/// hit with its jolt, its floating number and the attributes page's texts, makes no garbage of its own. The hurt
-/// flash's fade on the screen still costs a few hundred bytes a hit (its source is not found yet): the bound holds that
-/// and nothing more, where each hit cost about a kilobyte and each blast a new object before.
+/// hit with its jolt, its floating number, the attributes page's texts and the hurt flash's fade on the screen, makes
+/// no garbage of its own.
 /// </summary>
 public sealed class HazardAllocationTests
 {
@@ -21,12 +20,14 @@ public sealed class HazardAllocationTests
         var launcher = new GameObject(pad.World.Scene, "Launcher").AddComponent<EnemyProjectileLauncher>();
         launcher.transform.Position = pad.Position + new Vector3(0f, -1f, 20f);
         pad.Player.StartBurning();
+        // Looked up once: the test's own lookup of the played animal makes garbage.
+        var target = pad.Player.transform;
         // A shot every second lands within the next: each blast lives longer, so several are out at once.
         void Fight(int seconds)
         {
             for (int s = 0; s < seconds; s++)
             {
-                launcher.LaunchProjectile(pad.Player.transform);
+                launcher.LaunchProjectile(target);
                 pad.World.RunSeconds(1f);
             }
         }
@@ -40,7 +41,7 @@ public sealed class HazardAllocationTests
 
         // 20 burns, 10 shots and their 10 blasts.
         const int Hits = 40;
-        Assert.True(allocated <= Hits * 300, $"{allocated} B for {Hits} hits");
+        Assert.True(allocated == 0, $"{allocated} B for {Hits} hits");
         Assert.True(manager.curHealth < healthBefore, "the burns and shots must land");
         Assert.InRange(ProjectileManager.instance.blastObjects.Count, 1, 25);
     }

@@ -26,6 +26,8 @@ public static class FightHudBuilder
         // The camera keeps the played animal a little below the middle of the screen.
         var texts = Group(parent, "Played Animal Texts", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f));
         player.floatingText = texts.gameObject.AddComponent<FloatingText>();
+        // A burn, a shot, its blast and blows of a boss and of wild animals within the half second a number shows.
+        player.floatingText.Prepare(PlayerController.HitTextsAtOnce);
 
         var targets = Group(parent, "Target Buttons", BottomRight, new Vector2(-300f, -230f), new Vector2(200f, 90f));
         buttons.NextTarget = TextButton(targets.transform, "Next Target", "Next target [T]", new Vector2(0.5f, 0f), Vector2.Zero,

@@ -143,6 +143,7 @@ public static class HudKit
     private static TTween ValueTween<TTween, TTarget, TValue>(TTarget target, TValue from, TValue to, float duration)
         where TTween : UiValueTween<TTarget, TValue>, new()
         where TTarget : Component
+        where TValue : struct
     {
         var tween = target.gameObject.AddComponent<TTween>();
         tween.target = target;

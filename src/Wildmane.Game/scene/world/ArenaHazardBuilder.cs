@@ -197,6 +197,8 @@ internal static class ArenaHazardBuilder
     private static void Shots(Scene scene, Transform parent)
     {
         var manager = new GameObject(scene, "Projectile Manager", parent).AddComponent<ProjectileManager>();
-        manager.arrowTemplate = HazardTemplates.EnemyProjectile();
+        var blast = HazardTemplates.Explosion();
+        manager.arrowTemplate = HazardTemplates.EnemyProjectile(blast);
+        manager.PrepareBlasts(blast, ProjectileManager.BlastsAhead);
     }
 }
