@@ -13,10 +13,15 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
+    private readonly PoseClock clock;
 
     // Changes made here; the chain's sum changes whenever anything here or above does. Summed on reading rather than
     // pushed down the subtree on writing, because bodies are written part by part many times a frame.
     private long changes;
+
+    // The chain's sum and the scene's clock when it was last summed: it stands while the clock has not moved.
+    private long chainSum;
+    private long summedAt = -1;
 
     // The chain's sum when the world matrix was last worked out; the sum never returns to an earlier value.
     private long worldChain = -1;
@@ -25,6 +30,7 @@ public sealed class Transform
     internal Transform(GameObject owner)
     {
         gameObject = owner;
+        clock = owner.scene.Poses;
     }
 
     public GameObject gameObject { get; }
@@ -108,6 +114,7 @@ public sealed class Transform
         newParent?.children.Add(this);
         // Past the old chain's sum, so the new chain's sum is higher than any the old chain ever gave.
         changes += chainAbove + 1;
+        clock.Now++;
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -193,27 +200,22 @@ public sealed class Transform
         localRotation = rot;
         localScale = scale;
         changes++;
+        clock.Now++;
     }
 
     /// <summary>
     /// The kept world matrix, worked out again if the chain changed, with the chain's sum of changes it stands for:
-    /// one walk up the chain, each transform above answering from what it keeps.
+    /// each transform above answering from what it keeps.
     /// </summary>
     internal Matrix4x4 WorldMatrix(out long chain)
     {
-        if (parent is null)
+        chain = ChainChanges();
+        if (chain != worldChain)
         {
-            chain = changes;
-            if (chain != worldChain) world = LocalMatrix;
-        }
-        else
-        {
-            var above = parent.WorldMatrix(out long aboveChain);
-            chain = aboveChain + changes;
-            if (chain != worldChain) world = LocalMatrix * above;
+            world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix(out _);
+            worldChain = chain;
         }
 
-        worldChain = chain;
         return world;
     }
 
@@ -233,11 +235,14 @@ public sealed class Transform
         return sum;
     }
 
+    /// <summary>The sum of the changes here and above: walked up only as far as a transform summed since the scene's last change.</summary>
     private long ChainChanges()
     {
-        long sum = 0;
-        for (var t = this; t is not null; t = t.parent) sum += t.changes;
-        return sum;
+        long now = clock.Now;
+        if (summedAt == now) return chainSum;
+        chainSum = (parent?.ChainChanges() ?? 0) + changes;
+        summedAt = now;
+        return chainSum;
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
