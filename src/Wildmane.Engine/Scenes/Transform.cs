@@ -46,7 +46,7 @@ public sealed class Transform
     /// Changes on every change here or above and never returns to an earlier value, so that drawing and physics can
     /// cache what they derive from the world pose.
     /// </summary>
-    public int Version => unchecked((int)ChainChanges());
+    public int Version => unchecked((int)ChainSum);
 
     public Vector3 LocalPosition { get => localPosition; set => SetLocal(value, localRotation, localScale); }
     public Quaternion LocalRotation { get => localRotation; set => SetLocal(localPosition, value, localScale); }
@@ -108,7 +108,7 @@ public sealed class Transform
 
         Vector3 worldPos = Position;
         Quaternion worldRot = Rotation;
-        long chainAbove = parent?.ChainChanges() ?? 0;
+        long chainAbove = parent?.ChainSum ?? 0;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -209,7 +209,7 @@ public sealed class Transform
     /// </summary>
     internal Matrix4x4 WorldMatrix(out long chain)
     {
-        chain = ChainChanges();
+        chain = ChainSum;
         if (chain != worldChain)
         {
             world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix(out _);
@@ -235,13 +235,17 @@ public sealed class Transform
         return sum;
     }
 
-    /// <summary>The sum of the changes here and above: walked up only as far as a transform summed since the scene's last change.</summary>
+    /// <summary>
+    /// The sum of the changes here and above, which changes whenever the world pose may have and never returns to an
+    /// earlier value.
+    /// </summary>
+    internal long ChainSum => summedAt == clock.Now ? chainSum : ChainChanges();
+
+    /// <summary>The sum worked out again, walking up only as far as a transform summed since the scene's last change.</summary>
     private long ChainChanges()
     {
-        long now = clock.Now;
-        if (summedAt == now) return chainSum;
-        chainSum = (parent?.ChainChanges() ?? 0) + changes;
-        summedAt = now;
+        chainSum = (parent?.ChainSum ?? 0) + changes;
+        summedAt = clock.Now;
         return chainSum;
     }
 
