@@ -89,8 +89,19 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation: the rotation's rows scaled, with the position below them.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.X *= localScale.X;
+            m.Y *= localScale.Y;
+            m.Z *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
     /// <summary>
     /// Local to world, kept until this transform or one above it changes: the parts of a body share the matrices of
