@@ -55,12 +55,14 @@ internal sealed class InstanceBatches
         {
             if (r.mesh is null || !MayShow(r, view)) continue;
             var bounds = r.WorldBounds;
+            // Half the box's diagonal, as the bounds just asked for left it.
+            float radius = r.LastRadius;
             var group = r.cullGroup;
             if (group is not null) shownParts.Add(new ShownPart(group, bounds));
             var material = r.sharedMaterial;
             if (material is null) continue;
-            group?.Include(bounds);
-            float reach = PropSize.ReachOf(bounds);
+            group?.Include(bounds, radius);
+            float reach = PropSize.ReachOfRadius(radius);
             float distance = view.DistanceTo(bounds);
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
             var mesh = r.farMesh is { } far && distance > reach * FarFormShare ? far : r.mesh;
