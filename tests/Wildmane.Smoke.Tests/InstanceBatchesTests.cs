@@ -107,6 +107,35 @@ public sealed class InstanceBatchesTests
         }
     }
 
+    /// <summary>
+    /// One shadow under each body the frame shows within the shadows' reach, whichever parts of it are in view; none
+    /// under bodies behind the camera, too far off, or without a sun that casts them.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void AShadowLiesUnderEveryBodyShownNearTheCamera(bool softShadows, int shadows)
+    {
+        // Ahead near, ahead far, beyond the shadows' reach, behind, and behind off to the side.
+        Vector3[] places = [new(0f, 0f, 6f), new(3f, 0f, 35f), new(-8f, 0f, 120f), new(0f, 0f, -15f), new(-30f, 0f, -30f)];
+        foreach (var at in places)
+        {
+            var body = Body(at);
+            foreach (var part in body.Centre.Children) part.gameObject.GetComponent<MeshRenderer>()!.cullGroup = body;
+        }
+
+        var sun = new GameObject(scene, "Sun", Vector3.Zero).AddComponent<Light>();
+        sun.softShadows = softShadows;
+        sun.transform.LookAt(new Vector3(0.3f, -1f, 0.2f));
+        var view = View;
+        Gather(view, 2);
+        int parts = batches.Count;
+
+        new ShadowLayer().Collect(Registry, null, view, batches);
+
+        Assert.Equal(shadows, batches.Count - parts);
+    }
+
     private (int Count, int Triangles) DrawnWith(List<CullGroup> bodies, in DrawView view, bool grouped)
     {
         foreach (var body in bodies)

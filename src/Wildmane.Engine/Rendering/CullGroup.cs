@@ -49,10 +49,13 @@ public sealed class CullGroup(Transform centre)
         return inView = frustum.Intersects(new BoundingBox(at - new Vector3(wide), at + new Vector3(wide)));
     }
 
-    /// <summary>Takes in the bounds of a part looked at this frame (after <see cref="MayBeInView"/> said the thing may be in view).</summary>
-    public void Include(in BoundingBox partBounds)
+    /// <summary>
+    /// Takes in the bounds of a part looked at this frame, with half their diagonal (after <see cref="MayBeInView"/>
+    /// said the thing may be in view).
+    /// </summary>
+    public void Include(in BoundingBox partBounds, float partRadius)
     {
-        float partReach = Vector3.Distance(partBounds.Center, at) + partBounds.Size.Length() * 0.5f;
+        float partReach = Vector3.Distance(partBounds.Center, at) + partRadius;
         measuring = MathF.Max(measuring, partReach / scale);
     }
 }

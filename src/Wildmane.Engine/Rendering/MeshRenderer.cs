@@ -101,12 +101,12 @@ public sealed class MeshRenderer : Behaviour
 
     private void Refresh()
     {
-        // The matrix and the version in one walk up the chain.
-        var matrix = transform.WorldMatrix(out long chain);
-        int version = unchecked((int)chain);
+        // Asked several times a frame of a part that mostly moved once: the chain's sum says whether it did.
+        var tr = transform;
+        int version = unchecked((int)tr.ChainSum);
         if (version == matrixVersion) return;
         matrixVersion = version;
-        worldMatrix = matrix;
+        worldMatrix = tr.WorldMatrix(out _);
         worldBounds = meshValue is null
             ? new BoundingBox(worldMatrix.Translation, worldMatrix.Translation)
             : meshValue.Bounds.Transformed(worldMatrix);

@@ -53,6 +53,9 @@ public sealed class Scene
 
     public string Name { get; }
     public int BuildIndex { get; }
+
+    /// <summary>The pose changes of this scene's transforms.</summary>
+    internal PoseClock Poses { get; } = new();
     public GameTime Time { get; } = new();
     public GameRandom Random { get; }
 

@@ -13,10 +13,15 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
+    private readonly PoseClock clock;
 
     // Changes made here; the chain's sum changes whenever anything here or above does. Summed on reading rather than
     // pushed down the subtree on writing, because bodies are written part by part many times a frame.
     private long changes;
+
+    // The chain's sum and the scene's clock when it was last summed: it stands while the clock has not moved.
+    private long chainSum;
+    private long summedAt = -1;
 
     // The chain's sum when the world matrix was last worked out; the sum never returns to an earlier value.
     private long worldChain = -1;
@@ -25,6 +30,7 @@ public sealed class Transform
     internal Transform(GameObject owner)
     {
         gameObject = owner;
+        clock = owner.scene.Poses;
     }
 
     public GameObject gameObject { get; }
@@ -40,7 +46,7 @@ public sealed class Transform
     /// Changes on every change here or above and never returns to an earlier value, so that drawing and physics can
     /// cache what they derive from the world pose.
     /// </summary>
-    public int Version => unchecked((int)ChainChanges());
+    public int Version => unchecked((int)ChainSum);
 
     public Vector3 LocalPosition { get => localPosition; set => SetLocal(value, localRotation, localScale); }
     public Quaternion LocalRotation { get => localRotation; set => SetLocal(localPosition, value, localScale); }
@@ -83,8 +89,19 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation: the rotation's rows scaled, with the position below them.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.X *= localScale.X;
+            m.Y *= localScale.Y;
+            m.Z *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
     /// <summary>
     /// Local to world, kept until this transform or one above it changes: the parts of a body share the matrices of
@@ -102,12 +119,13 @@ public sealed class Transform
 
         Vector3 worldPos = Position;
         Quaternion worldRot = Rotation;
-        long chainAbove = parent?.ChainChanges() ?? 0;
+        long chainAbove = parent?.ChainSum ?? 0;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
         // Past the old chain's sum, so the new chain's sum is higher than any the old chain ever gave.
         changes += chainAbove + 1;
+        clock.Now++;
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -193,27 +211,22 @@ public sealed class Transform
         localRotation = rot;
         localScale = scale;
         changes++;
+        clock.Now++;
     }
 
     /// <summary>
     /// The kept world matrix, worked out again if the chain changed, with the chain's sum of changes it stands for:
-    /// one walk up the chain, each transform above answering from what it keeps.
+    /// each transform above answering from what it keeps.
     /// </summary>
     internal Matrix4x4 WorldMatrix(out long chain)
     {
-        if (parent is null)
+        chain = ChainSum;
+        if (chain != worldChain)
         {
-            chain = changes;
-            if (chain != worldChain) world = LocalMatrix;
-        }
-        else
-        {
-            var above = parent.WorldMatrix(out long aboveChain);
-            chain = aboveChain + changes;
-            if (chain != worldChain) world = LocalMatrix * above;
+            world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix(out _);
+            worldChain = chain;
         }
 
-        worldChain = chain;
         return world;
     }
 
@@ -233,11 +246,18 @@ public sealed class Transform
         return sum;
     }
 
+    /// <summary>
+    /// The sum of the changes here and above, which changes whenever the world pose may have and never returns to an
+    /// earlier value.
+    /// </summary>
+    internal long ChainSum => summedAt == clock.Now ? chainSum : ChainChanges();
+
+    /// <summary>The sum worked out again, walking up only as far as a transform summed since the scene's last change.</summary>
     private long ChainChanges()
     {
-        long sum = 0;
-        for (var t = this; t is not null; t = t.parent) sum += t.changes;
-        return sum;
+        chainSum = (parent?.ChainSum ?? 0) + changes;
+        summedAt = clock.Now;
+        return chainSum;
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wildmane.Engine.Rendering;
+using BoundingBox = Wildmane.Engine.Rendering.BoundingBox;
 using Mesh = Wildmane.Engine.Rendering.Mesh;
 
 namespace Wildmane.Rendering;
@@ -13,6 +15,7 @@ internal sealed class InstanceBatches
 {
     private readonly Dictionary<Mesh, Group> opaque = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, Group> transparent = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ShownPart> shownParts = [];
 
     /// <summary>
     /// A renderer with a far form takes it beyond this share of the distance it is drawn to, where it spans fewer
@@ -28,6 +31,12 @@ internal sealed class InstanceBatches
     /// <summary>The triangles of the instances added since the frame began.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>
+    /// The parts of things that <see cref="AddRenderers"/> found the frame may show, in view or not, with their world
+    /// boxes: what the things' shadows are cast from.
+    /// </summary>
+    public ReadOnlySpan<ShownPart> ShownParts => CollectionsMarshal.AsSpan(shownParts);
+
     /// <summary>Empties the groups for a new frame.</summary>
     public void Begin()
     {
@@ -41,26 +50,31 @@ internal sealed class InstanceBatches
     public void AddRenderers(RenderRegistry registry, in DrawView view)
     {
         frame++;
+        shownParts.Clear();
         foreach (var r in registry.MovingRenderers)
         {
-            if (r.mesh is null || r.sharedMaterial is null || !MayShow(r, view)) continue;
+            if (r.mesh is null || !MayShow(r, view)) continue;
             var bounds = r.WorldBounds;
-            r.cullGroup?.Include(bounds);
-            float reach = PropSize.ReachOf(bounds);
+            // Half the box's diagonal, as the bounds just asked for left it.
+            float radius = r.LastRadius;
+            var group = r.cullGroup;
+            if (group is not null) shownParts.Add(new ShownPart(group, bounds));
+            var material = r.sharedMaterial;
+            if (material is null) continue;
+            group?.Include(bounds, radius);
+            float reach = PropSize.ReachOfRadius(radius);
             float distance = view.DistanceTo(bounds);
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
             var mesh = r.farMesh is { } far && distance > reach * FarFormShare ? far : r.mesh;
-            var material = r.sharedMaterial;
             Add(mesh, r.WorldMatrix, MaterialLook.InstanceTint(material), material.transparent);
         }
     }
 
     /// <summary>
     /// Whether this frame may show the renderer: a thing out of view is skipped whole, and a part of it too small to
-    /// see even where the thing comes nearest is skipped alone, both without working out the parts' poses. Asked
-    /// after <see cref="AddRenderers"/> of the frame, it answers as that did.
+    /// see even where the thing comes nearest is skipped alone, both without working out the parts' poses.
     /// </summary>
-    public bool MayShow(MeshRenderer r, in DrawView view) =>
+    private bool MayShow(MeshRenderer r, in DrawView view) =>
         r.cullGroup is not { } group
         || (group.MayBeInView(view.Frustum, view.Position, frame) && PropSize.ReachOfRadius(r.LastRadius * CullGroup.Room) >= group.NearestDistance);
 
@@ -82,6 +96,7 @@ internal sealed class InstanceBatches
     {
         Count = 0;
         Triangles = 0;
+        shownParts.Clear();
         opaque.Clear();
         transparent.Clear();
     }
@@ -123,6 +138,9 @@ internal sealed class InstanceBatches
 
         return calls;
     }
+
+    /// <summary>A part of a thing the frame may show, and its world box.</summary>
+    internal readonly record struct ShownPart(CullGroup Thing, BoundingBox Bounds);
 
     private sealed class Group(Mesh mesh)
     {

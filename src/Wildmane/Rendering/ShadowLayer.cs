@@ -29,19 +29,17 @@ internal sealed class ShadowLayer
     private readonly Dictionary<CullGroup, BoundingBox> things = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Adds a patch under every moving thing near the camera whose parts <paramref name="into"/> shows this frame;
-    /// nothing while the sun casts no shadows.
+    /// Adds a patch under every moving thing near the camera whose parts <paramref name="into"/> shows this frame (after
+    /// its renderers are added); nothing while the sun casts no shadows.
     /// </summary>
     public void Collect(RenderRegistry registry, TerrainSet? ground, in DrawView view, InstanceBatches into)
     {
         var sun = registry.Sun;
         things.Clear();
         if (sun is not { softShadows: true, enabled: true } || sun.intensity <= 0f) return;
-        foreach (var r in registry.MovingRenderers)
+        // Parts the frame does not show are not posed: their boxes would cost a pose each and barely widen the patch.
+        foreach (var (group, bounds) in into.ShownParts)
         {
-            // Parts the frame does not show are not posed: their boxes would cost a pose each and barely widen the patch.
-            if (r.cullGroup is not { } group || r.mesh is null || !into.MayShow(r, view)) continue;
-            var bounds = r.WorldBounds;
             if (Vector3.Distance(view.Position, bounds.Center) > ShadowDistance) continue;
             things[group] = things.TryGetValue(group, out var seen)
                 ? new BoundingBox(Vector3.Min(seen.Min, bounds.Min), Vector3.Max(seen.Max, bounds.Max))

@@ -41,6 +41,21 @@ public sealed class TransformTests
         VectorAssert.Near(Vector3.UnitX, child.transform.Forward);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f)]
+    [InlineData(30f, 120f, -15f, 2f, 0.5f, 1.5f)]
+    [InlineData(-80f, 270f, 45f, -1f, 3f, 0.25f)]
+    public void TheLocalMatrixScalesThenTurnsThenMoves(float pitch, float yaw, float roll, float sx, float sy, float sz)
+    {
+        var t = new GameObject(scene, "Part").transform;
+        t.LocalPosition = new Vector3(1.5f, -2f, 7f);
+        t.LocalRotation = Angles.FromEuler(pitch, yaw, roll);
+        t.LocalScale = new Vector3(sx, sy, sz);
+
+        var expected = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        Assert.Equal(expected, t.LocalMatrix);
+    }
+
     [Fact]
     public void ATransformCannotBeParentedUnderItsOwnSubtree()
     {

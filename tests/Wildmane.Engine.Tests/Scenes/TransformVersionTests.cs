@@ -27,7 +27,7 @@ public sealed class TransformVersionTests
     public static TheoryData<string> Changes =>
     [
         "leaf moved", "leaf turned", "leaf scaled", "middle moved", "root moved", "root turned",
-        "leaf to other", "middle to other", "leaf to root", "leaf loose", "leaf posed",
+        "leaf to other", "leaf to other as it lies", "middle to other", "leaf to root", "leaf loose", "leaf posed",
     ];
 
     [Theory]
@@ -133,6 +133,7 @@ public sealed class TransformVersionTests
             case "root moved": root.Position += Vector3.UnitY; break;
             case "root turned": root.RotateYaw(5f); break;
             case "leaf to other": leaf.SetParent(other); break;
+            case "leaf to other as it lies": leaf.SetParent(other, keepWorldPosition: false); break;
             case "middle to other": middle.SetParent(other); break;
             case "leaf to root": leaf.SetParent(root); break;
             case "leaf loose": leaf.SetParent(null); break;
