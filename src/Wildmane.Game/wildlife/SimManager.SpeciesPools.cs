@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Collections;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Tweening;
 
@@ -130,8 +131,8 @@ public sealed partial class SimManager
     }
 
     // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it;
-    // its animators' events are bound now, and its group list has room for its species' largest group, rather than
-    // at its first hand-out in play.
+    // its animators' events are bound now, its solver bodies, shapes and sink made, and its group list has room for its
+    // species' largest group, rather than at its first hand-out in play.
     private GameObject MakeReady(Dinosaurs pool)
     {
         var animal = scene.Construct(() =>
@@ -141,6 +142,8 @@ public sealed partial class SimManager
             return made;
         });
         foreach (var animator in animal.GetComponentsInChildren<Animator>(true)) animator.BindEvents();
+        PhysicsWorld.Of(scene).MakeReady(animal);
+        animal.GetComponent<EnemyAggressiveScript>()?.MakeSinkReady();
         animal.GetComponent<EnemyBehaviorController>()?.myPackDinos.EnsureCapacity(pool.maxToSpawn);
         return animal;
     }
