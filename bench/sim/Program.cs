@@ -153,7 +153,7 @@ void Spawned(int count)
         host.Frame(Step);
     }
 
-    MakeReadyGroupsAhead(manager);
+    MakeReadyGroupsAhead(host, manager);
     switches.TakeSwitchedOn();
     switches.TakeSwitchedOff();
     var walking = Measure(host, manager, () =>
@@ -229,7 +229,7 @@ void AcrossTheZoneBorder(int count, double perHectare)
         host.Frame(Step);
     }
 
-    MakeReadyGroupsAhead(manager);
+    MakeReadyGroupsAhead(host, manager);
     var props = host.CurrentScene.FindAll<GrassMover>().Where(g => g.myMoverTag is not null).ToArray();
     var placed = props.Select(p => p.transform.Position).ToArray();
     int replaced = 0, zoneChanges = 0, zone = manager.curZoneIndex;
@@ -251,8 +251,9 @@ void AcrossTheZoneBorder(int count, double perHectare)
 
 // Every widened pool made ready a few of its largest groups beyond what it has made so far, as the world makes its
 // own pools ready at the start: made up to the widened sizes, the thousands of instances resting unused would weigh
-// on the frame's cost.
-static void MakeReadyGroupsAhead(SimManager manager)
+// on the frame's cost. The solver takes their bodies in at its next step, which the world's own do before play: that
+// step is run here, before the window.
+static void MakeReadyGroupsAhead(GameHost host, SimManager manager)
 {
     const int GroupsAhead = 4;
     var pools = manager.forestAnimalList.Concat(manager.critterEnemiesList).Concat(manager.humanEnemiesList).ToArray();
@@ -260,6 +261,7 @@ static void MakeReadyGroupsAhead(SimManager manager)
     foreach (var pool in pools) pool.amountToPool = Math.Min(pool.amountToPool, pool.totalSpawned + pool.readyDinos.Count + GroupsAhead * pool.maxToSpawn);
     manager.MakeSpeciesPoolsReady();
     for (int i = 0; i < pools.Length; i++) pools[i].amountToPool = sizes[i];
+    host.Frame(Step);
 }
 
 // The played animal set on the river's bank halfway down, and every salmon started from there on the river's track.

@@ -61,6 +61,14 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         rb.slot = -1;
     }
 
+    /// <summary>A solver body for a rigid body never switched on, made now and parked as a switched-off one's is.</summary>
+    public void MakeParked(Rigidbody rb)
+    {
+        if (rb.body is not null || rb.parked is not null) return;
+        rb.parked = solver.CreateRigidBody();
+        rb.parked.MotionType = MotionType.Static;
+    }
+
     /// <summary>A destroyed rigid body's parked solver body leaves the solver.</summary>
     public void Forget(Rigidbody rb)
     {

@@ -37,6 +37,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly ContactDispatcher dispatcher = new();
     private readonly PhysicsQueries queries;
     private readonly MovedProxyStock movedProxies;
+    private readonly List<Rigidbody> readyBodies = [];
+    private readonly List<PrimitiveCollider> readyColliders = [];
     private int lastColliderId;
 
     private PhysicsWorld()
@@ -148,6 +150,26 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void ColliderChanged(Collider collider)
     {
         if (collider is PrimitiveCollider primitive) shapes.Queue(primitive);
+    }
+
+    /// <summary>
+    /// Gives an object made ahead and kept switched off its solver bodies and shapes now, empty and still as a
+    /// switched-off object keeps them: its first switching on in play makes none, nor grows the solver's arrays then.
+    /// </summary>
+    public void MakeReady(GameObject root)
+    {
+        root.GetComponentsInChildren(readyBodies, includeInactive: true);
+        root.GetComponentsInChildren(readyColliders, includeInactive: true);
+        foreach (var rb in readyBodies)
+        {
+            bodies.MakeParked(rb);
+            rb.colliders.EnsureCapacity(readyColliders.Count);
+            rb.riders.EnsureCapacity(readyColliders.Count);
+        }
+
+        foreach (var c in readyColliders) shapes.MakeKept(c);
+        readyBodies.Clear();
+        readyColliders.Clear();
     }
 
     internal void Add(Rigidbody rb) => bodies.Add(rb);

@@ -306,6 +306,14 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         if (rb.riders.Count == 0) triggerCarriers.RemoveSame(rb);
     }
 
+    /// <summary>The shape of a collider never switched on, made now and kept as a switched-off one's is; a trigger's holder with it.</summary>
+    public void MakeKept(PrimitiveCollider c)
+    {
+        if (c.shape is not null || c.keptShape is not null) return;
+        c.keptShape = new ColliderShape(c.Primitive(null, c.transform.LossyScale), c, JVector.Zero, JMatrix.Identity);
+        if (c.isTrigger) c.standalone ??= CreateStatic(triggerSpace);
+    }
+
     /// <summary>A destroyed collider's holder, kept while it was off, leaves its space.</summary>
     public static void Forget(PrimitiveCollider c) => RemoveHolder(c);
 

@@ -83,6 +83,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a step-wise routine; it runs at once up to its first wait.</summary>
     public Routine StartCoroutine(IEnumerator steps) => scene.Routines.Start(this, steps, null);
 
+    /// <summary>
+    /// Starts the steps on a routine of this behaviour's kept from an earlier start, when that one has ended (else on a
+    /// new one): an owner that starts the same kind of routine again and again keeps the routine and makes no garbage.
+    /// </summary>
+    public Routine StartCoroutineAgain(Routine? ended, IEnumerator steps) => scene.Routines.StartAgain(this, ended, steps);
+
     /// <summary>Starts the routine returned by the parameterless operation of that name.</summary>
     public Routine StartCoroutine(string operation) => scene.Routines.Start(this, OperationTable.GetRoutine(GetType(), operation)(this), operation);
 

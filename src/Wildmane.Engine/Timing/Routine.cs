@@ -23,11 +23,31 @@ public sealed class Routine
         stack.Push(steps);
     }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; }
     public string? Name { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>In the runner's list, which drops ended routines only after the frame's run.</summary>
+    internal bool IsListed { get; set; }
+
     internal void Stop() => IsDone = true;
+
+    /// <summary>Whether the runner's sweep drops it: it has ended, and is no longer listed.</summary>
+    internal bool LeavesList()
+    {
+        if (!IsDone) return false;
+        IsListed = false;
+        return true;
+    }
+
+    /// <summary>An ended routine made ready to run new steps from their start, for its owner.</summary>
+    internal void Rewind(Behaviour owner, IEnumerator steps)
+    {
+        Owner = owner;
+        stack.Clear();
+        stack.Push(steps);
+        IsDone = false;
+    }
 
     internal bool IsReady(GameTime time)
     {

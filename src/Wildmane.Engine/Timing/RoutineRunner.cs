@@ -23,9 +23,21 @@ public sealed class RoutineRunner(GameTime time)
         return count;
     }
 
-    internal Routine Start(Behaviour owner, IEnumerator steps, string? name)
+    internal Routine Start(Behaviour owner, IEnumerator steps, string? name) => Run(new Routine(owner, steps, name), owner);
+
+    /// <summary>
+    /// Runs new steps on a routine that has ended, so a routine started again and again makes no garbage; one still
+    /// running (or named, or never started) is left alone and a new one starts.
+    /// </summary>
+    internal Routine StartAgain(Behaviour owner, Routine? ended, IEnumerator steps)
     {
-        var routine = new Routine(owner, steps, name);
+        if (ended is not { IsDone: true, Name: null }) return Start(owner, steps, null);
+        ended.Rewind(owner, steps);
+        return Run(ended, owner);
+    }
+
+    private Routine Run(Routine routine, Behaviour owner)
+    {
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             routine.Stop();
@@ -33,7 +45,13 @@ public sealed class RoutineRunner(GameTime time)
         }
 
         routine.Advance(time);
-        if (!routine.IsDone) routines.Add(routine);
+        // One ended earlier this frame is still listed until the frame's sweep.
+        if (!routine.IsDone && !routine.IsListed)
+        {
+            routine.IsListed = true;
+            routines.Add(routine);
+        }
+
         return routine;
     }
 
@@ -50,7 +68,12 @@ public sealed class RoutineRunner(GameTime time)
     /// <summary>Stops and drops every routine (the scene has ended).</summary>
     internal void Clear()
     {
-        foreach (var r in routines) r.Stop();
+        foreach (var r in routines)
+        {
+            r.Stop();
+            r.IsListed = false;
+        }
+
         routines.Clear();
     }
 
@@ -75,6 +98,6 @@ public sealed class RoutineRunner(GameTime time)
             else if (r.IsReady(time)) r.Advance(time);
         }
 
-        routines.RemoveAll(static r => r.IsDone);
+        routines.RemoveAll(static r => r.LeavesList());
     }
 }

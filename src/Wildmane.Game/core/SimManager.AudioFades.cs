@@ -8,42 +8,20 @@ namespace Wildmane.Game;
 // by side; each step waits a moment of game time, so a fade moves one step a frame.
 public sealed partial class SimManager
 {
-    private const float FadeStep = 0.01f;
-    private const float SilentVolume = 0.01f;
+    internal const float FadeStep = 0.01f;
+    internal const float SilentVolume = 0.01f;
     private const float PlayerAudioFadeTime = 0.3f;
 
-    private static readonly WaitForSeconds FadeWait = new(0.001f);
+    internal static readonly WaitForSeconds FadeWait = new(0.001f);
 
     /// <summary>
     /// Volume 0 and play, then up by speed × 0.01 a step to the maximum (at most 1); a speed of 0 or less starts
     /// at the maximum at once.
     /// </summary>
-    public IEnumerator SoftStartAudio(AudioSource audioToFade, float maxVolume, float speed)
-    {
-        float target = Math.Min(maxVolume, 1f);
-        audioToFade.volume = speed > 0f ? 0f : target;
-        audioToFade.Play();
-        if (speed <= 0f) yield break;
-        // Counted steps, not summed ones: rounding must not add a step short of the maximum.
-        for (int steps = 1; audioToFade.volume < target; steps++)
-        {
-            audioToFade.volume = Math.Min(target, steps * speed * FadeStep);
-            yield return FadeWait;
-        }
-    }
+    public IEnumerator SoftStartAudio(AudioSource audioToFade, float maxVolume, float speed) => new SoftStartSteps().Begin(audioToFade, maxVolume, speed);
 
     /// <summary>Down by 0.01 / fadeTime a step; stopped once at 0.01 or below, at once for a fade time of 0 or less.</summary>
-    public IEnumerator SoftStopAudio(AudioSource audioToFade, float fadeTime)
-    {
-        float step = FadeStep / fadeTime;
-        while (fadeTime > 0f && audioToFade.volume > SilentVolume)
-        {
-            audioToFade.volume -= step;
-            yield return FadeWait;
-        }
-
-        audioToFade.Stop();
-    }
+    public IEnumerator SoftStopAudio(AudioSource audioToFade, float fadeTime) => new SoftStopSteps().Begin(audioToFade, fadeTime);
 
     /// <summary>Glides the volume by 0.01 a step to the desired amount (at most 1); the source keeps playing.</summary>
     public IEnumerator LerpAudioVolume(AudioSource audioToFade, float desiredAmount)

@@ -11,7 +11,7 @@ public sealed partial class EnemyAggressiveScript
     private const float RetryTime = 30f;
 
     // Made with the instance and run again at each death, so not even a pooled animal's first death makes garbage.
-    private MoveTween sinkTween = null!;
+    private MoveTween? sinkTween;
 
     /// <summary>One bite of the carcass; the last one makes it go half a second later, wherever it is.</summary>
     public void LoseEatLevel()
@@ -38,6 +38,11 @@ public sealed partial class EnemyAggressiveScript
     /// sinks and goes back to its pool (one eaten in a den is one den prey fewer); one in a den stays until eaten; any
     /// other tries again 30 s later.
     /// </summary>
+    private MoveTween SinkTween => sinkTween ??= TweenManager.MoveLater(transform, SinkTime);
+
+    /// <summary>The sink made ahead, for an animal made before it ever wakes, so its first carcass makes no garbage either.</summary>
+    public void MakeSinkReady() => _ = SinkTween;
+
     private void Dissappear()
     {
         if (isBoss) return;
@@ -49,7 +54,7 @@ public sealed partial class EnemyAggressiveScript
             LoseHealthPanel();
             var tweens = TweenManager.For(scene);
             var sunk = transform.Position - new Vector3(0f, SinkDepth, 0f);
-            tweens.MoveAgain(sinkTween, sunk);
+            tweens.MoveAgain(SinkTween, sunk);
             Invoke(nameof(ReturnToPool), SinkTime + 0.1f);
         }
         else if (!hub.isInDen)

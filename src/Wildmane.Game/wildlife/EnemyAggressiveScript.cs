@@ -1,6 +1,5 @@
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
-using Wildmane.Engine.Tweening;
 
 namespace Wildmane.Game;
 
@@ -94,7 +93,7 @@ public sealed partial class EnemyAggressiveScript : Behaviour
         myBehaviorController ??= GetComponent<EnemyBehaviorController>()!;
         myAnimator ??= myBehaviorController.myAnimator;
         isEvasiveAnimal = myBehaviorController.myBehavior == EnemyBehaviorController.BehaveType.Evasive;
-        sinkTween = TweenManager.MoveLater(transform, SinkTime);
+        MakeSinkReady();
     }
 
     /// <summary>The fight starts: free to act, on its first approach, against the played animal until told otherwise.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildmane.Engine.Animation;
 using Wildmane.Engine.Audio;
 using Wildmane.Engine.Collections;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Randomness;
 using Wildmane.Engine.Tweening;
 
@@ -129,9 +130,7 @@ public sealed partial class SimManager
         }
     }
 
-    // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it;
-    // its animators' events are bound now, and its group list has room for its species' largest group, rather than
-    // at its first hand-out in play.
+    // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it.
     private GameObject MakeReady(Dinosaurs pool)
     {
         var animal = scene.Construct(() =>
@@ -140,9 +139,27 @@ public sealed partial class SimManager
             made.SetActive(false);
             return made;
         });
-        foreach (var animator in animal.GetComponentsInChildren<Animator>(true)) animator.BindEvents();
-        animal.GetComponent<EnemyBehaviorController>()?.myPackDinos.EnsureCapacity(pool.maxToSpawn);
+        PrepareResting(animal, pool);
         return animal;
+    }
+
+    /// <summary>
+    /// A switched-off animal gets now what it would make at its first waking in play: its animators' events bound,
+    /// its solver bodies, shapes and sink made, and room in its group list for its species' largest group. What it
+    /// already has is kept.
+    /// </summary>
+    internal void PrepareResting(GameObject animal)
+    {
+        var hub = animal.GetComponent<EnemyBehaviorController>()!;
+        PrepareResting(animal, PoolsOf(hub.myEnemyType)[hub.enemyIndex]);
+    }
+
+    private void PrepareResting(GameObject animal, Dinosaurs pool)
+    {
+        foreach (var animator in animal.GetComponentsInChildren<Animator>(true)) animator.BindEvents();
+        PhysicsWorld.Of(scene).MakeReady(animal);
+        animal.GetComponent<EnemyAggressiveScript>()?.MakeSinkReady();
+        animal.GetComponent<EnemyBehaviorController>()?.myPackDinos.EnsureCapacity(pool.maxToSpawn);
     }
 
     /// <summary>A ready instance wakes where a new one would be made, at the origin: its first enabling draws its looks then, as a new one's does.</summary>

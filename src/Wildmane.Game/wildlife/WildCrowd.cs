@@ -34,7 +34,14 @@ public static class WildCrowd
             }
         }
 
-        while (Live(manager) > wanted) manager.ReturnDinosaur(manager.allEnemiesList.Last(IsAlive));
+        // One handed out past the count goes back before it ever ran: it is made ready as a pool's resting ones are,
+        // so its first waking in a measured window costs no more than theirs.
+        while (Live(manager) > wanted)
+        {
+            var extra = manager.allEnemiesList.Last(IsAlive);
+            manager.ReturnDinosaur(extra);
+            manager.PrepareResting(extra);
+        }
     }
 
     /// <summary>

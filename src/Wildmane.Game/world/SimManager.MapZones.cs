@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wildmane.Engine.Sky;
 using Wildmane.Engine.Timing;
@@ -14,7 +13,7 @@ public sealed partial class SimManager
     private const float SunColorGlide = 0.1f;
     private const float SphereMoveSeconds = 5f;
 
-    private static readonly WaitForSeconds SunColorWait = new(0.2f);
+    internal static readonly WaitForSeconds SunColorWait = new(0.2f);
 
     public Gradient[] mapSunColors = [];
     public Transform? backgroundSphereTransform;
@@ -25,9 +24,12 @@ public sealed partial class SimManager
     private Gradient? sunGlide;
     private ValueTween<Vector3>? sphereMove;
 
+    // The glides run again, several side by side when zones change quickly.
+    private KeptRoutines<SunGlideSteps>? sunGlides;
+
     public void SetCurrentMapZone(int newZoneIndex)
     {
-        if (newZoneIndex < mapSunColors.Length) StartCoroutine(ChangeSunColor(mapSunColors[newZoneIndex]));
+        if (newZoneIndex < mapSunColors.Length) ChangeSunColor(mapSunColors[newZoneIndex]);
         backgroundChanger?.ChangeBackground(newZoneIndex);
         MoveBackgroundSphere(newZoneIndex);
         curZoneIndex = newZoneIndex;
@@ -37,19 +39,22 @@ public sealed partial class SimManager
 
     public int GetZoneIndex() => curZoneIndex;
 
-    /// <summary>
-    /// Thirty steps 0.2 s apart, each a tenth of the way: about 4 % of the difference is left after 6 s. The first
-    /// step makes the glide's own gradient, which later steps (of this glide and the next zone's) move in place.
-    /// </summary>
-    private IEnumerator ChangeSunColor(Gradient target)
+    /// <summary>Thirty steps 0.2 s apart, each a tenth of the way: about 4 % of the difference is left after 6 s.</summary>
+    private void ChangeSunColor(Gradient target)
     {
-        for (int i = 0; i < SunColorSteps; i++)
-        {
-            var day = mySkyController.Day;
-            if (sunGlide is not null && ReferenceEquals(day.LightColor, sunGlide)) sunGlide.GlideToward(target, SunColorGlide);
-            else day.LightColor = sunGlide = FetchNewGradient(day.LightColor, target);
-            yield return SunColorWait;
-        }
+        sunGlides ??= new KeptRoutines<SunGlideSteps>(() => new SunGlideSteps(this, SunColorSteps));
+        sunGlides.Run(this, sunGlides.Take().Begin(target));
+    }
+
+    /// <summary>
+    /// One step of a glide. The first makes the glide's own gradient, which later steps (of this glide and the next
+    /// zone's) move in place.
+    /// </summary>
+    internal void StepSunGlide(Gradient target)
+    {
+        var day = mySkyController.Day;
+        if (sunGlide is not null && ReferenceEquals(day.LightColor, sunGlide)) sunGlide.GlideToward(target, SunColorGlide);
+        else day.LightColor = sunGlide = FetchNewGradient(day.LightColor, target);
     }
 
     /// <summary>One step of a colour glide: three keys at 0, 0.5 and 1, each a tenth of the way from the one to the other.</summary>

@@ -14,6 +14,10 @@ public sealed partial class SimManager
     public AudioSource? zoneMusicSource;
     public AudioClip?[] zoneMusicClip = new AudioClip?[4];
 
+    // The zone changes' fades, kept and run again: crossing zones makes no garbage.
+    private readonly KeptRoutines<SoftStartSteps> zoneMusicStarts = new(static () => new SoftStartSteps());
+    private readonly KeptRoutines<SoftStopSteps> zoneMusicStops = new(static () => new SoftStopSteps());
+
     /// <summary>The player switched the music off: a zone change while it fades out must not bring it back.</summary>
     private bool isMusicSwitchedOff;
 
@@ -25,7 +29,8 @@ public sealed partial class SimManager
         {
             zoneMusicSource.clip = clip;
             zoneMusicSource.loop = true;
-            StartCoroutine(SoftStartAudio(zoneMusicSource, musicVolumeLevel / 10f, 1f));
+            var start = zoneMusicStarts.Take().Begin(zoneMusicSource, musicVolumeLevel / 10f, 1f);
+            zoneMusicStarts.Run(this, start);
         }
 
         SetLabel(settings_AmbientMusicStatusLabel, "On");
@@ -35,7 +40,7 @@ public sealed partial class SimManager
     public void ChangeZoneMusic()
     {
         if (isMusicSwitchedOff) return;
-        if (zoneMusicSource is not null) StartCoroutine(SoftStopAudio(zoneMusicSource, ZoneMusicFadeOut));
+        if (zoneMusicSource is not null) zoneMusicStops.Run(this, zoneMusicStops.Take().Begin(zoneMusicSource, ZoneMusicFadeOut));
         CancelInvoke(nameof(PlayZoneMusic));
         Invoke(nameof(PlayZoneMusic), ZoneMusicDelay);
     }

@@ -108,6 +108,53 @@ public sealed class PhysicsAllocationTests
         protected internal override void OnTriggerEnter(Collider other) => Heard++;
     }
 
+    /// <summary>
+    /// Bodies with a solid capsule and a carried trigger, made switched off and made ready (as a pool makes its
+    /// animals at the start), wake for the first time without garbage: their solver bodies, shapes and trigger
+    /// holders were made with them, and the solver's arrays already hold them.
+    /// </summary>
+    [Fact]
+    public void BodiesMadeReadyWhileOffWakeForTheFirstTimeWithoutGarbage()
+    {
+        world.FlatGround();
+        // A crowd like it woken and taken off first, so the scene's lists and the trigger pass have grown to it.
+        var earlier = Crowd(makeReady: false);
+        foreach (var animal in earlier) animal.SetActive(true);
+        world.Run(20);
+        foreach (var animal in earlier) animal.SetActive(false);
+        var animals = Crowd(makeReady: true);
+        world.Run(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var animal in animals) animal.SetActive(true);
+        world.Run(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(animals, static a => Assert.NotNull(a.GetComponent<CapsuleCollider>()!.shape));
+    }
+
+    /// <summary>Forty bodies, each with a solid capsule and a carried trigger sphere, made switched off.</summary>
+    private List<GameObject> Crowd(bool makeReady)
+    {
+        var animals = new List<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector3(2f * (i % 10) - 10f, 1f, 2f * (i / 10));
+            var animal = world.Scene.Construct(() =>
+            {
+                var body = world.Walker(at, name: "Animal");
+                world.TriggerSphere(at, 3f, "Perimeter").transform.SetParent(body.transform, true);
+                body.gameObject.SetActive(false);
+                return body.gameObject;
+            });
+            if (makeReady) world.World.MakeReady(animal);
+            animals.Add(animal);
+        }
+
+        return animals;
+    }
+
     /// <summary>Walks back and forth through the zone into the wall, casting ahead each step, counting the zone's reports.</summary>
     /// <summary>
     /// Trigger volumes switched off and on again, again and again (as pooled animals' perimeters are handed out and

@@ -218,6 +218,38 @@ public sealed class RoutineTests
         Assert.Throws<InvalidOperationException>(() => ticker.StartCoroutine(nameof(Ticker.Ping)));
     }
 
+    [Fact]
+    public void AnEndedRoutineStartedAgainRunsTheNewStepsOnItOnceWhileOneStillRunningIsLeftAlone()
+    {
+        var first = ticker.StartCoroutine(Steps(null));
+        scene.Run(1);
+        Assert.True(first.IsDone);
+        log.Clear();
+
+        var again = ticker.StartCoroutineAgain(first, Steps(null));
+        var beside = ticker.StartCoroutineAgain(again, Steps(null));
+        scene.Run(3);
+
+        Assert.Same(first, again);
+        Assert.NotSame(again, beside);
+        Assert.Equal(["step 0", "step 0", "step 1@2", "step 1@2"], log);
+        Assert.Equal(0, scene.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void ARoutineStoppedAndStartedAgainInOneFrameIsListedOnce()
+    {
+        var routine = ticker.StartCoroutine(Steps(new WaitForSeconds(0.1f)));
+        Behaviour.StopCoroutine(routine);
+        ticker.StartCoroutineAgain(routine, Steps(null));
+        Assert.Equal(1, scene.Routines.RunningCount);
+        log.Clear();
+        scene.Run(1);
+
+        Assert.Equal(["step 1@1"], log);
+        Assert.Equal(0, scene.Routines.RunningCount);
+    }
+
     /// <summary>Logs "step 0", yields the given step, then logs "step 1@frame".</summary>
     private IEnumerator Steps(object? step)
     {

@@ -60,6 +60,31 @@ public sealed class SpeciesPoolTests
     }
 
     /// <summary>
+    /// A ready instance wakes for the first time without garbage: its solver body, shapes, trigger holders and sink
+    /// were made with it at the start.
+    /// </summary>
+    [Fact]
+    public void AReadyInstancesFirstHandOutMakesNoGarbage()
+    {
+        var m = WorldHost.Started().Manager;
+        int[] bears = [Bear];
+        var group = new List<GameObject>(4);
+        // A first one, taken back, takes the hand-out's own first-time costs and the scene's lists' room for one more.
+        m.GetDinosaurs([Coyote], false, group);
+        m.ReturnDinosaurs(group);
+        group.Clear();
+        var ready = m.forestAnimalList[Bear].readyDinos;
+        var next = ready[^1];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m.GetDinosaurs(bears, false, group);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(next, Assert.Single(group));
+    }
+
+    /// <summary>
     /// Ready instances draw nothing while they are made, at the start or in play: one handed out draws its looks from
     /// the world's shared stream as one made at that moment does, so a seeded world goes on exactly as if it made its
     /// animals as they were asked for.

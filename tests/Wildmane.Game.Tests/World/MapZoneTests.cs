@@ -17,10 +17,15 @@ public sealed class MapZoneTests
 
     private void Enter(int zone)
     {
-        var ground = ZonePoints[zone];
-        M.curPlayer.transform.Position = ground with { Y = WorldTerrain.Shared.HeightAt(ground.X, ground.Z) + 1f };
+        M.curPlayer.transform.Position = OnTheGround(zone);
         world.RunSteps(2);
         Assert.Equal(zone, M.curZoneIndex);
+    }
+
+    private static Vector3 OnTheGround(int zone)
+    {
+        var ground = ZonePoints[zone];
+        return ground with { Y = WorldTerrain.Shared.HeightAt(ground.X, ground.Z) + 1f };
     }
 
     [Fact]
@@ -63,6 +68,38 @@ public sealed class MapZoneTests
         var noon = M.mySkyController.Day.LightColor.Evaluate(0.5f);
         var target = M.mapSunColors[ZoneTable.Frostreach].Evaluate(0.5f);
         Assert.True(MathF.Abs(noon.b - target.b) < 0.01f, $"noon blue {noon.b} vs {target.b}");
+    }
+
+    /// <summary>
+    /// A zone change itself, with the music playing, makes no garbage once zones were crossed before: the sun's glide
+    /// and the music's fades out and in run again on routines kept from earlier changes.
+    /// </summary>
+    [Fact]
+    public void CrossingZonesAgainWithTheMusicOnMakesNoGarbage()
+    {
+        M.enemySpawnCollider!.enabled = false;
+        M.TurnOnMusic();
+        world.RunSeconds(2f);
+        for (int i = 0; i < 2; i++)
+        {
+            Enter(ZoneTable.Greenwood);
+            world.RunSeconds(7f);
+            Enter(ZoneTable.OpenPlains);
+            world.RunSeconds(7f);
+        }
+
+        // The step after the move finds the animal in the zone's box; the change comes at the next one.
+        M.curPlayer.transform.Position = OnTheGround(ZoneTable.Greenwood);
+        world.RunSteps(1);
+        Assert.Equal(ZoneTable.OpenPlains, M.curZoneIndex);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.RunSeconds(6f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(ZoneTable.Greenwood, M.curZoneIndex);
+        Assert.True(M.zoneMusicSource!.isPlaying);
+        Assert.Same(M.zoneMusicClip[ZoneTable.Greenwood], M.zoneMusicSource.clip);
     }
 
     [Fact]
