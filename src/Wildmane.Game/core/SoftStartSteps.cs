@@ -9,10 +9,13 @@ namespace Wildmane.Game;
 /// </summary>
 public sealed class SoftStartSteps : IEnumerator
 {
+    private const float RoundingRoom = 1e-4f;
+
     private AudioSource? source;
     private float target;
     private float speed;
     private int steps;
+    private bool reached;
     private bool ended;
 
     public object Current => SimManager.FadeWait;
@@ -35,21 +38,27 @@ public sealed class SoftStartSteps : IEnumerator
             source.Play();
         }
 
-        // Counted steps, not summed ones: rounding must not add a step short of the maximum.
-        if (speed <= 0f || !(source.volume < target))
+        if (speed <= 0f || reached || !(source.volume < target))
         {
             ended = true;
             return false;
         }
 
         steps++;
-        source.volume = Math.Min(target, steps * speed * SimManager.FadeStep);
+        // Up from the volume as it is, and done once at the maximum: a soft stop running beside it on the source then
+        // still takes it down (set from the step count, or topped up after the stop's steps, the two held each other
+        // a step below the maximum for good). The last hair of rounding is taken to the maximum, so ten steps of 0.1
+        // reach 1.
+        float rise = source.volume + speed * SimManager.FadeStep;
+        reached = target - rise < RoundingRoom;
+        source.volume = reached ? target : rise;
         return true;
     }
 
     public void Reset()
     {
         steps = 0;
+        reached = false;
         ended = false;
     }
 }

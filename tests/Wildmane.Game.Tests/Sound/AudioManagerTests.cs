@@ -166,6 +166,34 @@ public sealed class AudioManagerTests
         Assert.False(source.isPlaying);
     }
 
+    /// <summary>
+    /// Music switched off while its soft start still rises: the two fades run side by side on the source, and the
+    /// stop must still win, not hold the music a step below its volume for good.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 1f, 0.5f)]
+    [InlineData(1f, 10f, 0.5f)]
+    [InlineData(0.5f, 1f, 5f)]
+    public void ASoftStopStartedWhileASoftStartRisesStillStopsTheSource(float max, float speed, float fadeTime)
+    {
+        var source = Source(0f);
+        var start = world.Manager.SoftStartAudio(source, max, speed);
+        for (int i = 0; i < 20; i++) start.MoveNext();
+        var stop = world.Manager.SoftStopAudio(source, fadeTime);
+
+        int steps = 0;
+        bool starting = true, stopping = true;
+        while ((starting || stopping) && steps < 10_000)
+        {
+            starting = starting && start.MoveNext();
+            stopping = stopping && stop.MoveNext();
+            steps++;
+        }
+
+        Assert.True(steps < 10_000, "the fades held each other");
+        Assert.False(source.isPlaying);
+    }
+
     private AudioSource Source(float volume)
     {
         var source = new GameObject(world.Scene, "Faded").AddComponent<AudioSource>();
