@@ -29,8 +29,10 @@ using Wildmane.Game.Scenes;
 //   --density D   instead, the wild animals are set down at random in a square around the played animal, D per
 //                 hectare (39: a hundred in 160 m), and the played animal stands
 //   --curve       100, 200 and 400 wild animals at the one density, each one's cost beside the first's, whole and per
-//                 live animal: each hundred scattered in a square of its own the size of the first's, the squares 100 m
-//                 apart, so every hundred has the same neighbours, edges and room to scatter into. (In one square grown
+//                 live animal: each hundred scattered in a square of its own the size of the first's, the squares 300 m
+//                 apart, so every hundred has the same neighbours, edges and room to scatter into (100 m apart, the
+//                 animals fleeing over the edges met those of the next square, which the hundred alone never has:
+//                 the 400's trigger pairs per live animal came out a tenth above the hundred's). (In one square grown
 //                 with the count, the hundred's smaller square loses more of its animals over its edge as they wander
 //                 and flee, and its crowd thins by about a quarter within the warm-up where the 400's barely thins: the
 //                 curve would weigh that thinning, not the simulation.) A busy machine slows one window and not the
@@ -49,7 +51,7 @@ using Wildmane.Game.Scenes;
 const float Step = 0.02f;
 const int WarmUpFrames = 450;
 const int AnimalsPerCurveSquare = 100;
-const float CurveSquareGap = 100f;
+const float CurveSquareGap = 300f;
 int frames = 3000;
 int rounds = 3;
 int wild = 100;
