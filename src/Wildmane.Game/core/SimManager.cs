@@ -79,7 +79,11 @@ public sealed partial class SimManager : Behaviour
     }
 
     /// <summary>Every frame: the minimap follows the played animal.</summary>
-    protected override void Update() => ScrollMiniMap();
+    protected override void Update()
+    {
+        ScrollMiniMap();
+        TakeOffFromPerchWhenAway();
+    }
 
     /// <summary>Every physics step: the needs meters, then the healing and collecting bars.</summary>
     protected override void FixedUpdate()

@@ -39,12 +39,12 @@ public sealed partial class SimManager
 
     public void OrbitBaby()
     {
-        var foal = MateAt(GetNaturalOrderIndex(tempEggHatchID) - 1);
-        if (foal is not null)
-        {
-            foal.Sit();
-            if (orbitAnimalSpline is not null) birthCamera?.Orbit(foal.transform, orbitAnimalSpline, OrbitSeconds);
-        }
+        // A swap during the scene may have made the newborn the played animal: the camera circles it all the same.
+        int natural = GetNaturalOrderIndex(tempEggHatchID);
+        var foal = natural > 0 ? MateAt(natural - 1) : null;
+        foal?.Sit();
+        var newborn = natural == 0 ? curPlayer.transform : foal?.transform;
+        if (newborn is not null && orbitAnimalSpline is not null) birthCamera?.Orbit(newborn, orbitAnimalSpline, OrbitSeconds);
 
         Invoke(nameof(FlashScreen), 8f);
         Invoke(nameof(GiveCameraBackToPlayer), 10f);

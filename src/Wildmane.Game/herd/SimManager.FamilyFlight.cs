@@ -14,6 +14,12 @@ public sealed partial class SimManager
     private const float ShortestGlide = 0.2f;
     private const float LongestGlide = 1f;
 
+    /// <summary>Farther than this from its perch, the played animal has flown off it.</summary>
+    private const float LeavePerchDistance = 2f;
+
+    /// <summary>Where the played animal perched in a tree with its herd, until it takes off again.</summary>
+    private Vector3? herdPerch;
+
     /// <summary>The landable tree in reach, and its button (scene).</summary>
     public LandableTree? curTreeScript;
     public GameObject? landInTreeButton;
@@ -23,6 +29,7 @@ public sealed partial class SimManager
 
     public void PlayerTookFlight()
     {
+        herdPerch = null;
         for (int i = 0; i < mateAnimals.Length; i++)
         {
             if (FollowingMate(i) is { } mate) mate.Idle();
@@ -32,6 +39,7 @@ public sealed partial class SimManager
     /// <summary>Each following mate lands on its den spot when the herd is home, else on the ground below it.</summary>
     public void MakeFamilyLand()
     {
+        herdPerch = null;
         for (int i = 0; i < mateAnimals.Length; i++)
         {
             if (FollowingMate(i) is { } mate) LandOnGroundBelow(mate, i);
@@ -74,6 +82,17 @@ public sealed partial class SimManager
         playerCameraScript?.SetYaw(yaw);
         var body = curPlayer.transform;
         body.Rotation = Angles.Yaw(Angles.ToEuler(body.Rotation).Y);
+        herdPerch = body.Position;
+    }
+
+    /// <summary>
+    /// A perched flyer leaves by climbing or flying on, never by the take-off of a grounded one: once it is away from
+    /// its perch, the herd in the tree takes off with it.
+    /// </summary>
+    private void TakeOffFromPerchWhenAway()
+    {
+        if (herdPerch is not { } perch) return;
+        if (Vector3.DistanceSquared(curPlayer.transform.Position, perch) > LeavePerchDistance * LeavePerchDistance) PlayerTookFlight();
     }
 
     private MateBehaviorController? FollowingMate(int slot) =>

@@ -107,6 +107,8 @@ public sealed partial class SimManager
 
         // A new series of gestures starts from none for the next animal.
         ResetBondCompletion();
+        // As its other keys are: a quit before the timed save must not bring it back without a personality.
+        SaveFactionData();
     }
 
     /// <summary>The lowest mate slot the herd's level has opened that holds neither a mate nor an egg, or -1.</summary>

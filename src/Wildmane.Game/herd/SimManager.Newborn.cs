@@ -77,6 +77,8 @@ public sealed partial class SimManager
         SetRandomName(m + 1);
         ShowBabyPOV(m, 15f);
         RefreshHuntersInfo();
+        // Its other keys are written already: a quit before the timed save must not bring it back without a personality.
+        SaveFactionData();
     }
 
     /// <summary>

@@ -41,9 +41,13 @@ public sealed class CurveManager : Behaviour
         Invoke(nameof(TweenComplete), FollowSeconds);
     }
 
+    /// <summary>An animal gone back to its pool waits switched off at the origin: the end stays where it was last seen.</summary>
     public void UpdateSplineEndPosition()
     {
-        if (scentCurve is not null && curEndTransform is not null && curEndTransform.gameObject.Present()) scentCurve.SetAnchor(3, curEndTransform.Position + Lift);
+        if (scentCurve is not null && curEndTransform?.gameObject is { activeInHierarchy: true } animal && animal.Present())
+        {
+            scentCurve.SetAnchor(3, curEndTransform.Position + Lift);
+        }
     }
 
     /// <summary>The end stops following (every repetition at once, a later sniff's too).</summary>

@@ -212,6 +212,29 @@ public sealed class BirthTests
     }
 
     [Fact]
+    public void A_swap_into_the_newborn_during_its_scene_circles_it_as_the_played_animal_and_the_birth_ends()
+    {
+        var herd = BreedingHerd.Start();
+        herd.BreedReadyEgg(3);
+        var manager = herd.Manager;
+        manager.HatchEgg(EggRowButton);
+        herd.World.RunSeconds(3f);
+        int foalPack = manager.packIndexOrganization[EggSlot + 1];
+
+        manager.SetDog(EggSlot, -1);
+        Assert.Equal(foalPack, manager.curPackIndex);
+        herd.World.RunSeconds(13.5f);
+        var camera = manager.mainCamera.transform;
+        Assert.InRange(HerdWorld.Flat(camera.Position, manager.curPlayer.transform.Position), 3f, 4f);
+        herd.World.RunSeconds(9f);
+
+        Assert.False(manager.isHatching);
+        Assert.Equal("You had a foal!", herd.Announcement);
+        Assert.True(manager.playerCameraScript!.enabled);
+        Assert.True(manager.allGUIObjects!.activeSelf);
+    }
+
+    [Fact]
     public void An_egg_whose_pack_id_is_not_its_slot_plus_one_saves_resumes_and_hatches_in_its_own_slot()
     {
         // Natural slot 2 (mate slot 1, empty) holds pack ID 9 after earlier swaps and a departure.

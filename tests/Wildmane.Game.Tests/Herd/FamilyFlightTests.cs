@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Game.Scenes.World;
+using Wildmane.Game.Tests.Core;
 using Wildmane.Game.Tests.Player;
 
 namespace Wildmane.Game.Tests.Herd;
@@ -93,6 +94,33 @@ public sealed class FamilyFlightTests
 
         m.PlayerTookFlight();
         Assert.True(mate.myIdleBehavior!.enabled);
+    }
+
+    [Fact]
+    public void AHerdPerchedInATreeTakesOffWithThePlayedAnimalWhenItFliesOffItsPerch()
+    {
+        var saved = SavedHerd.InSlot(1, Eagle).Roster(0, 1, 2, 3, 4, 5, 6, 7, 8, 9).Member(0, level: 5).Member(1, level: 5).Mate(0).Follower(0, 1);
+        var world = WorldHost.Started(saved.Store);
+        var m = world.Manager;
+        var mate = m.MateAt(0)!;
+        var tree = new GameObject(world.Scene, "Test Oak");
+        tree.transform.Position = m.curPlayer.transform.Position + new Vector3(0f, 0f, 6f);
+        LandableTreeBuilder.Fit(tree, TreeShape.Oak);
+        world.RunSteps(2);
+        m.Player.TakeFlight();
+        world.RunSeconds(1f);
+        m.LandInTreeButton();
+        world.RunSeconds(2f);
+        var perch = tree.GetComponent<LandableTree>()!.landSpots[1].Position;
+        Assert.True(Vector3.Distance(perch, mate.myTransform.Position) < 0.05f, $"the mate at {mate.myTransform.Position}");
+
+        // Perched, the played animal is no longer grounded: it leaves by climbing and flying on, not by a take-off.
+        m.Player.StartFlyUp();
+        m.Player.moveInput = new Vector2(0f, 40f);
+        world.RunSeconds(2f);
+
+        Assert.False(mate.myRigidbody!.isKinematic);
+        Assert.True(mate.myIdleBehavior!.enabled || mate.myFollowBehavior!.enabled, "the mate stayed held in the tree");
     }
 
     private static Transform Spot(WorldHost world, Vector3 at)

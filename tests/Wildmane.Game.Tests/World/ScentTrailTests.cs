@@ -82,6 +82,22 @@ public sealed class ScentTrailTests
     }
 
     [Fact]
+    public void AnAnimalThatGoesBackToItsPoolLeavesTheTrailsEndWhereItWasLastSeen()
+    {
+        var animal = AnimalAt(new Vector3(0f, 0f, 30f));
+        M.ActivateTracking(SpotTransform());
+        world.RunSeconds(1.2f);
+        var seen = animal.transform.Position + Vector3.UnitY;
+
+        // As the pools keep a returned animal: switched off at the world's origin.
+        animal.SetActive(false);
+        animal.transform.Position = Vector3.Zero;
+        world.RunSeconds(2.2f);
+
+        AssertNear(seen, Anchor(3));
+    }
+
+    [Fact]
     public void WithoutAWildAnimalWithinTwoHundredThereIsNoTrail()
     {
         AnimalAt(new Vector3(0f, 0f, 250f));
