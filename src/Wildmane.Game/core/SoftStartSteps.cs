@@ -14,7 +14,7 @@ public sealed class SoftStartSteps : IEnumerator
     private AudioSource? source;
     private float target;
     private float speed;
-    private int steps;
+    private bool started;
     private bool reached;
     private bool ended;
 
@@ -32,8 +32,9 @@ public sealed class SoftStartSteps : IEnumerator
     public bool MoveNext()
     {
         if (ended || source is null) return false;
-        if (steps == 0)
+        if (!started)
         {
+            started = true;
             source.volume = speed > 0f ? 0f : target;
             source.Play();
         }
@@ -44,7 +45,6 @@ public sealed class SoftStartSteps : IEnumerator
             return false;
         }
 
-        steps++;
         // Up from the volume as it is, and done once at the maximum: a soft stop running beside it on the source then
         // still takes it down (set from the step count, or topped up after the stop's steps, the two held each other
         // a step below the maximum for good). The last hair of rounding is taken to the maximum, so ten steps of 0.1
@@ -57,7 +57,7 @@ public sealed class SoftStartSteps : IEnumerator
 
     public void Reset()
     {
-        steps = 0;
+        started = false;
         reached = false;
         ended = false;
     }
