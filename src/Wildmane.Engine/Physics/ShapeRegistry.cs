@@ -131,7 +131,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     /// <summary>
     /// Follows the transforms that changed since the last step: moved, re-parented or re-scaled colliders. A carried
-    /// collider's shape sits in its body's space, so its body moving alone leaves the shape as it is.
+    /// collider's shape sits in its body's space, so its body moving alone leaves the shape as it is; one whose chain
+    /// did not change at all is passed over without walking it.
     /// </summary>
     public void SyncTransforms()
     {
@@ -139,7 +140,15 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         foreach (var c in colliders)
         {
             if (c.shape is null) continue;
-            if (c.attached is { } rb ? MovedOnCarrier(c, rb) : c.transform.Version != c.syncedVersion) Sync(c);
+            // Nothing on the chain changed since the last look: neither its pose nor its scale can have.
+            int version = c.transform.Version;
+            if (version != c.syncedVersion)
+            {
+                if (c.attached is not { } rb || MovedOnCarrier(c, rb)) Sync(c);
+                // A carrier moving alone leaves the shape as it is: looked at, it waits for the next change.
+                else c.syncedVersion = version;
+            }
+
             CountLayer(c);
         }
     }

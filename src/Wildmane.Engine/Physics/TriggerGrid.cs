@@ -26,49 +26,104 @@ internal sealed class TriggerGrid(LayerMatrix layers)
 
     private readonly int[] bucketEnd = new int[Buckets + 1];
     private Entry[] entries = new Entry[64];
+    private Reach[] reaches = new Reach[64];
     private int[] large = new int[16];
     private CellItem[] items = new CellItem[256];
     private CellItem[] byBucket = new CellItem[256];
+    private int[] movers = new int[64];
+    private JBoundingBox[] moverBoxes = new JBoundingBox[64];
 
     public void Find(IReadOnlyList<PrimitiveCollider> colliders, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
         KeepRoom(colliders.Count);
-        int count = Gather(colliders, out int largeCount);
+        int count = Gather(colliders, out int largeCount, out int moverCount);
         int itemCount = FillCells(count);
         SortByBucket(itemCount);
         MeetInCells(found);
         for (int l = 0; l < largeCount; l++)
         {
             int big = large[l];
-            for (int i = 0; i < count; i++)
-            {
-                // Two large ones meet once, the earlier listed with the later.
-                if (i == big || (entries[i].Large && i < big)) continue;
-                TryPair(big, i, found);
-            }
+            if (entries[big].Body is null) MeetMovers(big, moverCount, found);
+            else MeetAll(big, count, found);
+        }
+    }
+
+    /// <summary>
+    /// A fixed large one can only pair with the colliders that move: only they are held against it, by their bounds
+    /// alone from a packed list (most are far off), in the order listed.
+    /// </summary>
+    private void MeetMovers(int big, int moverCount, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    {
+        var box = reaches[big].Box;
+        for (int k = 0; k < moverCount; k++)
+        {
+            if (!Meets(box, moverBoxes[k])) continue;
+            int i = movers[k];
+            // Two large ones meet once, the earlier listed with the later.
+            if (entries[i].Large && i < big) continue;
+            TryPair(big, i, found);
+        }
+    }
+
+    private void MeetAll(int big, int count, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (i == big || (entries[i].Large && i < big)) continue;
+            TryPair(big, i, found);
         }
     }
 
     /// <summary>Room for twice the colliders and their cells at once, so a growing crowd does not grow the stores step by step.</summary>
     private void KeepRoom(int colliderCount)
     {
-        if (entries.Length < colliderCount) entries = new Entry[2 * colliderCount];
+        if (entries.Length < colliderCount)
+        {
+            entries = new Entry[2 * colliderCount];
+            reaches = new Reach[2 * colliderCount];
+        }
+
         if (items.Length < CellsPerCollider * colliderCount) items = new CellItem[2 * CellsPerCollider * colliderCount];
+        if (movers.Length < colliderCount)
+        {
+            movers = new int[2 * colliderCount];
+            moverBoxes = new JBoundingBox[2 * colliderCount];
+        }
     }
 
-    private int Gather(IReadOnlyList<PrimitiveCollider> colliders, out int largeCount)
+    /// <summary>Reads each built collider into an entry; notes the large ones, and the moving ones with their bounds.</summary>
+    private int Gather(IReadOnlyList<PrimitiveCollider> colliders, out int largeCount, out int moverCount)
     {
         int count = 0;
         largeCount = 0;
+        moverCount = 0;
         // By index: a foreach over the read-only view would box its enumerator every step.
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.shape is not { } shape) continue;
-            if (count == entries.Length) Array.Resize(ref entries, count * 2);
+            if (count == entries.Length)
+            {
+                Array.Resize(ref entries, count * 2);
+                Array.Resize(ref reaches, count * 2);
+            }
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
-            entries[count] = new Entry(c, shape, c.attachedRigidbody, box, c.gameObject.layer, c.isTrigger, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            var body = c.attachedRigidbody;
+            entries[count] = new Entry(c, shape, body, c.gameObject.layer, c.isTrigger, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            reaches[count] = new Reach(box, entries[count].MinX, entries[count].MinZ);
+            if (body is not null)
+            {
+                if (moverCount == movers.Length)
+                {
+                    Array.Resize(ref movers, moverCount * 2);
+                    Array.Resize(ref moverBoxes, moverCount * 2);
+                }
+
+                movers[moverCount] = count;
+                moverBoxes[moverCount++] = box;
+            }
+
             if (isLarge)
             {
                 if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
@@ -129,10 +184,10 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                     // In a crowd most listings are solid bodies, which never pair with each other: turned away here,
                     // before their entries are read.
                     if ((!item.Trigger && !other.Trigger) || other.X != item.X || other.Z != item.Z) continue;
-                    ref readonly var a = ref entries[item.Entry];
-                    ref readonly var o = ref entries[other.Entry];
-                    if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z) continue;
-                    TryPair(item.Entry, other.Entry, found);
+                    ref readonly var a = ref reaches[item.Entry];
+                    ref readonly var o = ref reaches[other.Entry];
+                    if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z || !Meets(a.Box, o.Box)) continue;
+                    PairMet(item.Entry, other.Entry, found);
                 }
             }
 
@@ -142,10 +197,17 @@ internal sealed class TriggerGrid(LayerMatrix layers)
 
     private void TryPair(int first, int second, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
+        // Two solid ones never report.
+        if ((!entries[first].Trigger && !entries[second].Trigger) || !Meets(reaches[first].Box, reaches[second].Box)) return;
+        PairMet(first, second, found);
+    }
+
+    /// <summary>Pairs two colliders whose bounds meet, one of them a trigger, if their shapes overlap.</summary>
+    private void PairMet(int first, int second, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    {
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
-        // Two solid ones never report, nor two of layers set apart; two colliders of one rigid body, or two fixed ones, never pair.
-        if ((!a.Trigger && !b.Trigger) || !Meets(a.Box, b.Box)) return;
+        // Two of layers set apart never report; two colliders of one rigid body, or two fixed ones, never pair.
         if (ReferenceEquals(a.Body, b.Body) || !layers.Meet(a.Layer, b.Layer)) return;
         if (ShapeOverlap.Test(a.Shape, b.Shape)) found.Add((a.Collider, b.Collider));
     }
@@ -163,9 +225,15 @@ internal sealed class TriggerGrid(LayerMatrix layers)
 
     /// <summary>
     /// A built collider with what the pair tests read (held here, so testing a pair reads no collider) and, for a
-    /// small one, the range of cells its bounds touch.
+    /// small one, the range of cells its bounds touch; its bounds are among the reaches.
     /// </summary>
-    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, JBoundingBox Box, int Layer, bool Trigger, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, int Layer, bool Trigger, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+
+    /// <summary>
+    /// Of an entry, what the cells' pair loop reads for every candidate, packed apart from the rest: its bounds and its
+    /// first cell.
+    /// </summary>
+    private readonly record struct Reach(JBoundingBox Box, int MinX, int MinZ);
 
     /// <summary>A small collider listed in one cell, and whether it is a trigger.</summary>
     private readonly record struct CellItem(int Entry, int X, int Z, bool Trigger);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
@@ -231,5 +232,39 @@ public sealed class TriggerOverlapTests
 
         Assert.True(log.IndexOf("First: enter Pool") < log.IndexOf("Second: enter Pool"), string.Join(", ", log));
         Assert.Contains("Second: enter Pool", log);
+    }
+
+    /// <summary>
+    /// Large ones, fixed and carried, solid and triggers, among small ones and one that spans several cells: each pair
+    /// that overlaps reports once, a fixed large one meets only what moves, two large ones meet once, and a carried large
+    /// one meets the small fixed ones too.
+    /// </summary>
+    [Fact]
+    public void LargeCollidersMeetWhatReachesIntoThemOnce()
+    {
+        log.Pool(Vector3.Zero, 40f, "Lake");
+        world.Wall(new Vector3(0f, 0f, 60f), new Vector3(100f, 2f, 2f), "Fence");
+        log.Pool(new Vector3(0f, 0f, 30.5f), 0.5f, "Puddle");
+        log.Pool(new Vector3(200f, 0f, 0f), 30f, "Marsh");
+        log.Pool(new Vector3(200f, 0f, 0f), 1f, "Spring");
+        var sweep = new GameObject(world.Scene, "Sweep", new Vector3(0f, 0f, 30f));
+        var bar = sweep.AddComponent<BoxCollider>();
+        bar.size = new Vector3(60f, 2f, 2f);
+        bar.isTrigger = true;
+        sweep.AddComponent<Rigidbody>().isKinematic = true;
+        log.Listen(sweep);
+        Probe(new Vector3(0f, 0f, 59f), 1.5f, "Near");
+        Probe(new Vector3(0f, 0f, -50f), 20f, "Wide");
+        log.Floater(new Vector3(10f, 0f, 0f));
+        string[] met =
+        [
+            "Lake: {0} Sweep", "Lake: {0} Walker", "Lake: {0} Wide", "Near: {0} Fence", "Puddle: {0} Sweep",
+            "Sweep: {0} Lake", "Sweep: {0} Puddle", "Walker: {0} Lake", "Wide: {0} Lake",
+        ];
+
+        world.Run(1);
+        Assert.Equal(met.Select(line => string.Format(CultureInfo.InvariantCulture, line, "enter")), log.Take());
+        world.Run(1);
+        Assert.Equal(met.Select(line => string.Format(CultureInfo.InvariantCulture, line, "stay")), log.Take());
     }
 }
