@@ -12,7 +12,27 @@ internal sealed class UiInputRouter
 {
     private readonly List<Hold> holds = [];
 
-    public bool IsPointerOverControl { get; private set; }
+    // Where the pointer stood at the frame's routing, on which canvas: whether a control lies under it takes a walk of
+    // the whole tree, made only when it is asked, once per routing.
+    private UiCanvas? pointerCanvas;
+    private Vector2 pointerPoint;
+    private bool pointerOverControl;
+    private bool pointerChecked = true;
+
+    /// <summary>Whether a control lay under the pointer when the frame's touches were routed.</summary>
+    public bool IsPointerOverControl
+    {
+        get
+        {
+            if (!pointerChecked)
+            {
+                pointerOverControl = pointerCanvas!.ControlAt(pointerPoint) is not null;
+                pointerChecked = true;
+            }
+
+            return pointerOverControl;
+        }
+    }
 
     /// <summary>The screen position (pixels, y down) of the last touch handled.</summary>
     public Vector2 LastTouchPosition { get; private set; }
@@ -25,7 +45,9 @@ internal sealed class UiInputRouter
         ReleaseLost(input);
         var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++) Handle(canvas, touches[i]);
-        IsPointerOverControl = canvas.ControlAt(canvas.ScreenToCanvas(input.PointerPosition)) is not null;
+        pointerCanvas = canvas;
+        pointerPoint = canvas.ScreenToCanvas(input.PointerPosition);
+        pointerChecked = false;
     }
 
     private void Handle(UiCanvas canvas, Touch touch)

@@ -117,7 +117,7 @@ public sealed partial class BodyPoser : Behaviour
     /// <summary>Shifts the bend history one bone down the spine and eases each bone toward its share of the turn.</summary>
     private void TrackTurn(float dt)
     {
-        float yaw = transform.EulerAngles.Y;
+        float yaw = Angles.YawOf(transform.Forward);
         float turnRate = hasYaw ? Angles.DeltaAngle(previousYaw, yaw) / dt : 0f;
         previousYaw = yaw;
         hasYaw = true;
@@ -189,12 +189,12 @@ public sealed partial class BodyPoser : Behaviour
         for (int i = 0; i < legs.Length; i++)
         {
             var leg = legs[i];
-            float phase = Tau * (gait.phase + BodyGait.Offset(i, legs.Length, gaitMix));
-            float swing = strideSwing * MathF.Sin(phase);
-            float fold = strideLift * MathF.Max(0f, MathF.Cos(phase));
-            float stroke = Tau * (paddle.phase + BodyGait.Offset(i, legs.Length, 0.5f));
-            swing += swim * 28f * MathF.Sin(stroke);
-            fold += swim * (35f + 30f * MathF.Cos(stroke));
+            var (phaseSin, phaseCos) = MathF.SinCos(Tau * (gait.phase + BodyGait.Offset(i, legs.Length, gaitMix)));
+            float swing = strideSwing * phaseSin;
+            float fold = strideLift * MathF.Max(0f, phaseCos);
+            var (strokeSin, strokeCos) = MathF.SinCos(Tau * (paddle.phase + BodyGait.Offset(i, legs.Length, 0.5f)));
+            swing += swim * 28f * strokeSin;
+            fold += swim * (35f + 30f * strokeCos);
             if (leg.isFront)
             {
                 swing += -sit * sitPitch + lie * (b.hoofed ? -15f : 80f) + tuck * 40f + lunge * 45f - crouch * 8f + graze * 8f - fly * 20f;
@@ -240,21 +240,27 @@ public sealed partial class BodyPoser : Behaviour
 
     private void PoseWings()
     {
-        // Feathered wings fold down along the flank; membranes lie back over the body like a cloak.
-        float foldPitch = body!.form == BodyForm.Bird ? -65f : -35f;
+        bool bird = body!.form == BodyForm.Bird;
         foreach (var wing in body.wings)
         {
             int side = wing.side;
             float beat = Tau * flap.phase;
-            // Folded: the wing turned back, its outer half turned over onto the inner like a page.
-            var folded = Angles.FromEuler(foldPitch, side * 80f, 0f);
-            var spread = Angles.FromEuler(0f, 0f, side * 38f * MathF.Sin(beat));
-            wing.shoulder.Pose(Quaternion.Slerp(folded, spread, fly));
-            var tipFolded = Angles.FromEuler(0f, 0f, side * 175f);
-            var tipSpread = Angles.FromEuler(0f, 0f, side * 25f * MathF.Sin(beat - 0.75f));
-            wing.tip.Pose(Quaternion.Slerp(tipFolded, tipSpread, fly));
+            var spread = Turn.Roll(side * 38f * MathF.Sin(beat));
+            wing.shoulder.Pose(Quaternion.Slerp(FoldedShoulders[FoldedIndex(bird, side)], spread, fly));
+            var tipSpread = Turn.Roll(side * 25f * MathF.Sin(beat - 0.75f));
+            wing.tip.Pose(Quaternion.Slerp(FoldedTips[FoldedIndex(false, side)], tipSpread, fly));
         }
     }
+
+    // Folded: the wing turned back, its outer half turned over onto the inner like a page. Feathered wings fold down
+    // along the flank; membranes lie back over the body like a cloak. These hang on the form and the side only, so
+    // they are made once: the left wing's, then the right's, of other bodies and then of birds.
+    private static readonly Quaternion[] FoldedShoulders =
+        [Angles.FromEuler(-35f, -80f, 0f), Angles.FromEuler(-35f, 80f, 0f), Angles.FromEuler(-65f, -80f, 0f), Angles.FromEuler(-65f, 80f, 0f)];
+
+    private static readonly Quaternion[] FoldedTips = [Angles.FromEuler(0f, 0f, -175f), Angles.FromEuler(0f, 0f, 175f)];
+
+    private static int FoldedIndex(bool bird, int side) => (bird ? 2 : 0) + (side > 0 ? 1 : 0);
 
     private void Breathe()
     {

@@ -163,6 +163,35 @@ public sealed class BodyPoserTests
         Assert.True(Quaternion.Dot(folded, a) < 0.9f);
     }
 
+    [Theory]
+    [InlineData("Eagle", -65f)]
+    [InlineData("Fruit Bat", -35f)]
+    public void FoldedWingsLieByTheirFormAndSide(string planName, float foldPitch)
+    {
+        var rig = new BodyRig(Plan(planName));
+        rig.Run(20);
+        Assert.All(rig.Body.wings, w =>
+        {
+            AssertSameTurn(w.shoulder.restRotation * Angles.FromEuler(foldPitch, w.side * 80f, 0f), w.shoulder.transform.LocalRotation);
+            AssertSameTurn(w.tip.restRotation * Angles.FromEuler(0f, 0f, w.side * 175f), w.tip.transform.LocalRotation);
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(35f, 0f, 0f)]
+    [InlineData(-170f, 0f, 0f)]
+    [InlineData(12f, -6f, 0f)]
+    [InlineData(0f, 0f, 40f)]
+    [InlineData(-20f, 15f, 30f)]
+    public void AJointTurnsAsItsPitchYawAndRollSay(float pitch, float yaw, float roll)
+    {
+        var rig = new BodyRig(BodyPlanTable.Horse);
+        var joint = rig.Body.neck!;
+        joint.Pose(pitch, yaw, roll);
+        AssertSameTurn(joint.restRotation * Angles.FromEuler(pitch, yaw, roll), joint.transform.LocalRotation);
+    }
+
     [Fact]
     public void PosingAllocatesNothingOnceRunning()
     {
@@ -193,6 +222,9 @@ public sealed class BodyPoserTests
         var turn = Quaternion.Inverse(leg.upper.restRotation) * leg.upper.transform.LocalRotation;
         return -Angles.DeltaAngle(0f, Angles.ToEuler(turn).X);
     }
+
+    private static void AssertSameTurn(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.999999f, $"{actual} is not {expected}");
 
     private static void AssertFinite(BodyRig rig) =>
         Assert.All(rig.AllTransforms(), t => Assert.True(BodyRig.IsFinite(t.LocalPosition) && BodyRig.IsFinite(t.LocalRotation) && BodyRig.IsFinite(t.LocalScale), t.gameObject.name));

@@ -15,6 +15,10 @@ public sealed class BodyJoint(Transform transform)
     /// <summary>The rest pose turned by <paramref name="turn"/> (in the bone's own frame).</summary>
     public void Pose(Quaternion turn) => transform.LocalRotation = restRotation * turn;
 
-    /// <summary>Pitch (nose or limb tip down when positive), yaw (to the right) and roll, in degrees.</summary>
-    public void Pose(float pitch, float yaw, float roll) => Pose(Angles.FromEuler(pitch, yaw, roll));
+    /// <summary>
+    /// Pitch (nose or limb tip down when positive), yaw (to the right) and roll, in degrees. Most poses only pitch a
+    /// bone: that turn is made from one angle's sine rather than all three's.
+    /// </summary>
+    public void Pose(float pitch, float yaw, float roll) =>
+        Pose(yaw == 0f && roll == 0f ? Turn.Pitch(pitch) : Angles.FromEuler(pitch, yaw, roll));
 }
