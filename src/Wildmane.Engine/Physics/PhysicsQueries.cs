@@ -53,7 +53,7 @@ internal sealed class PhysicsQueries
         var o = origin.ToJitter();
         var dir = direction.ToJitter();
         if (SolidsWanted()) found |= RayCast(solver.DynamicTree, o, dir, ref reach, origin, direction, ref hit);
-        if (TriggersWanted()) found |= RayCast(shapes.TriggerTree, o, dir, ref reach, origin, direction, ref hit);
+        if (TriggersWanted()) found |= RayCast(shapes.TriggerTreeFor(mask), o, dir, ref reach, origin, direction, ref hit);
         return found;
     }
 
@@ -65,7 +65,7 @@ internal sealed class PhysicsQueries
         var o = origin.ToJitter();
         var dir = direction.ToJitter();
         if (SolidsWanted()) found |= SphereCast(solver.DynamicTree, radius, o, dir, found ? hit.distance : maxDistance, ref hit);
-        if (TriggersWanted()) found |= SphereCast(shapes.TriggerTree, radius, o, dir, found ? hit.distance : maxDistance, ref hit);
+        if (TriggersWanted()) found |= SphereCast(shapes.TriggerTreeFor(mask), radius, o, dir, found ? hit.distance : maxDistance, ref hit);
         return found;
     }
 
@@ -84,7 +84,7 @@ internal sealed class PhysicsQueries
         var capsule = new Capsule(radius, length * 0.5f, orientation, ((point1 + point2) * 0.5f).ToJitter());
         var dir = direction.ToJitter();
         if (SolidsWanted()) found |= CapsuleCast(solver.DynamicTree, capsule, dir, found ? hit.distance : maxDistance, ref hit);
-        if (TriggersWanted()) found |= CapsuleCast(shapes.TriggerTree, capsule, dir, found ? hit.distance : maxDistance, ref hit);
+        if (TriggersWanted()) found |= CapsuleCast(shapes.TriggerTreeFor(mask), capsule, dir, found ? hit.distance : maxDistance, ref hit);
         return found;
     }
 
@@ -105,7 +105,7 @@ internal sealed class PhysicsQueries
         var none = JQuaternion.Identity;
         candidates.Clear();
         if (SolidsWanted()) solver.DynamicTree.Query(candidates, box);
-        if (TriggersWanted()) shapes.TriggerTree.Query(candidates, box);
+        if (TriggersWanted()) shapes.TriggerTreeFor(mask).Query(candidates, box);
         foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape shape || !Wanted(shape)) continue;

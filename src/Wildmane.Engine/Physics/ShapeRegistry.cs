@@ -44,14 +44,19 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     public int TriggerLayers { get; private set; }
 
-    /// <summary>The tree of the trigger shapes, apart from the solver's, brought up to the carried triggers' poses.</summary>
-    public DynamicTree TriggerTree
+    /// <summary>The layers of the triggers carried by rigid bodies, counted as the others are.</summary>
+    public int CarriedTriggerLayers { get; private set; }
+
+    /// <summary>
+    /// The tree of the trigger shapes, apart from the solver's, for a query on <paramref name="layerMask"/>: brought up
+    /// to the carried triggers' poses when the query can meet one. A query on other layers (props placed on the
+    /// ground and water, several times a frame) leaves their bounds to wait, as a stale leaf it never accepts cannot
+    /// hide another.
+    /// </summary>
+    public DynamicTree TriggerTreeFor(int layerMask)
     {
-        get
-        {
-            if (carriedTreeBehind) RefitCarriedTriggers();
-            return triggerSpace.DynamicTree;
-        }
+        if (carriedTreeBehind && (layerMask & CarriedTriggerLayers) != 0) RefitCarriedTriggers();
+        return triggerSpace.DynamicTree;
     }
 
     /// <summary>Every listed collider; those not built yet have no shape.</summary>
@@ -136,7 +141,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     /// </summary>
     public void SyncTransforms()
     {
-        SolidLayers = TriggerLayers = 0;
+        SolidLayers = TriggerLayers = CarriedTriggerLayers = 0;
         foreach (var c in colliders)
         {
             if (c.shape is null) continue;
@@ -336,8 +341,12 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private void CountLayer(PrimitiveCollider c)
     {
         int bit = 1 << c.gameObject.layer;
-        if (c.isTrigger) TriggerLayers |= bit;
-        else SolidLayers |= bit;
+        if (!c.isTrigger) SolidLayers |= bit;
+        else
+        {
+            TriggerLayers |= bit;
+            if (c.attached is not null) CarriedTriggerLayers |= bit;
+        }
     }
 
     /// <summary>The space of the trigger holders: nothing in it ever makes a pair.</summary>

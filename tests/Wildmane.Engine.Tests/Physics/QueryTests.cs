@@ -315,6 +315,26 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void ATriggerCarriedAwayIsFoundWhereItWentAfterQueriesOnOtherLayersLeftItsBoundsWaiting()
+    {
+        world.FlatGround();
+        var carrier = world.Walker(new Vector3(0f, 1f, 5f));
+        carrier.isKinematic = true;
+        var zone = world.TriggerSphere(carrier.transform.Position, 2f, "Zone", PhysicsScene.ObstacleLayer);
+        zone.transform.SetParent(carrier.transform);
+        world.Run(2);
+        carrier.MovePosition(new Vector3(20f, 1f, 5f));
+        world.Run(2);
+
+        // A ground query that wants triggers does not meet the carried one, wherever it stood.
+        Assert.True(world.World.Raycast(new Vector3(20f, 5f, 5f), -Vector3.UnitY, out var ground, 20f, Ground, hitTriggers: true));
+        Assert.Equal("Ground", ground.collider.name);
+        Assert.True(world.World.Raycast(new Vector3(20f, 1f, 0f), Vector3.UnitZ, out var hit, 20f, Obstacles, hitTriggers: true));
+        Assert.Same(zone, hit.collider);
+        Assert.Equal(3f, hit.distance, 2);
+    }
+
+    [Fact]
     public void AnOverlapSphereFindsTheCollidersAndTheGroundItTouches()
     {
         world.FlatGround();
