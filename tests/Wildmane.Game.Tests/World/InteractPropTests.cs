@@ -105,8 +105,8 @@ public sealed class InteractPropTests
     /// <summary>An egg by a group of egg layers, as a spawner shows it.</summary>
     private static void ShowEggNearby(WorldHost world)
     {
-        var spawner = world.Scene.FindAll<ProximityEnemySpawner>().First(s => s.eggTemplates.Length > 0);
-        var egg = spawner.eggTemplates[0].Instantiate(world.Scene, world.Manager.Player.headReach.Position, Quaternion.Identity);
+        var spawner = world.Scene.FindAll<ProximityEnemySpawner>().First(s => s.eggs.Shells > 0);
+        var egg = spawner.eggs.Shell(0).Instantiate(world.Scene, world.Manager.Player.headReach.Position, Quaternion.Identity);
         egg.transform.LocalScale = new Vector3(3f);
         world.RunSteps(1);
     }
