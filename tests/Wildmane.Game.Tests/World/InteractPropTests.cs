@@ -176,6 +176,25 @@ public sealed class InteractPropTests
         }
     }
 
+    /// <summary>The dig prompt shown at one spot after another, as a running animal passes them, makes no text.</summary>
+    [Fact]
+    public void TheDigPromptShownAgainMakesNoGarbage()
+    {
+        var world = WorldHost.Started();
+        var p = world.Manager.Player;
+        var spot = new GameObject(world.Scene, "Spot");
+        p.ShowDigAction(spot, PlayerController.ShakeWord);
+        p.ShowDigAction(spot, PlayerController.DigWord);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        p.ShowDigAction(spot, PlayerController.ShakeWord);
+        p.ShowDigAction(spot, PlayerController.DigWord);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Hold to Dig [F]", p.digLabel!.text);
+    }
+
     [Fact]
     public void ShakingABushDropsFruitOncePerPlacement()
     {
