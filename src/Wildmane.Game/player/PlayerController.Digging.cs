@@ -10,6 +10,10 @@ public sealed partial class PlayerController
     public const string DigWord = "Dig";
     public const string ShakeWord = "Shake";
 
+    // The prompts of the two actions, made once: a prompt shown at each spot passed makes no text.
+    private const string DigPrompt = "Hold to " + DigWord + " [F]";
+    private const string ShakePrompt = "Hold to " + ShakeWord + " [F]";
+
     public Label? digLabel;
     public Sprite? digIcon;
 
@@ -17,7 +21,7 @@ public sealed partial class PlayerController
     public void ShowDigAction(GameObject newDigObject, string actionLabelText)
     {
         digButton?.SetActive(true);
-        if (digLabel is not null) digLabel.text = "Hold to " + actionLabelText + " [F]";
+        if (digLabel is not null) digLabel.text = actionLabelText switch { DigWord => DigPrompt, ShakeWord => ShakePrompt, _ => "Hold to " + actionLabelText + " [F]" };
         if (digIcon is not null) digIcon.spriteName = actionLabelText == ShakeWord ? "bushIcon" : "digIcon";
         curDigObject = newDigObject;
     }

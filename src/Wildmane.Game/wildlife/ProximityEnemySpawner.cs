@@ -28,7 +28,7 @@ public sealed partial class ProximityEnemySpawner : Behaviour
     /// <summary>By map zone.</summary>
     public BiomeSpawns[] allBiomeDetails = [];
     public bool canForceSpawnMainAnimal = true;
-    public Template[] eggTemplates = [];
+    public EggStock eggs = new([]);
     public GameObject? myEgg;
     public bool spawnEgg = true;
     public float horizontalSpawnDistance = 5f;
@@ -141,8 +141,8 @@ public sealed partial class ProximityEnemySpawner : Behaviour
     {
         if (myEgg is null)
         {
-            if (eggTemplates.Length == 0) return;
-            myEgg = eggTemplates[PlacedRandom.Range(0, eggTemplates.Length)].Instantiate(scene, at, Quaternion.Identity);
+            if (eggs.Shells == 0) return;
+            myEgg = eggs.Take(scene, PlacedRandom.Range(0, eggs.Shells), at);
         }
 
         myEgg.SetActive(true);

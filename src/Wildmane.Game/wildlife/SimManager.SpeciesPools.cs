@@ -19,6 +19,12 @@ public sealed partial class SimManager
     public Dinosaurs[] humanEnemiesList = [];
     public Dinosaurs[] critterEnemiesList = [];
 
+    /// <summary>Eggs of each shell made ready with the pools, for the spawners' first eggs.</summary>
+    private const int ReadyEggsPerShell = 4;
+
+    /// <summary>The eggs the spawners show, shared by them all.</summary>
+    public EggStock? spawnerEggs;
+
     /// <summary>Parent of every resting instance, at the world origin.</summary>
     public GameObject? dinoPoolHolder;
 
@@ -116,7 +122,8 @@ public sealed partial class SimManager
 
     /// <summary>
     /// Makes every pool's instances up to its size, resting switched off under the holder before they ever wake:
-    /// nothing of them runs and nothing is drawn from the scene's random streams until a hand-out takes one.
+    /// nothing of them runs and nothing is drawn from the scene's random streams until a hand-out takes one. The
+    /// spawners' resting eggs are made up again with them.
     /// </summary>
     public void MakeSpeciesPoolsReady()
     {
@@ -128,6 +135,8 @@ public sealed partial class SimManager
                 while (pool.totalSpawned + pool.readyDinos.Count < pool.amountToPool) pool.readyDinos.Add(MakeReady(pool));
             }
         }
+
+        spawnerEggs?.MakeReady(scene, ReadyEggsPerShell);
     }
 
     // Switched off inside the making, so the flush at its end finds it inactive and neither wakes nor enables it.

@@ -9,6 +9,9 @@ namespace Wildmane.Game.Tests.Wildlife;
 /// <summary>A proximity spawner's group: handed out, kept while needed, sent back only with what it still owns.</summary>
 public sealed class SpawnerTests
 {
+    /// <summary>A species whose groups leave an egg.</summary>
+    private const int EggLayer = 8;
+
     private readonly WildWorld wild = WildWorld.Started();
 
     private SimManager Manager => wild.Manager;
@@ -51,6 +54,25 @@ public sealed class SpawnerTests
 
         Assert.Equal(egg, spawner.myEgg is { activeSelf: true });
         if (egg) Assert.InRange(spawner.myEgg!.transform.LocalScale.X, 2f, 4f);
+    }
+
+    /// <summary>A world spawner's first egg is one made ready with the pools: showing it in play makes no garbage.</summary>
+    [Fact]
+    public void AWorldSpawnersFirstEggComesMadeReadyAndMakesNoGarbage()
+    {
+        var spawner = wild.World.Scene.FindAll<ProximityEnemySpawner>().First(s => s.spawnEgg && s.myEgg is null);
+        Manager.GetDinosaurs([EggLayer], false, spawner.myDinos);
+        // Placed once without its egg, the group takes placing's own first-time costs.
+        spawner.spawnEgg = false;
+        spawner.PlaceGroup();
+        spawner.spawnEgg = true;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spawner.PlaceGroup();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(spawner.myEgg is { activeSelf: true });
     }
 
     [Fact]
@@ -172,7 +194,7 @@ public sealed class SpawnerTests
         spawner.mySpawnType = type;
         spawner.canForceSpawnMainAnimal = false;
         spawner.allBiomeDetails = [.. Enumerable.Range(0, 4).Select(_ => new BiomeSpawns { spawnableAnimalIndexes = species })];
-        spawner.eggTemplates = SpawnPropTemplates.Eggs();
+        spawner.eggs = new EggStock(SpawnPropTemplates.Eggs());
         wild.World.RunSteps(1);
         return spawner;
     }

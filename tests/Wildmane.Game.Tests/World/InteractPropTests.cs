@@ -105,8 +105,8 @@ public sealed class InteractPropTests
     /// <summary>An egg by a group of egg layers, as a spawner shows it.</summary>
     private static void ShowEggNearby(WorldHost world)
     {
-        var spawner = world.Scene.FindAll<ProximityEnemySpawner>().First(s => s.eggTemplates.Length > 0);
-        var egg = spawner.eggTemplates[0].Instantiate(world.Scene, world.Manager.Player.headReach.Position, Quaternion.Identity);
+        var spawner = world.Scene.FindAll<ProximityEnemySpawner>().First(s => s.eggs.Shells > 0);
+        var egg = spawner.eggs.Shell(0).Instantiate(world.Scene, world.Manager.Player.headReach.Position, Quaternion.Identity);
         egg.transform.LocalScale = new Vector3(3f);
         world.RunSteps(1);
     }
@@ -174,6 +174,25 @@ public sealed class InteractPropTests
             world.RunSeconds(1f);
             Assert.True(spot.myRock!.LocalPosition.Length() > 0.5f, "the rock did not roll off");
         }
+    }
+
+    /// <summary>The dig prompt shown at one spot after another, as a running animal passes them, makes no text.</summary>
+    [Fact]
+    public void TheDigPromptShownAgainMakesNoGarbage()
+    {
+        var world = WorldHost.Started();
+        var p = world.Manager.Player;
+        var spot = new GameObject(world.Scene, "Spot");
+        p.ShowDigAction(spot, PlayerController.ShakeWord);
+        p.ShowDigAction(spot, PlayerController.DigWord);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        p.ShowDigAction(spot, PlayerController.ShakeWord);
+        p.ShowDigAction(spot, PlayerController.DigWord);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Hold to Dig [F]", p.digLabel!.text);
     }
 
     [Fact]

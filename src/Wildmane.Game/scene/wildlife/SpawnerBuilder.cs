@@ -32,7 +32,8 @@ public static class SpawnerBuilder
     {
         var root = new GameObject(scene, "Spawners");
         var layout = SpawnerLayout.Shared;
-        var eggs = SpawnPropTemplates.Eggs();
+        var eggs = new EggStock(SpawnPropTemplates.Eggs());
+        manager.spawnerEggs = eggs;
         var enablerObject = new GameObject(scene, "Spawn Enabler", manager.curPlayer.transform) { tag = "SpawnEnabler", layer = Layers.Trigger };
         var enabler = enablerObject.AddComponent<SpawnEnabler>();
         manager.enemySpawnCollider = enabler;
@@ -54,7 +55,7 @@ public static class SpawnerBuilder
         BuildComets(scene, root.transform);
     }
 
-    private static ProximityEnemySpawner Spawner(Scene scene, Transform parent, SpawnerSite site, Template[] eggs)
+    private static ProximityEnemySpawner Spawner(Scene scene, Transform parent, SpawnerSite site, EggStock eggs)
     {
         var obj = new GameObject(scene, site.Type + " Spawner", parent) { layer = Layers.Trigger };
         obj.transform.Position = site.Position;
@@ -62,7 +63,7 @@ public static class SpawnerBuilder
         spawner.mySpawnType = site.Type;
         // The played animal's zone picks the list, and each spawner holds its own habitat's list for every zone.
         spawner.allBiomeDetails = [.. ZoneTable.Zones.Select(_ => new BiomeSpawns { spawnableAnimalIndexes = site.Species })];
-        spawner.eggTemplates = eggs;
+        spawner.eggs = eggs;
         spawner.spawnEgg = site.Type == SpawnerType.animal;
         return spawner;
     }
