@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.LinearMath;
 using Wildmane.Engine.Scenes;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
@@ -37,10 +36,6 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>The triggers among them, whose holders follow this body's solver pose.</summary>
     internal readonly List<PrimitiveCollider> riders = [];
-
-    /// <summary>The solver pose the riders' holders were last brought to; none (a zero rotation) when one is new.</summary>
-    internal JVector followedPosition;
-    internal JQuaternion followedOrientation;
 
     /// <summary>Velocities while the solver does not own them (upright and kinematic bodies, or not yet listed).</summary>
     internal Vector3 linearVelocity;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Jitter2.Unmanaged;
 using Wildmane.Engine.Collections;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 using JitterWorld = Jitter2.World;
@@ -32,6 +33,10 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private readonly List<PrimitiveCollider> subtree = [];
     // The key's comparer is made now: the runtime makes it on the first removal otherwise, deep into play.
     private readonly Dictionary<ulong, ColliderShape> byId = new(EqualityComparer<ulong>.Default);
+    private FollowedCarrier[] followed = new FollowedCarrier[16];
+    private ColliderShape[] riderShapes = new ColliderShape[16];
+    private int followedCount;
+    private bool followedStale;
     private bool carriedTreeBehind;
 
     public bool HasPending => pending.Count > 0;
@@ -167,23 +172,57 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     /// <summary>
     /// Brings the holders and bounds of the triggers on each carrier that moved since the last step to its new pose;
-    /// a carrier that stood still costs one comparison, however many triggers it carries. The tree is left behind:
-    /// keeping it up to date would cost a tree update for every trigger moved past its margin, each step, for the few
-    /// queries that ask.
+    /// a carrier that stood still costs one comparison, however many triggers it carries. The carriers are walked from
+    /// a packed list of what that comparison reads (the solver pose's handle beside the pose last followed), so a
+    /// crowd's still carriers cost no look at their bodies. The tree is left behind: keeping it up to date would cost
+    /// a tree update for every trigger moved past its margin, each step, for the few queries that ask.
     /// </summary>
     public void FollowCarriers()
     {
-        foreach (var rb in triggerCarriers)
+        if (followedStale) PackCarriers();
+        for (int i = 0; i < followedCount; i++)
         {
-            ref var data = ref rb.body!.Data;
-            if (data.Position == rb.followedPosition && data.Orientation == rb.followedOrientation) continue;
-            rb.followedPosition = data.Position;
-            rb.followedOrientation = data.Orientation;
-            foreach (var c in rb.riders)
-            {
-                if (SolverPose.Write(c.standalone!, data.Position, data.Orientation)) carriedTreeBehind = true;
-            }
+            ref var carrier = ref followed[i];
+            ref var data = ref carrier.Pose.Data;
+            if (data.Position == carrier.Position && data.Orientation == carrier.Orientation) continue;
+            carrier.Position = data.Position;
+            carrier.Orientation = data.Orientation;
+            int end = carrier.FirstRider + carrier.Riders;
+            for (int r = carrier.FirstRider; r < end; r++) Follow(riderShapes[r], data.Position, data.Orientation);
         }
+    }
+
+    /// <summary>Brings a rider's holder, which carries its shape alone, to its carrier's pose, and the shape's bounds with it.</summary>
+    private void Follow(ColliderShape shape, in JVector position, in JQuaternion orientation)
+    {
+        ref var holder = ref shape.RigidBody.Data;
+        if (holder.Position == position && holder.Orientation == orientation) return;
+        holder.Position = position;
+        holder.Orientation = orientation;
+        shape.UpdateWorldBoundingBox(0f);
+        carriedTreeBehind = true;
+    }
+
+    /// <summary>
+    /// Lists the carriers and their riders' shapes again after a trigger mounted or left one. Every carrier counts as
+    /// not followed yet, so all riders are brought to their carriers' poses at once; those already there stay as they are.
+    /// </summary>
+    private void PackCarriers()
+    {
+        followedStale = false;
+        if (followed.Length < triggerCarriers.Count) followed = new FollowedCarrier[2 * triggerCarriers.Count];
+        if (riderShapes.Length < carriedTriggers.Count) riderShapes = new ColliderShape[2 * carriedTriggers.Count];
+        int riders = 0;
+        for (int i = 0; i < triggerCarriers.Count; i++)
+        {
+            var rb = triggerCarriers[i];
+            followed[i] = new FollowedCarrier(rb.body!.Handle, riders, rb.riders.Count);
+            foreach (var c in rb.riders) riderShapes[riders++] = c.shape!;
+        }
+
+        // Shapes no longer listed are not kept alive from here.
+        Array.Clear(riderShapes, riders, riderShapes.Length - riders);
+        followedCount = triggerCarriers.Count;
     }
 
     private void RefitCarriedTriggers()
@@ -304,13 +343,13 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.attached = null;
     }
 
-    /// <summary>A trigger starts riding its carrier; the carrier's riders all follow it again at the next step.</summary>
+    /// <summary>A trigger starts riding its carrier; the riders all follow their carriers again at the next step.</summary>
     private void Mount(PrimitiveCollider c, Rigidbody rb)
     {
         carriedTriggers.Add(c);
         if (rb.riders.Count == 0) triggerCarriers.Add(rb);
         rb.riders.Add(c);
-        rb.followedOrientation = default;
+        followedStale = true;
     }
 
     private void Dismount(PrimitiveCollider c, Rigidbody rb)
@@ -318,6 +357,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         carriedTriggers.RemoveSame(c);
         rb.riders.RemoveSame(c);
         if (rb.riders.Count == 0) triggerCarriers.RemoveSame(rb);
+        followedStale = true;
     }
 
     /// <summary>The shape of a collider never switched on, made now and kept as a switched-off one's is; a trigger's holder with it.</summary>
@@ -406,5 +446,18 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         var inverse = Quaternion.Conjugate(bodyRotation);
         position = Vector3.Transform(centre - bodyPosition, inverse);
         rotation = Quaternion.Normalize(inverse * own * c.AxisRotation);
+    }
+
+    /// <summary>
+    /// A carrier of triggers as the follow walks it: its solver pose's handle, the pose its riders were last brought
+    /// to (none, a zero rotation, when newly listed), and where its riders' shapes stand in the packed list.
+    /// </summary>
+    private struct FollowedCarrier(JHandle<RigidBodyData> pose, int firstRider, int riders)
+    {
+        public readonly JHandle<RigidBodyData> Pose = pose;
+        public readonly int FirstRider = firstRider;
+        public readonly int Riders = riders;
+        public JVector Position;
+        public JQuaternion Orientation;
     }
 }

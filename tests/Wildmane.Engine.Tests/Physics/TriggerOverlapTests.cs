@@ -138,6 +138,33 @@ public sealed class TriggerOverlapTests
     }
 
     /// <summary>
+    /// Carriers whose triggers come and go between steps: the others' triggers still follow their carriers, and a
+    /// trigger newly put on a carrier follows it from the next step.
+    /// </summary>
+    [Fact]
+    public void TriggersMountedOnOrTakenOffCarriersLeaveEveryRiderFollowing()
+    {
+        log.Floater(Vector3.Zero);
+        var first = Probe(new Vector3(10f, 0f, 0f), name: "First");
+        var second = Probe(new Vector3(20f, 0f, 0f), name: "Second");
+        world.Run(2);
+
+        first.GetComponent<SphereCollider>()!.enabled = false;
+        first.MovePosition(new Vector3(11f, 0f, 0f));
+        second.MovePosition(new Vector3(0.5f, 0f, 0f));
+        world.Run(1);
+        Assert.Equal(["Second: enter Walker", "Walker: enter Second"], log.Take());
+
+        var tail = new GameObject(world.Scene, "Tail", first.transform.Position);
+        tail.transform.SetParent(first.transform);
+        tail.AddComponent<SphereCollider>().isTrigger = true;
+        world.Run(1);
+        first.MovePosition(new Vector3(-0.5f, 0f, 0f));
+        world.Run(1);
+        Assert.Contains("Walker: enter Tail", log.Take());
+    }
+
+    /// <summary>
     /// Bodies all around a large sphere, near and far along each axis and clear of one another: exactly those whose
     /// capsule reaches into the sphere report, however far apart their bounds lie along the sweep's axis.
     /// </summary>
