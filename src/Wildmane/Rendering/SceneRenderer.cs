@@ -86,7 +86,11 @@ internal sealed class SceneRenderer : IDisposable
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
         Rlgl.DisableColorBlend();
-        int calls = DrawAll(opaque) + dynamics.DrawOpaque(meshes, instanced);
+        int calls = DrawAll(opaque);
+        // The ground and the props fill most of the picture: the rasteriser's threads start on them while this
+        // thread hands over the rest.
+        NativeGl.Submit();
+        calls += dynamics.DrawOpaque(meshes, instanced);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
