@@ -23,6 +23,21 @@ public sealed class DrawingMathTests
         Assert.Equal(step, TerrainLayer.StepFor(distance, 40f));
     }
 
+    /// <summary>Far away a thin thing (a trunk, a fallen log) is a blob of fewer triangles than a wide one (a crown).</summary>
+    [Theory]
+    [InlineData(0.5f, 4f, 0f, 16)]
+    [InlineData(0.5f, 4f, 0.4f, 16)]
+    [InlineData(0.5f, 4f, 1.5f, 16)]
+    [InlineData(1f, 6f, 0f, 16)]
+    [InlineData(3f, 2f, 0f, 24)]
+    [InlineData(1.2f, 6f, 0.4f, 24)]
+    public void AFarThinThingIsACoarserBlob(float width, float height, float lean, int triangles)
+    {
+        var world = Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateRotationX(lean) * Matrix4x4.CreateTranslation(100f, 0f, 300f);
+
+        Assert.Equal(triangles, StaticBatches.BlobFor(world).TriangleCount);
+    }
+
     [Theory]
     [InlineData(0.2f, 0)]
     [InlineData(1f, 1)]

@@ -82,6 +82,28 @@ public sealed class InstanceBatchesTests
         Assert.Equal(12, batches.Count);
     }
 
+    /// <summary>A particle a few pixels across is drawn with far fewer triangles than one near the eye.</summary>
+    [Theory]
+    [InlineData(5f, 36)]
+    [InlineData(30f, 36)]
+    [InlineData(60f, 8)]
+    [InlineData(200f, 8)]
+    public void AParticleFarAwayIsDrawnAsASpeck(float distance, int triangles)
+    {
+        var particles = new ParticleLayer();
+        var effect = new GameObject(scene, "Dust", new Vector3(0f, 0f, distance)).AddComponent<ParticleEffect>();
+        effect.burstCount = 1;
+        effect.size = 0.2f;
+        effect.speed = 0f;
+        effect.Play();
+
+        batches.Begin();
+        particles.Collect(scene, Registry, View, batches);
+
+        Assert.Equal(1, batches.Count);
+        Assert.Equal(triangles, batches.Triangles);
+    }
+
     /// <summary>
     /// Bodies whose parts are drawn or skipped as a whole: the same parts are drawn as when each part is tested alone,
     /// frame after frame, while the bodies walk into view and out of it, come near and go far, and spread a part.

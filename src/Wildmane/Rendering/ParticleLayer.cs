@@ -20,6 +20,12 @@ internal sealed class ParticleLayer
 
     /// <summary>Round enough to read as a drop or a puff, not a chip of stone.</summary>
     private readonly Mesh bead = Engine.Rendering.Primitives.Sphere(0.5f, 6, 4, "Particle");
+
+    /// <summary>
+    /// A particle a few pixels across or less (most of the dust of a crowd), with under a quarter of the bead's triangles:
+    /// the software renderer pays for each triangle, however small.
+    /// </summary>
+    private readonly Mesh speck = Engine.Rendering.Primitives.Sphere(0.5f, 4, 2, "Particle speck");
     private readonly Dictionary<ParticleEffect, Emitter> emitters = new(ReferenceEqualityComparer.Instance);
     private readonly List<ParticleEffect> gone = [];
     private readonly Random random = new();
@@ -50,9 +56,11 @@ internal sealed class ParticleLayer
             {
                 float left = 1f - p.Age / p.Lifetime;
                 if (!view.Frustum.Intersects(new(p.Position - new Vector3(p.Size), p.Position + new Vector3(p.Size)))) continue;
-                var world = Matrix4x4.CreateScale(p.Size * MathF.Sqrt(left)) * Matrix4x4.CreateTranslation(p.Position);
+                float size = p.Size * MathF.Sqrt(left);
+                var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position);
+                var mesh = Vector3.Distance(view.Position, p.Position) > PropSize.SpeckDistanceOfRadius(size * 0.5f) ? speck : bead;
                 bool seeThrough = p.Color.a < 1f;
-                into.Add(bead, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
+                into.Add(mesh, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
             }
         }
 

@@ -10,12 +10,21 @@ internal static class PropSize
 {
     private const float PixelsRatio = 150f;
 
+    /// <summary>How much further than its reach a thing shrinks to a speck: 8 pixels across down to 3.</summary>
+    private const float SpeckShare = 8f / 3f;
+
     /// <summary>Upper radius of each size class.</summary>
     private static readonly float[] ClassRadii = [0.6f, 2.5f, float.PositiveInfinity];
 
     public static float ReachOf(BoundingBox bounds) => ReachOfRadius(Radius(bounds));
 
     public static float ReachOfRadius(float radius) => radius * PixelsRatio;
+
+    /// <summary>
+    /// Beyond this a thing of the radius spans under some 3 pixels, where any roundish form of it fills the same few
+    /// pixels as its finest.
+    /// </summary>
+    public static float SpeckDistanceOfRadius(float radius) => radius * PixelsRatio * SpeckShare;
 
     public static int ClassOf(BoundingBox bounds)
     {

@@ -18,7 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
 
     /// <summary>Props take their far form this many terrain steps out (320 m at the usual quality).</summary>
-    private const float FarPropSteps = 8f;
+    private const float FarPropSteps = 16f;
 
     private static readonly EngineColor EmptySky = new(0.08f, 0.09f, 0.11f);
 
@@ -86,7 +86,11 @@ internal sealed class SceneRenderer : IDisposable
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
         Rlgl.DisableColorBlend();
-        int calls = DrawAll(opaque) + dynamics.DrawOpaque(meshes, instanced);
+        int calls = DrawAll(opaque);
+        // The ground and the props fill most of the picture: the rasteriser's threads start on them while this
+        // thread hands over the rest.
+        NativeGl.Submit();
+        calls += dynamics.DrawOpaque(meshes, instanced);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         calls += DrawAll(transparent) + dynamics.DrawTransparent(meshes, instanced);
@@ -130,8 +134,12 @@ internal sealed class SceneRenderer : IDisposable
         current = scene;
     }
 
-    /// <summary>How far the terrain keeps each level of detail: further at higher quality levels.</summary>
-    private static float StepDistance(RenderSettings settings) => 16f + 8f * Math.Clamp(settings.qualityLevel, 0, 5);
+    /// <summary>
+    /// How far the terrain keeps each level of detail: further at higher quality levels. The finest cells reach 40 m at
+    /// the usual quality and each coarser level twice as far: the ground's gentle slopes look the same, and the
+    /// software renderer works through every triangle on the drawing thread (the finer ground cost it 2 ms a frame).
+    /// </summary>
+    private static float StepDistance(RenderSettings settings) => 8f + 4f * Math.Clamp(settings.qualityLevel, 0, 5);
 
     private static FrameLighting Lighting(Light? sun, RenderSettings settings, Vector3 cameraPosition, float seconds)
     {

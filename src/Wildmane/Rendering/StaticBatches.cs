@@ -23,6 +23,15 @@ internal sealed class StaticBatches : IDisposable
 
     private static readonly Mesh BlobMesh = Primitives.Sphere(0.5f, 6, 3, "Far blob");
 
+    /// <summary>
+    /// The blob of a thin thing (a trunk, a post, a log), a couple of pixels thick where far forms are drawn: four
+    /// sides round its length fill the same pixels as six, with a third fewer triangles.
+    /// </summary>
+    private static readonly Mesh ThinBlobMesh = Primitives.Sphere(0.5f, 4, 3, "Far thin blob");
+
+    /// <summary>Blobs at most this thick (metres) across their own height are thin: 2 pixels at 320 m.</summary>
+    private const float ThinThickness = 1f;
+
     private readonly Dictionary<BatchKey, Batch> batches = [];
 
     /// <summary>What a frame reads of each batch to pick it, side by side in one array, so the walk misses no cache.</summary>
@@ -138,7 +147,16 @@ internal sealed class StaticBatches : IDisposable
     private static void AddBlob(MeshCombiner far, Blob blob)
     {
         var box = blob.Box;
-        far.Add(BlobMesh, Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * blob.World, blob.MeanColor);
+        var world = Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * blob.World;
+        far.Add(BlobFor(world), world, blob.MeanColor);
+    }
+
+    /// <summary>The unit blob a box placed by <paramref name="world"/> is drawn with, by its thickness in the world.</summary>
+    internal static Mesh BlobFor(in Matrix4x4 world)
+    {
+        // The rows are the blob's axes in the world: the first and third span it across its height.
+        float thickness = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+        return thickness <= ThinThickness ? ThinBlobMesh : BlobMesh;
     }
 
     /// <summary>Whether a plant standing here is among the share kept: the same plants at every frame and every level.</summary>
