@@ -298,13 +298,7 @@ public sealed class QueryTests
     [Fact]
     public void ATriggerCarriedByAMovingBodyIsFoundWhereTheBodyWentAndOnlyWhenTriggersAreAsked()
     {
-        var carrier = world.Walker(new Vector3(0f, 1f, 5f));
-        carrier.isKinematic = true;
-        var zone = world.TriggerSphere(carrier.transform.Position, 2f, "Zone", PhysicsScene.ObstacleLayer);
-        zone.transform.SetParent(carrier.transform);
-        world.Run(2);
-        carrier.MovePosition(new Vector3(20f, 1f, 5f));
-        world.Run(2);
+        var zone = ZoneCarriedFromZeroToTwenty();
 
         Assert.False(world.World.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out _, 20f, Obstacles, hitTriggers: true));
         Assert.True(world.World.Raycast(new Vector3(20f, 1f, 0f), Vector3.UnitZ, out var hit, 20f, Obstacles, hitTriggers: true));
@@ -318,13 +312,7 @@ public sealed class QueryTests
     public void ATriggerCarriedAwayIsFoundWhereItWentAfterQueriesOnOtherLayersLeftItsBoundsWaiting()
     {
         world.FlatGround();
-        var carrier = world.Walker(new Vector3(0f, 1f, 5f));
-        carrier.isKinematic = true;
-        var zone = world.TriggerSphere(carrier.transform.Position, 2f, "Zone", PhysicsScene.ObstacleLayer);
-        zone.transform.SetParent(carrier.transform);
-        world.Run(2);
-        carrier.MovePosition(new Vector3(20f, 1f, 5f));
-        world.Run(2);
+        var zone = ZoneCarriedFromZeroToTwenty();
 
         // A ground query that wants triggers does not meet the carried one, wherever it stood.
         Assert.True(world.World.Raycast(new Vector3(20f, 5f, 5f), -Vector3.UnitY, out var ground, 20f, Ground, hitTriggers: true));
@@ -332,6 +320,19 @@ public sealed class QueryTests
         Assert.True(world.World.Raycast(new Vector3(20f, 1f, 0f), Vector3.UnitZ, out var hit, 20f, Obstacles, hitTriggers: true));
         Assert.Same(zone, hit.collider);
         Assert.Equal(3f, hit.distance, 2);
+    }
+
+    /// <summary>A trigger sphere riding a kinematic body that moved it 20 m along x, two steps after the move.</summary>
+    private SphereCollider ZoneCarriedFromZeroToTwenty()
+    {
+        var carrier = world.Walker(new Vector3(0f, 1f, 5f));
+        carrier.isKinematic = true;
+        var zone = world.TriggerSphere(carrier.transform.Position, 2f, "Zone", PhysicsScene.ObstacleLayer);
+        zone.transform.SetParent(carrier.transform);
+        world.Run(2);
+        carrier.MovePosition(new Vector3(20f, 1f, 5f));
+        world.Run(2);
+        return zone;
     }
 
     [Fact]
