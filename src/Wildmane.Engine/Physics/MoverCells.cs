@@ -13,9 +13,20 @@ internal sealed class MoverCells
     private const int BucketBits = 10;
     private const int Buckets = 1 << BucketBits;
 
+    /// <summary>Cells to make room for per mover: a small one touches one to four.</summary>
+    private const int CellsPerMover = 4;
+
     private readonly int[] bucketEnd = new int[Buckets + 1];
     private Item[] items = new Item[256];
     private Item[] byBucket = new Item[256];
+
+    /// <summary>Room for the given number of movers and their cells.</summary>
+    public void KeepRoom(int moverCount)
+    {
+        if (items.Length >= CellsPerMover * moverCount) return;
+        items = new Item[CellsPerMover * moverCount];
+        byBucket = new Item[items.Length];
+    }
 
     /// <summary>Lists the first <paramref name="count"/> movers by the cells their bounds touch.</summary>
     public void Fill(JBoundingBox[] boxes, int count)
@@ -29,7 +40,6 @@ internal sealed class MoverCells
             {
                 for (int z = minZ; z <= maxZ; z++)
                 {
-                    // Twice the room, so a growing crowd does not grow the store step by step.
                     if (itemCount == items.Length) Array.Resize(ref items, itemCount * 2);
                     items[itemCount++] = new Item(k, x, z, minX, minZ);
                 }

@@ -97,7 +97,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         }
     }
 
-    /// <summary>Room for twice the colliders and their cells at once, so a growing crowd does not grow the stores step by step.</summary>
+    /// <summary>Room for twice the colliders, their cells and their pairs at once, so a growing crowd does not grow the stores step by step.</summary>
     private void KeepRoom(int colliderCount)
     {
         if (entries.Length < colliderCount)
@@ -112,6 +112,10 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         {
             movers = new int[2 * colliderCount];
             moverBoxes = new JBoundingBox[2 * colliderCount];
+            // Each mover is reached at most once per large volume; a bucket's pairs rarely outnumber the colliders.
+            reached = new int[2 * colliderCount];
+            listingOrder = new long[2 * colliderCount];
+            moverCells.KeepRoom(2 * colliderCount);
         }
     }
 
