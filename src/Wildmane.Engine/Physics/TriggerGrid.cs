@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
 namespace Wildmane.Engine.Physics;
@@ -6,9 +7,12 @@ namespace Wildmane.Engine.Physics;
 /// <summary>
 /// Finds the overlapping pairs of built colliders where at least one is a trigger and at least one moves with a
 /// rigid body, on layers that meet, each pair once. The small colliders go into a uniform grid over x and z, rebuilt each pass, so each
-/// meets only the ones in its own cells and the cost grows with the count, not with the square it stands in. The
-/// few large ones (water, zones, dens), which would fill many cells, are instead held against every collider by
-/// their bounds. A pair whose bounds meet then takes the exact shape test.
+/// meets only the ones in its own cells and the cost grows with the count, not with the square it stands in; within a
+/// cell only listings of layers that meet are held against each other, and two that can never pair (two solid, of one
+/// body, two fixed) are turned away before their bounds are read. The few large ones (water, zones, dens), which would
+/// fill many cells, are instead held against the movers of the coarse cells they cover (a fixed one) or every
+/// collider (a carried one) by their bounds. A pair whose bounds meet then takes the exact shape test. The pairs come
+/// out in the same order whichever of those shortcuts found them: cell by cell, in the order listed.
 /// </summary>
 internal sealed class TriggerGrid(LayerMatrix layers)
 {
@@ -21,17 +25,25 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     /// <summary>Cells to make room for per collider: a small one touches one to four, now and then more.</summary>
     private const int CellsPerCollider = 4;
 
+    private const int LayerCount = 32;
     private const int BucketBits = 12;
     private const int Buckets = 1 << BucketBits;
 
     private readonly int[] bucketEnd = new int[Buckets + 1];
     private Entry[] entries = new Entry[64];
     private Reach[] reaches = new Reach[64];
+    private PairKey[] keys = new PairKey[64];
     private int[] large = new int[16];
     private CellItem[] items = new CellItem[256];
+    private CellItem[] byLayer = new CellItem[256];
     private CellItem[] byBucket = new CellItem[256];
+    private readonly int[] layerEnd = new int[LayerCount + 1];
+    private readonly int[] runStarts = new int[LayerCount + 1];
+    private long[] listingOrder = new long[64];
     private int[] movers = new int[64];
     private JBoundingBox[] moverBoxes = new JBoundingBox[64];
+    private readonly MoverCells moverCells = new();
+    private int[] reached = new int[64];
 
     public void Find(IReadOnlyList<PrimitiveCollider> colliders, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
@@ -40,23 +52,34 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         int itemCount = FillCells(count);
         SortByBucket(itemCount);
         MeetInCells(found);
+        // A mover meets the fixed large ones in their order, whichever order each one visits the movers in.
+        bool moversListed = false;
         for (int l = 0; l < largeCount; l++)
         {
             int big = large[l];
-            if (entries[big].Body is null) MeetMovers(big, moverCount, found);
-            else MeetAll(big, count, found);
+            if (entries[big].Body is not null)
+            {
+                MeetAll(big, count, found);
+                continue;
+            }
+
+            if (!moversListed) moverCells.Fill(moverBoxes, moverCount);
+            moversListed = true;
+            MeetMovers(big, found);
         }
     }
 
     /// <summary>
-    /// A fixed large one can only pair with the colliders that move: only they are held against it, by their bounds
-    /// alone from a packed list (most are far off), in the order listed.
+    /// A fixed large one can only pair with the colliders that move: only those listed in the coarse cells it covers
+    /// are held against it, by their bounds alone from a packed list.
     /// </summary>
-    private void MeetMovers(int big, int moverCount, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    private void MeetMovers(int big, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
         var box = reaches[big].Box;
-        for (int k = 0; k < moverCount; k++)
+        int count = moverCells.Near(box, ref reached);
+        for (int r = 0; r < count; r++)
         {
+            int k = reached[r];
             if (!Meets(box, moverBoxes[k])) continue;
             int i = movers[k];
             // Two large ones meet once, the earlier listed with the later.
@@ -74,13 +97,14 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         }
     }
 
-    /// <summary>Room for twice the colliders and their cells at once, so a growing crowd does not grow the stores step by step.</summary>
+    /// <summary>Room for twice the colliders, their cells and their pairs at once, so a growing crowd does not grow the stores step by step.</summary>
     private void KeepRoom(int colliderCount)
     {
         if (entries.Length < colliderCount)
         {
             entries = new Entry[2 * colliderCount];
             reaches = new Reach[2 * colliderCount];
+            keys = new PairKey[2 * colliderCount];
         }
 
         if (items.Length < CellsPerCollider * colliderCount) items = new CellItem[2 * CellsPerCollider * colliderCount];
@@ -88,6 +112,10 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         {
             movers = new int[2 * colliderCount];
             moverBoxes = new JBoundingBox[2 * colliderCount];
+            // Each mover is reached at most once per large volume; a bucket's pairs rarely outnumber the colliders.
+            reached = new int[2 * colliderCount];
+            listingOrder = new long[2 * colliderCount];
+            moverCells.KeepRoom(2 * colliderCount);
         }
     }
 
@@ -106,12 +134,14 @@ internal sealed class TriggerGrid(LayerMatrix layers)
             {
                 Array.Resize(ref entries, count * 2);
                 Array.Resize(ref reaches, count * 2);
+                Array.Resize(ref keys, count * 2);
             }
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
             var body = c.attachedRigidbody;
-            entries[count] = new Entry(c, shape, body, c.gameObject.layer, c.isTrigger, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            entries[count] = new Entry(c, shape, body, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             reaches[count] = new Reach(box, entries[count].MinX, entries[count].MinZ);
+            keys[count] = KeyOf(count, c, body);
             if (body is not null)
             {
                 if (moverCount == movers.Length)
@@ -149,7 +179,8 @@ internal sealed class TriggerGrid(LayerMatrix layers)
                 for (int z = e.MinZ; z <= e.MaxZ; z++)
                 {
                     if (itemCount == items.Length) Array.Resize(ref items, itemCount * 2);
-                    items[itemCount++] = new CellItem(i, x, z, e.Trigger);
+                    items[itemCount] = new CellItem(i, itemCount, x, z, keys[i]);
+                    itemCount++;
                 }
             }
         }
@@ -157,15 +188,27 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         return itemCount;
     }
 
-    /// <summary>Groups the listings by their cell's bucket (a counting sort, so a bucket keeps the colliders' order).</summary>
+    /// <summary>
+    /// Groups the listings by their cell's bucket, and within a bucket by layer (counting sorts, by layer first, so each
+    /// layer's run keeps the colliders' order).
+    /// </summary>
     private void SortByBucket(int itemCount)
     {
-        if (byBucket.Length < itemCount) byBucket = new CellItem[items.Length];
+        if (byBucket.Length < itemCount)
+        {
+            byLayer = new CellItem[items.Length];
+            byBucket = new CellItem[items.Length];
+        }
+
+        Array.Clear(layerEnd);
+        for (int k = 0; k < itemCount; k++) layerEnd[items[k].Key.Layer + 1]++;
+        for (int l = 1; l <= LayerCount; l++) layerEnd[l] += layerEnd[l - 1];
+        for (int k = 0; k < itemCount; k++) byLayer[layerEnd[items[k].Key.Layer]++] = items[k];
         Array.Clear(bucketEnd);
-        for (int k = 0; k < itemCount; k++) bucketEnd[Bucket(items[k]) + 1]++;
+        for (int k = 0; k < itemCount; k++) bucketEnd[Bucket(byLayer[k]) + 1]++;
         for (int b = 1; b <= Buckets; b++) bucketEnd[b] += bucketEnd[b - 1];
         // bucketEnd[b] is now where bucket b starts; filling moves it on to where bucket b ends.
-        for (int k = 0; k < itemCount; k++) byBucket[bucketEnd[Bucket(items[k])]++] = items[k];
+        for (int k = 0; k < itemCount; k++) byBucket[bucketEnd[Bucket(byLayer[k])]++] = byLayer[k];
     }
 
     /// <summary>Meets the colliders listed in one cell, each pair only in the first cell the two share.</summary>
@@ -175,41 +218,104 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         for (int b = 0; b < Buckets; b++)
         {
             int end = bucketEnd[b];
-            for (int i = start; i < end; i++)
+            if (end - start > 1) MeetInBucket(start, end, found);
+            start = end;
+        }
+    }
+
+    /// <summary>
+    /// Meets the listings of one bucket run by run, only runs of layers that meet (in a crowd most listings are senses
+    /// set apart from each other), then puts the bucket's pairs in the order of their listings, as if every listing
+    /// had been met with every later one.
+    /// </summary>
+    private void MeetInBucket(int start, int end, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    {
+        int runCount = 0;
+        for (int i = start; i < end; i++)
+        {
+            if (i == start || byBucket[i].Key.Layer != byBucket[i - 1].Key.Layer) runStarts[runCount++] = i;
+        }
+
+        runStarts[runCount] = end;
+        int first = found.Count;
+        for (int r = 0; r < runCount; r++)
+        {
+            int layer = byBucket[runStarts[r]].Key.Layer;
+            for (int s = r; s < runCount; s++)
             {
-                ref readonly var item = ref byBucket[i];
-                for (int j = i + 1; j < end; j++)
+                if (!layers.Meet(layer, byBucket[runStarts[s]].Key.Layer)) continue;
+                for (int i = runStarts[r]; i < runStarts[r + 1]; i++)
                 {
-                    ref readonly var other = ref byBucket[j];
-                    // In a crowd most listings are solid bodies, which never pair with each other: turned away here,
-                    // before their entries are read.
-                    if ((!item.Trigger && !other.Trigger) || other.X != item.X || other.Z != item.Z) continue;
-                    ref readonly var a = ref reaches[item.Entry];
-                    ref readonly var o = ref reaches[other.Entry];
-                    if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z || !Meets(a.Box, o.Box)) continue;
-                    PairMet(item.Entry, other.Entry, found);
+                    for (int j = s == r ? i + 1 : runStarts[s]; j < runStarts[s + 1]; j++) MeetListed(byBucket[i], byBucket[j], found, first);
                 }
             }
+        }
 
-            start = end;
+        OrderByListing(found, first);
+    }
+
+    private void MeetListed(in CellItem item, in CellItem other, List<(PrimitiveCollider A, PrimitiveCollider B)> found, int first)
+    {
+        // Most listings in a cell can never pair (two solid, or of one body): turned away here, before their entries are read.
+        if (other.X != item.X || other.Z != item.Z || !item.Key.MayPair(other.Key)) return;
+        ref readonly var a = ref reaches[item.Entry];
+        ref readonly var o = ref reaches[other.Entry];
+        if (Math.Max(a.MinX, o.MinX) != item.X || Math.Max(a.MinZ, o.MinZ) != item.Z || !Meets(a.Box, o.Box)) return;
+        // The earlier listed first, as the pair stands in the order.
+        var (early, late) = item.Listing < other.Listing ? (item, other) : (other, item);
+        if (!PairMet(early.Entry, late.Entry, found)) return;
+        int n = found.Count - first;
+        if (n > listingOrder.Length) Array.Resize(ref listingOrder, 2 * n);
+        listingOrder[n - 1] = ((long)early.Listing << 32) | (uint)late.Listing;
+    }
+
+    /// <summary>Sorts a bucket's few pairs (an insertion sort) by their earlier listing, then their later one.</summary>
+    private void OrderByListing(List<(PrimitiveCollider A, PrimitiveCollider B)> found, int first)
+    {
+        var pairs = CollectionsMarshal.AsSpan(found)[first..];
+        for (int i = 1; i < pairs.Length; i++)
+        {
+            long order = listingOrder[i];
+            var pair = pairs[i];
+            int j = i - 1;
+            for (; j >= 0 && listingOrder[j] > order; j--)
+            {
+                listingOrder[j + 1] = listingOrder[j];
+                pairs[j + 1] = pairs[j];
+            }
+
+            listingOrder[j + 1] = order;
+            pairs[j + 1] = pair;
         }
     }
 
     private void TryPair(int first, int second, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
-        // Two solid ones never report.
-        if ((!entries[first].Trigger && !entries[second].Trigger) || !Meets(reaches[first].Box, reaches[second].Box)) return;
+        ref readonly var a = ref keys[first];
+        ref readonly var b = ref keys[second];
+        if (!a.MayPair(b) || !layers.Meet(a.Layer, b.Layer) || !Meets(reaches[first].Box, reaches[second].Box)) return;
         PairMet(first, second, found);
     }
 
-    /// <summary>Pairs two colliders whose bounds meet, one of them a trigger, if their shapes overlap.</summary>
-    private void PairMet(int first, int second, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    /// <summary>Pairs two colliders whose bounds meet and whose keys may pair, if their shapes overlap; true if it did.</summary>
+    private bool PairMet(int first, int second, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
-        // Two of layers set apart never report; two colliders of one rigid body, or two fixed ones, never pair.
-        if (ReferenceEquals(a.Body, b.Body) || !layers.Meet(a.Layer, b.Layer)) return;
-        if (ShapeOverlap.Test(a.Shape, b.Shape)) found.Add((a.Collider, b.Collider));
+        // Two colliders of one body not listed in the world have keys of their own: they are turned away only here.
+        if (ReferenceEquals(a.Body, b.Body) || !ShapeOverlap.Test(a.Shape, b.Shape)) return false;
+        found.Add((a.Collider, b.Collider));
+        return true;
+    }
+
+    /// <summary>
+    /// What the pair tests turn away by before bounds: a fixed collider's body is -1, shared by all fixed ones; one on a
+    /// body not listed in the world gets a number of its own, and the exact test sorts it out.
+    /// </summary>
+    private static PairKey KeyOf(int entry, PrimitiveCollider c, Rigidbody? body)
+    {
+        int bodyKey = body is null ? -1 : body.slot >= 0 ? body.slot : -2 - entry;
+        return new PairKey(bodyKey, c.gameObject.layer, c.isTrigger);
     }
 
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
@@ -227,7 +333,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     /// A built collider with what the pair tests read (held here, so testing a pair reads no collider) and, for a
     /// small one, the range of cells its bounds touch; its bounds are among the reaches.
     /// </summary>
-    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, int Layer, bool Trigger, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
+    private readonly record struct Entry(PrimitiveCollider Collider, ColliderShape Shape, Rigidbody? Body, bool Large, int MinX, int MinZ, int MaxX, int MaxZ);
 
     /// <summary>
     /// Of an entry, what the cells' pair loop reads for every candidate, packed apart from the rest: its bounds and its
@@ -235,6 +341,17 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     /// </summary>
     private readonly record struct Reach(JBoundingBox Box, int MinX, int MinZ);
 
-    /// <summary>A small collider listed in one cell, and whether it is a trigger.</summary>
-    private readonly record struct CellItem(int Entry, int X, int Z, bool Trigger);
+    /// <summary>
+    /// A small collider listed in one cell, numbered in the order listed (the colliders' order, then the cells'), with
+    /// what tells at once whether it can pair.
+    /// </summary>
+    private readonly record struct CellItem(int Entry, int Listing, int X, int Z, PairKey Key);
+
+    /// <summary>Of an entry, its body's number, its layer, and whether it is a trigger.</summary>
+    private readonly record struct PairKey(int Body, int Layer, bool Trigger)
+    {
+        /// <summary>False for two that can never pair: two solid, or two of one body (or two fixed).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool MayPair(in PairKey other) => (Trigger || other.Trigger) && Body != other.Body;
+    }
 }

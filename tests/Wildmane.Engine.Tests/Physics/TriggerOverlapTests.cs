@@ -294,4 +294,42 @@ public sealed class TriggerOverlapTests
         world.Run(1);
         Assert.Equal(met.Select(line => string.Format(CultureInfo.InvariantCulture, line, "stay")), log.Take());
     }
+
+    /// <summary>
+    /// A fixed volume hundreds of metres wide, movers inside it on the edges and corners of the coarse cells movers are
+    /// found by and one just outside: each one inside makes exactly one pair, none is missed and none counted twice.
+    /// </summary>
+    [Fact]
+    public void AVolumeSpanningManyCellsMeetsEachMoverInItOnce()
+    {
+        log.Pool(Vector3.Zero, 450f, "Plain");
+        var spots = new (Vector3 Spot, bool Inside)[]
+        {
+            (new(192f, 0f, 0f), true), (new(-192f, 0f, -192f), true), (new(383.9f, 0f, 0.1f), true), (new(300f, 0f, -300f), true),
+            (new(0f, 0f, 449.5f), true), (new(-5f, 0f, 3f), true), (new(320f, 0f, 320f), false), (new(0f, 0f, -452f), false),
+        };
+        for (int i = 0; i < spots.Length; i++) Probe(spots[i].Spot, 1f, $"P{i}");
+
+        world.Run(1);
+
+        var inside = Enumerable.Range(0, spots.Length).Where(i => spots[i].Inside).ToList();
+        Assert.Equal(inside.Count, world.World.TriggerPairCount);
+        Assert.Equal(inside.SelectMany(i => new[] { $"P{i}: enter Plain", $"Plain: enter P{i}" }).Order(StringComparer.Ordinal), log.Take());
+    }
+
+    /// <summary>
+    /// A carried trigger over fixed colliders of different layers in one cell hears them in the order they were built,
+    /// whichever layers they stand on, as handlers may count on which report of one step comes first.
+    /// </summary>
+    [Fact]
+    public void ACarriedTriggerHearsTheCollidersOfACellInTheOrderTheyWereBuilt()
+    {
+        var built = new[] { ("A", 5), ("B", 3), ("C", 5), ("D", 4), ("E", 3) };
+        for (int i = 0; i < built.Length; i++) world.Wall(new Vector3(4f + (0.4f * i), 0f, 5f), Vector3.One, built[i].Item1, built[i].Item2);
+        Probe(new Vector3(5f, 0f, 5f), 3f);
+
+        world.Run(1);
+
+        Assert.Equal(built.Select(b => $"Probe: enter {b.Item1}"), log.Where(line => line.StartsWith("Probe", StringComparison.Ordinal)));
+    }
 }
