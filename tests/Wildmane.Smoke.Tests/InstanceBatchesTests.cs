@@ -48,21 +48,26 @@ public sealed class InstanceBatchesTests
         Assert.Equal(200, batches.Count);
     }
 
+    /// <summary>
+    /// A ball of radius 0.5 is drawn to some 130 m: finest near, then each far form in turn as the distance doubles
+    /// from 22 m, the last kept beyond.
+    /// </summary>
     [Theory]
-    [InlineData(5f, false)]
-    [InlineData(40f, false)]
-    [InlineData(60f, true)]
-    [InlineData(120f, true)]
-    public void AMovingRendererTakesItsFarFormWhereItIsSmallOnScreen(float distance, bool far)
+    [InlineData(5f, 160)]
+    [InlineData(20f, 160)]
+    [InlineData(30f, 80)]
+    [InlineData(40f, 80)]
+    [InlineData(60f, 48)]
+    [InlineData(100f, 24)]
+    [InlineData(125f, 24)]
+    public void AMovingRendererTakesEverCoarserFormsWhereItIsEverSmallerOnScreen(float distance, int triangles)
     {
-        var fine = Primitives.Sphere(0.5f, 10, 7);
-        var coarse = Primitives.Sphere(0.5f, 6, 4);
-        var renderer = Renderer(new Vector3(0f, 0f, distance), isStatic: false, fine);
-        renderer.farMesh = coarse;
+        var renderer = Renderer(new Vector3(0f, 0f, distance), isStatic: false, Primitives.Sphere(0.5f, 10, 9));
+        renderer.farForms = new FarForms(Primitives.Sphere(0.5f, 8, 6), Primitives.Sphere(0.5f, 6, 5), Primitives.Sphere(0.5f, 4, 4));
 
         Gather(View, 1);
 
-        Assert.Equal((far ? coarse : fine).TriangleCount, batches.Triangles);
+        Assert.Equal(triangles, batches.Triangles);
     }
 
     [Fact]
