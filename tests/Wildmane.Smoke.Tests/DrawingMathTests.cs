@@ -25,7 +25,7 @@ public sealed class DrawingMathTests
 
     /// <summary>
     /// Far away a thin thing (a trunk, a fallen log) is a blob of fewer triangles than a wide one (a crown); farther
-    /// still, every thing is.
+    /// still, each is coarser again.
     /// </summary>
     [Theory]
     [InlineData(0.5f, 4f, 0f, false, 16)]
@@ -34,7 +34,8 @@ public sealed class DrawingMathTests
     [InlineData(1f, 6f, 0f, false, 16)]
     [InlineData(3f, 2f, 0f, false, 24)]
     [InlineData(1.2f, 6f, 0.4f, false, 24)]
-    [InlineData(0.5f, 4f, 0f, true, 16)]
+    [InlineData(0.5f, 4f, 0f, true, 6)]
+    [InlineData(1f, 6f, 0f, true, 6)]
     [InlineData(3f, 2f, 0f, true, 16)]
     [InlineData(1.2f, 6f, 0.4f, true, 16)]
     public void AFarThinThingIsACoarserBlob(float width, float height, float lean, bool farther, int triangles)

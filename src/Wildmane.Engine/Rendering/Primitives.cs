@@ -65,6 +65,17 @@ public static class Primitives
         return Lathe.Build(name, [new(0f, 0f, 0f, 1f), new(radius, 0f, 0f, 1f)], segments);
     }
 
+    /// <summary>
+    /// The side of a cylinder standing on the y axis, open at both ends: a triangle pair per segment, for things so
+    /// thin on screen that their ends never show.
+    /// </summary>
+    public static Mesh Tube(float radius, float height, int segments = 16, string name = "Tube")
+    {
+        CheckRound(segments, 1);
+        float h = height * 0.5f;
+        return Lathe.Build(name, [new(radius, h, 1f, 0f), new(radius, -h, 1f, 0f)], segments);
+    }
+
     /// <summary>A cone standing on the y axis: a flat base at the bottom, the tip at the top.</summary>
     public static Mesh Cone(float radius, float height, int segments = 16, string name = "Cone") =>
         Frustum(radius, 0f, height, segments, name);

@@ -26,10 +26,16 @@ internal sealed class StaticBatches : IDisposable
 
     /// <summary>
     /// The blob of a thin thing (a trunk, a post, a log), a couple of pixels thick where far forms are drawn, and of
-    /// every thing in the farther form: four sides round its length fill the same pixels as six, with a third fewer
+    /// every thicker thing in the farther form: four sides round its length fill the same pixels as six, with a third fewer
     /// triangles.
     /// </summary>
     private static readonly Mesh FourSidedBlobMesh = Primitives.Sphere(0.5f, 4, 3, "Far four-sided blob");
+
+    /// <summary>
+    /// The blob of a thin thing in the farther form, under a pixel thick: three open sides, whose ends never show,
+    /// fill the same pixels as four closed ones with well under half the triangles.
+    /// </summary>
+    private static readonly Mesh SliverBlobMesh = Primitives.Tube(0.5f, 1f, 3, "Far sliver blob");
 
     /// <summary>
     /// Beyond this many times the distance where far forms begin, batches take their farther form: there the biggest
@@ -169,10 +175,11 @@ internal sealed class StaticBatches : IDisposable
     /// </summary>
     internal static Mesh BlobFor(in Matrix4x4 world, bool farther)
     {
-        if (farther) return FourSidedBlobMesh;
         // The rows are the blob's axes in the world: the first and third span it across its height.
         float thickness = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
-        return thickness <= ThinThickness ? FourSidedBlobMesh : BlobMesh;
+        bool thin = thickness <= ThinThickness;
+        if (farther) return thin ? SliverBlobMesh : FourSidedBlobMesh;
+        return thin ? FourSidedBlobMesh : BlobMesh;
     }
 
     /// <summary>Whether a plant standing here is among the share kept: the same plants at every frame and every level.</summary>

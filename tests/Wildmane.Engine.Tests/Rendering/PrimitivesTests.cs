@@ -61,6 +61,22 @@ public sealed class PrimitivesTests
     }
 
     [Fact]
+    public void ATubeIsItsSideAloneWithTwoTrianglesPerSegmentFacingOut()
+    {
+        var tube = Primitives.Tube(0.5f, 2f, 3);
+
+        Assert.Equal(6, tube.TriangleCount);
+        Assert.Equal(0, MeshChecks.DegenerateTriangles(tube));
+        Assert.Equal(0, MeshChecks.TrianglesAgainstNormals(tube));
+        Assert.All(MeshChecks.Triangles(tube), t =>
+        {
+            var centre = (t.Item1 + t.Item2 + t.Item3) / 3f;
+            Assert.True(Vector3.Dot(Vector3.Cross(t.Item2 - t.Item1, t.Item3 - t.Item1), centre with { Y = 0f }) > 0f);
+        });
+        Assert.Equal(2f, tube.Bounds.Size.Y, 1e-4f);
+    }
+
+    [Fact]
     public void ADiscIsOneFaceUpWithATrianglePerSegment()
     {
         var disc = Primitives.Disc(0.5f, 20);
