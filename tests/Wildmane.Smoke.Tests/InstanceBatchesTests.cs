@@ -87,13 +87,18 @@ public sealed class InstanceBatchesTests
         Assert.Equal(12, batches.Count);
     }
 
-    /// <summary>A particle a few pixels across is drawn with far fewer triangles than one near the eye.</summary>
+    /// <summary>
+    /// A particle a few pixels across is drawn with far fewer triangles than one near the eye, and one under a pixel
+    /// (0.2 across beyond 120 m) not at all.
+    /// </summary>
     [Theory]
-    [InlineData(5f, 36)]
-    [InlineData(30f, 36)]
-    [InlineData(60f, 8)]
-    [InlineData(200f, 8)]
-    public void AParticleFarAwayIsDrawnAsASpeck(float distance, int triangles)
+    [InlineData(5f, 1, 36)]
+    [InlineData(30f, 1, 36)]
+    [InlineData(60f, 1, 8)]
+    [InlineData(110f, 1, 8)]
+    [InlineData(130f, 0, 0)]
+    [InlineData(200f, 0, 0)]
+    public void AParticleFarAwayIsDrawnAsASpeckOrNotAtAll(float distance, int drawn, int triangles)
     {
         var particles = new ParticleLayer();
         var effect = new GameObject(scene, "Dust", new Vector3(0f, 0f, distance)).AddComponent<ParticleEffect>();
@@ -105,7 +110,7 @@ public sealed class InstanceBatchesTests
         batches.Begin();
         particles.Collect(scene, Registry, View, batches);
 
-        Assert.Equal(1, batches.Count);
+        Assert.Equal(drawn, batches.Count);
         Assert.Equal(triangles, batches.Triangles);
     }
 
