@@ -66,14 +66,15 @@ public static class Primitives
     }
 
     /// <summary>
-    /// The side of a cylinder standing on the y axis, open at both ends: a triangle pair per segment, for things so
-    /// thin on screen that their ends never show.
+    /// The side of a truncated cone standing on the y axis, open at both ends: a triangle pair per segment (one at a
+    /// tip), for things so thin on screen that their ends never show.
     /// </summary>
-    public static Mesh Tube(float radius, float height, int segments = 16, string name = "Tube")
+    public static Mesh Tube(float bottomRadius, float topRadius, float height, int segments = 16, string name = "Tube")
     {
         CheckRound(segments, 1);
         float h = height * 0.5f;
-        return Lathe.Build(name, [new(radius, h, 1f, 0f), new(radius, -h, 1f, 0f)], segments);
+        var side = SideNormal(bottomRadius, topRadius, height);
+        return Lathe.Build(name, [new(topRadius, h, side.X, side.Y), new(bottomRadius, -h, side.X, side.Y)], segments);
     }
 
     /// <summary>A cone standing on the y axis: a flat base at the bottom, the tip at the top.</summary>
@@ -85,8 +86,7 @@ public static class Primitives
     {
         CheckRound(segments, 1);
         float h = height * 0.5f;
-        // The side normal leans up by the taper: (height, bottom − top) in the (radial, up) plane.
-        var side = Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
+        var side = SideNormal(bottomRadius, topRadius, height);
         var profile = new List<ProfilePoint>(6);
         if (topRadius > 0f)
         {
@@ -100,6 +100,10 @@ public static class Primitives
         profile.Add(new(0f, -h, 0f, -1f));
         return Lathe.Build(name, profile, segments);
     }
+
+    /// <summary>The side's normal in the (radial, up) plane: it leans up by the taper.</summary>
+    private static Vector2 SideNormal(float bottomRadius, float topRadius, float height) =>
+        Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
 
     private static void AddArc(List<ProfilePoint> profile, float radius, float centreY, float fromAngle, float toAngle, int steps)
     {

@@ -35,7 +35,7 @@ internal sealed class StaticBatches : IDisposable
     /// The blob of a thin thing in the farther form, under a pixel thick: three open sides, whose ends never show,
     /// fill the same pixels as four closed ones with well under half the triangles.
     /// </summary>
-    private static readonly Mesh SliverBlobMesh = Primitives.Tube(0.5f, 1f, 3, "Far sliver blob");
+    private static readonly Mesh SliverBlobMesh = Primitives.Tube(0.5f, 0.5f, 1f, 3, "Far sliver blob");
 
     /// <summary>
     /// Beyond this many times the distance where far forms begin, batches take their farther form: there the biggest

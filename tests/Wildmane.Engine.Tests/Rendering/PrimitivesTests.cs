@@ -60,12 +60,15 @@ public sealed class PrimitivesTests
         Assert.Equal(new Vector3(10f, 0f, depth), plane.Bounds.Size);
     }
 
-    [Fact]
-    public void ATubeIsItsSideAloneWithTwoTrianglesPerSegmentFacingOut()
+    [Theory]
+    [InlineData(0.5f, 0.5f, 6)]
+    [InlineData(0.5f, 0.2f, 6)]
+    [InlineData(0.5f, 0f, 3)]
+    public void ATubeIsItsSideAloneFacingOut(float bottomRadius, float topRadius, int triangles)
     {
-        var tube = Primitives.Tube(0.5f, 2f, 3);
+        var tube = Primitives.Tube(bottomRadius, topRadius, 2f, 3);
 
-        Assert.Equal(6, tube.TriangleCount);
+        Assert.Equal(triangles, tube.TriangleCount);
         Assert.Equal(0, MeshChecks.DegenerateTriangles(tube));
         Assert.Equal(0, MeshChecks.TrianglesAgainstNormals(tube));
         Assert.All(MeshChecks.Triangles(tube), t =>
