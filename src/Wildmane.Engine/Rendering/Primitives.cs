@@ -43,6 +43,38 @@ public static class Primitives
         return Lathe.Build(name, profile, segments);
     }
 
+    /// <summary>
+    /// Twenty equal triangles round a ball, a corner at the top and the bottom, shaded smooth: rounder for its
+    /// triangles than a sphere of rings, for balls a few pixels across.
+    /// </summary>
+    public static Mesh Icosahedron(float radius, string name = "Icosahedron")
+    {
+        // Two rings of five between the poles, the lower turned half a step.
+        float ringY = radius / MathF.Sqrt(5f), ringRadius = 2f * ringY;
+        var positions = new Vector3[12];
+        positions[0] = new(0f, radius, 0f);
+        positions[11] = new(0f, -radius, 0f);
+        for (int k = 0; k < 5; k++)
+        {
+            float upper = MathF.Tau * k / 5f, lower = upper + MathF.PI / 5f;
+            positions[1 + k] = new(ringRadius * MathF.Sin(upper), ringY, ringRadius * MathF.Cos(upper));
+            positions[6 + k] = new(ringRadius * MathF.Sin(lower), -ringY, ringRadius * MathF.Cos(lower));
+        }
+
+        var indices = new List<int>(60);
+        for (int k = 0; k < 5; k++)
+        {
+            int next = (k + 1) % 5;
+            // Counter-clockwise seen from outside, as the lathe winds them.
+            indices.AddRange([0, 1 + k, 1 + next]);
+            indices.AddRange([1 + k, 6 + k, 1 + next]);
+            indices.AddRange([1 + next, 6 + k, 6 + next]);
+            indices.AddRange([11, 6 + next, 6 + k]);
+        }
+
+        return new Mesh(name, positions, [.. positions.Select(Vector3.Normalize)], [.. indices]);
+    }
+
     /// <summary>A capsule standing on the y axis; <paramref name="height"/> includes both round ends.</summary>
     public static Mesh Capsule(float radius, float height, int segments = 16, int capRings = 5, string name = "Capsule")
     {

@@ -14,6 +14,7 @@ public sealed class PrimitivesTests
         { "capsule", Primitives.Capsule(0.5f, 3f, 24, 8), new Vector3(1f, 3f, 1f), MathF.PI * 0.25f * 2f + 4f / 3f * MathF.PI * 0.125f },
         { "cylinder", Primitives.Cylinder(1f, 2f, 32), new Vector3(2f, 2f, 2f), MathF.PI * 2f },
         { "cone", Primitives.Cone(1f, 3f, 32), new Vector3(2f, 3f, 2f), MathF.PI },
+        { "icosahedron", Primitives.Icosahedron(1f), new Vector3(1.7013f, 2f, 1.7889f), 2.5362f },
         { "tapered", Primitives.Frustum(1f, 0.5f, 2f, 32), new Vector3(2f, 2f, 2f), MathF.PI * 2f / 3f * (1f + 0.5f + 0.25f) },
     };
 

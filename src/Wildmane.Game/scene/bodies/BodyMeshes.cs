@@ -38,8 +38,11 @@ public static class BodyMeshes
     /// <summary>A ball for where a part spans a few pixels, where any roundish form fills the same pixels.</summary>
     private static readonly Mesh Pebble = Primitives.Sphere(0.5f, 4, 3, "Body Pebble");
 
-    private static readonly FarForms BallFar = new(Primitives.Sphere(0.5f, 8, 5, "Body Round"), Bead, Pebble);
-    private static readonly FarForms BeadFar = new(Bead, Pebble);
+    /// <summary>A ball of twenty triangles, as round as the bead on screen (a thirtieth wider: the same mean width).</summary>
+    private static readonly Mesh Gem = Primitives.Icosahedron(0.5f * 1.031f, "Body Gem");
+
+    private static readonly FarForms BallFar = new(Primitives.Sphere(0.5f, 8, 5, "Body Round"), Gem, Pebble);
+    private static readonly FarForms BeadFar = new(Gem, Pebble);
     private static readonly FarForms LimbFar = Sided(Limb, 0.35f, 0.5f);
     private static readonly FarForms TaperFar = Sided(Taper, 0.5f, 0.25f);
     private static readonly FarForms SpikeFar = Sided(Spike, 0.5f, 0f);
