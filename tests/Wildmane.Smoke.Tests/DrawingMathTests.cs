@@ -23,19 +23,26 @@ public sealed class DrawingMathTests
         Assert.Equal(step, TerrainLayer.StepFor(distance, 40f));
     }
 
-    /// <summary>Far away a thin thing (a trunk, a fallen log) is a blob of fewer triangles than a wide one (a crown).</summary>
+    /// <summary>
+    /// Far away a thin thing (a trunk, a fallen log) is a blob of fewer triangles than a wide one (a crown); farther
+    /// still, each is coarser again.
+    /// </summary>
     [Theory]
-    [InlineData(0.5f, 4f, 0f, 16)]
-    [InlineData(0.5f, 4f, 0.4f, 16)]
-    [InlineData(0.5f, 4f, 1.5f, 16)]
-    [InlineData(1f, 6f, 0f, 16)]
-    [InlineData(3f, 2f, 0f, 24)]
-    [InlineData(1.2f, 6f, 0.4f, 24)]
-    public void AFarThinThingIsACoarserBlob(float width, float height, float lean, int triangles)
+    [InlineData(0.5f, 4f, 0f, false, 16)]
+    [InlineData(0.5f, 4f, 0.4f, false, 16)]
+    [InlineData(0.5f, 4f, 1.5f, false, 16)]
+    [InlineData(1f, 6f, 0f, false, 16)]
+    [InlineData(3f, 2f, 0f, false, 24)]
+    [InlineData(1.2f, 6f, 0.4f, false, 24)]
+    [InlineData(0.5f, 4f, 0f, true, 6)]
+    [InlineData(1f, 6f, 0f, true, 6)]
+    [InlineData(3f, 2f, 0f, true, 16)]
+    [InlineData(1.2f, 6f, 0.4f, true, 16)]
+    public void AFarThinThingIsACoarserBlob(float width, float height, float lean, bool farther, int triangles)
     {
         var world = Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateRotationX(lean) * Matrix4x4.CreateTranslation(100f, 0f, 300f);
 
-        Assert.Equal(triangles, StaticBatches.BlobFor(world).TriangleCount);
+        Assert.Equal(triangles, StaticBatches.BlobFor(world, farther).TriangleCount);
     }
 
     [Theory]

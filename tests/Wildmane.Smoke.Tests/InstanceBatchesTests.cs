@@ -48,21 +48,26 @@ public sealed class InstanceBatchesTests
         Assert.Equal(200, batches.Count);
     }
 
+    /// <summary>
+    /// A ball of radius 0.5 is drawn to some 130 m: finest near, then each far form in turn as the distance doubles
+    /// from 22 m, the last kept beyond.
+    /// </summary>
     [Theory]
-    [InlineData(5f, false)]
-    [InlineData(40f, false)]
-    [InlineData(60f, true)]
-    [InlineData(120f, true)]
-    public void AMovingRendererTakesItsFarFormWhereItIsSmallOnScreen(float distance, bool far)
+    [InlineData(5f, 160)]
+    [InlineData(20f, 160)]
+    [InlineData(30f, 80)]
+    [InlineData(40f, 80)]
+    [InlineData(60f, 48)]
+    [InlineData(100f, 24)]
+    [InlineData(125f, 24)]
+    public void AMovingRendererTakesEverCoarserFormsWhereItIsEverSmallerOnScreen(float distance, int triangles)
     {
-        var fine = Primitives.Sphere(0.5f, 10, 7);
-        var coarse = Primitives.Sphere(0.5f, 6, 4);
-        var renderer = Renderer(new Vector3(0f, 0f, distance), isStatic: false, fine);
-        renderer.farMesh = coarse;
+        var renderer = Renderer(new Vector3(0f, 0f, distance), isStatic: false, Primitives.Sphere(0.5f, 10, 9));
+        renderer.farForms = new FarForms(Primitives.Sphere(0.5f, 8, 6), Primitives.Sphere(0.5f, 6, 5), Primitives.Sphere(0.5f, 4, 4));
 
         Gather(View, 1);
 
-        Assert.Equal((far ? coarse : fine).TriangleCount, batches.Triangles);
+        Assert.Equal(triangles, batches.Triangles);
     }
 
     [Fact]
@@ -82,13 +87,18 @@ public sealed class InstanceBatchesTests
         Assert.Equal(12, batches.Count);
     }
 
-    /// <summary>A particle a few pixels across is drawn with far fewer triangles than one near the eye.</summary>
+    /// <summary>
+    /// A particle a few pixels across is drawn with far fewer triangles than one near the eye, and one under a pixel
+    /// (0.2 across beyond 120 m) not at all.
+    /// </summary>
     [Theory]
-    [InlineData(5f, 36)]
-    [InlineData(30f, 36)]
-    [InlineData(60f, 8)]
-    [InlineData(200f, 8)]
-    public void AParticleFarAwayIsDrawnAsASpeck(float distance, int triangles)
+    [InlineData(5f, 1, 36)]
+    [InlineData(30f, 1, 36)]
+    [InlineData(60f, 1, 8)]
+    [InlineData(110f, 1, 8)]
+    [InlineData(130f, 0, 0)]
+    [InlineData(200f, 0, 0)]
+    public void AParticleFarAwayIsDrawnAsASpeckOrNotAtAll(float distance, int drawn, int triangles)
     {
         var particles = new ParticleLayer();
         var effect = new GameObject(scene, "Dust", new Vector3(0f, 0f, distance)).AddComponent<ParticleEffect>();
@@ -100,7 +110,7 @@ public sealed class InstanceBatchesTests
         batches.Begin();
         particles.Collect(scene, Registry, View, batches);
 
-        Assert.Equal(1, batches.Count);
+        Assert.Equal(drawn, batches.Count);
         Assert.Equal(triangles, batches.Triangles);
     }
 

@@ -59,8 +59,8 @@ public sealed class MeshRenderer : Behaviour
 
     public bool castShadows { get; set; } = true;
 
-    /// <summary>A coarser form of a moving renderer's mesh, drawn where it is small on screen; none draws the mesh at every distance.</summary>
-    public Mesh? farMesh { get; set; }
+    /// <summary>Coarser forms of a moving renderer's mesh, drawn where it is small on screen; none draws the mesh at every distance.</summary>
+    public FarForms? farForms { get; set; }
 
     /// <summary>The thing this moving renderer is a part of, drawn or skipped as a whole when it is out of view; none tests the renderer alone.</summary>
     public CullGroup? cullGroup { get; set; }

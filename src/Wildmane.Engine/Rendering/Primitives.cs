@@ -43,6 +43,38 @@ public static class Primitives
         return Lathe.Build(name, profile, segments);
     }
 
+    /// <summary>
+    /// Twenty equal triangles round a ball, a corner at the top and the bottom, shaded smooth: rounder for its
+    /// triangles than a sphere of rings, for balls a few pixels across.
+    /// </summary>
+    public static Mesh Icosahedron(float radius, string name = "Icosahedron")
+    {
+        // Two rings of five between the poles, the lower turned half a step.
+        float ringY = radius / MathF.Sqrt(5f), ringRadius = 2f * ringY;
+        var positions = new Vector3[12];
+        positions[0] = new(0f, radius, 0f);
+        positions[11] = new(0f, -radius, 0f);
+        for (int k = 0; k < 5; k++)
+        {
+            float upper = MathF.Tau * k / 5f, lower = upper + MathF.PI / 5f;
+            positions[1 + k] = new(ringRadius * MathF.Sin(upper), ringY, ringRadius * MathF.Cos(upper));
+            positions[6 + k] = new(ringRadius * MathF.Sin(lower), -ringY, ringRadius * MathF.Cos(lower));
+        }
+
+        var indices = new List<int>(60);
+        for (int k = 0; k < 5; k++)
+        {
+            int next = (k + 1) % 5;
+            // Counter-clockwise seen from outside, as the lathe winds them.
+            indices.AddRange([0, 1 + k, 1 + next]);
+            indices.AddRange([1 + k, 6 + k, 1 + next]);
+            indices.AddRange([1 + next, 6 + k, 6 + next]);
+            indices.AddRange([11, 6 + next, 6 + k]);
+        }
+
+        return new Mesh(name, positions, [.. positions.Select(Vector3.Normalize)], [.. indices]);
+    }
+
     /// <summary>A capsule standing on the y axis; <paramref name="height"/> includes both round ends.</summary>
     public static Mesh Capsule(float radius, float height, int segments = 16, int capRings = 5, string name = "Capsule")
     {
@@ -65,6 +97,18 @@ public static class Primitives
         return Lathe.Build(name, [new(0f, 0f, 0f, 1f), new(radius, 0f, 0f, 1f)], segments);
     }
 
+    /// <summary>
+    /// The side of a truncated cone standing on the y axis, open at both ends: a triangle pair per segment (one at a
+    /// tip), for things so thin on screen that their ends never show.
+    /// </summary>
+    public static Mesh Tube(float bottomRadius, float topRadius, float height, int segments = 16, string name = "Tube")
+    {
+        CheckRound(segments, 1);
+        float h = height * 0.5f;
+        var side = SideNormal(bottomRadius, topRadius, height);
+        return Lathe.Build(name, [new(topRadius, h, side.X, side.Y), new(bottomRadius, -h, side.X, side.Y)], segments);
+    }
+
     /// <summary>A cone standing on the y axis: a flat base at the bottom, the tip at the top.</summary>
     public static Mesh Cone(float radius, float height, int segments = 16, string name = "Cone") =>
         Frustum(radius, 0f, height, segments, name);
@@ -74,8 +118,7 @@ public static class Primitives
     {
         CheckRound(segments, 1);
         float h = height * 0.5f;
-        // The side normal leans up by the taper: (height, bottom − top) in the (radial, up) plane.
-        var side = Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
+        var side = SideNormal(bottomRadius, topRadius, height);
         var profile = new List<ProfilePoint>(6);
         if (topRadius > 0f)
         {
@@ -89,6 +132,10 @@ public static class Primitives
         profile.Add(new(0f, -h, 0f, -1f));
         return Lathe.Build(name, profile, segments);
     }
+
+    /// <summary>The side's normal in the (radial, up) plane: it leans up by the taper.</summary>
+    private static Vector2 SideNormal(float bottomRadius, float topRadius, float height) =>
+        Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
 
     private static void AddArc(List<ProfilePoint> profile, float radius, float centreY, float fromAngle, float toAngle, int steps)
     {

@@ -18,10 +18,10 @@ internal sealed class InstanceBatches
     private readonly List<ShownPart> shownParts = [];
 
     /// <summary>
-    /// A renderer with a far form takes it beyond this share of the distance it is drawn to, where it spans fewer
-    /// than some 24 pixels and the coarser form looks the same.
+    /// A renderer with far forms takes the first beyond this share of the distance it is drawn to, where it spans
+    /// fewer than some 48 pixels and the coarser form looks the same, and each next one at twice the distance.
     /// </summary>
-    private const float FarFormShare = 1f / 3f;
+    private const float FirstFarShare = 1f / 6f;
 
     private int frame;
 
@@ -65,9 +65,17 @@ internal sealed class InstanceBatches
             float reach = PropSize.ReachOfRadius(radius);
             float distance = view.DistanceTo(bounds);
             if (distance > view.Reach(reach) || !view.Frustum.Intersects(bounds)) continue;
-            var mesh = r.farMesh is { } far && distance > reach * FarFormShare ? far : r.mesh;
-            Add(mesh, r.WorldMatrix, MaterialLook.InstanceTint(material), material.transparent);
+            Add(FormAt(r, distance / reach), r.WorldMatrix, MaterialLook.InstanceTint(material), material.transparent);
         }
+    }
+
+    /// <summary>The renderer's form for where it stands at <paramref name="share"/> of the distance it is drawn to.</summary>
+    private static Mesh FormAt(MeshRenderer r, float share)
+    {
+        if (r.farForms is not { } forms) return r.mesh;
+        int step = -1;
+        for (float from = FirstFarShare; share > from && step + 1 < forms.Count; from *= 2f) step++;
+        return step < 0 ? r.mesh : forms[step];
     }
 
     /// <summary>

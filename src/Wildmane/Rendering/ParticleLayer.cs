@@ -11,7 +11,8 @@ namespace Wildmane.Rendering;
 /// The live particles of the scene's particle effects: a burst for every play, a stream while looping, each
 /// particle flying out of the effect's sphere (thrown up by its lift, bent by its gravity) and shrinking away
 /// over its lifetime; a see-through colour fades out as well, so spray and dust thin away instead of popping.
-/// They are drawn as small instanced beads tinted by the effect's colour. Weather effects go to their own layer.
+/// They are drawn as small instanced beads tinted by the effect's colour, and not at all where under a pixel across.
+/// Weather effects go to their own layer.
 /// </summary>
 internal sealed class ParticleLayer
 {
@@ -57,8 +58,10 @@ internal sealed class ParticleLayer
                 float left = 1f - p.Age / p.Lifetime;
                 if (!view.Frustum.Intersects(new(p.Position - new Vector3(p.Size), p.Position + new Vector3(p.Size)))) continue;
                 float size = p.Size * MathF.Sqrt(left);
+                float distance = Vector3.Distance(view.Position, p.Position);
+                if (distance > PropSize.VanishDistanceOfRadius(size * 0.5f)) continue;
                 var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position);
-                var mesh = Vector3.Distance(view.Position, p.Position) > PropSize.SpeckDistanceOfRadius(size * 0.5f) ? speck : bead;
+                var mesh = distance > PropSize.SpeckDistanceOfRadius(size * 0.5f) ? speck : bead;
                 bool seeThrough = p.Color.a < 1f;
                 into.Add(mesh, world, seeThrough ? p.Color.WithAlpha(p.Color.a * left) : p.Color, seeThrough);
             }

@@ -13,6 +13,9 @@ internal static class PropSize
     /// <summary>How much further than its reach a thing shrinks to a speck: 8 pixels across down to 3.</summary>
     private const float SpeckShare = 8f / 3f;
 
+    /// <summary>How much further than its reach a thing shrinks under a pixel: 8 pixels across down to 1.</summary>
+    private const float VanishShare = 8f;
+
     /// <summary>Upper radius of each size class.</summary>
     private static readonly float[] ClassRadii = [0.6f, 2.5f, float.PositiveInfinity];
 
@@ -25,6 +28,9 @@ internal static class PropSize
     /// pixels as its finest.
     /// </summary>
     public static float SpeckDistanceOfRadius(float radius) => radius * PixelsRatio * SpeckShare;
+
+    /// <summary>Beyond this a thing of the radius spans under a pixel: drawing it would light a stray pixel or none.</summary>
+    public static float VanishDistanceOfRadius(float radius) => radius * PixelsRatio * VanishShare;
 
     public static int ClassOf(BoundingBox bounds)
     {

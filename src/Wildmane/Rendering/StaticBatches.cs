@@ -8,7 +8,8 @@ namespace Wildmane.Rendering;
 /// Static renderers merged by ground cell, material and size into one mesh each, so that thousands of props
 /// cost a few draws. Small props are merged apart from big ones, so that their batches can be left out at a
 /// distance where they would cover only a few pixels. Each batch also has a far form, every member a plain
-/// low round blob filling its box in its own colour, drawn where the detail could not be seen anyway.
+/// low round blob filling its box in its own colour, drawn where the detail could not be seen anyway, and a farther
+/// form of four-sided blobs.
 /// A thing built of parts (a tree: a trunk with its crown on an object below it) goes as one: the base is judged
 /// by the size of the whole, so it leaves the view with its parts, and far away its blob is drawn with theirs, so
 /// a far tree keeps its trunk instead of a crown floating on nothing.
@@ -24,10 +25,23 @@ internal sealed class StaticBatches : IDisposable
     private static readonly Mesh BlobMesh = Primitives.Sphere(0.5f, 6, 3, "Far blob");
 
     /// <summary>
-    /// The blob of a thin thing (a trunk, a post, a log), a couple of pixels thick where far forms are drawn: four
-    /// sides round its length fill the same pixels as six, with a third fewer triangles.
+    /// The blob of a thin thing (a trunk, a post, a log), a couple of pixels thick where far forms are drawn, and of
+    /// every thicker thing in the farther form: four sides round its length fill the same pixels as six, with a third fewer
+    /// triangles.
     /// </summary>
-    private static readonly Mesh ThinBlobMesh = Primitives.Sphere(0.5f, 4, 3, "Far thin blob");
+    private static readonly Mesh FourSidedBlobMesh = Primitives.Sphere(0.5f, 4, 3, "Far four-sided blob");
+
+    /// <summary>
+    /// The blob of a thin thing in the farther form, under a pixel thick: three open sides, whose ends never show,
+    /// fill the same pixels as four closed ones with well under half the triangles.
+    /// </summary>
+    private static readonly Mesh SliverBlobMesh = Primitives.Tube(0.5f, 0.5f, 1f, 3, "Far sliver blob");
+
+    /// <summary>
+    /// Beyond this many times the distance where far forms begin, batches take their farther form: there the biggest
+    /// things (tree crowns) span some 10 pixels and smaller ones fewer.
+    /// </summary>
+    private const float FartherShare = 2f;
 
     /// <summary>Blobs at most this thick (metres) across their own height are thin: 2 pixels at 320 m.</summary>
     private const float ThinThickness = 1f;
@@ -78,8 +92,8 @@ internal sealed class StaticBatches : IDisposable
     }
 
     /// <summary>
-    /// The batches in view, opaque and transparent apart; beyond <paramref name="farDistance"/> in their far form,
-    /// plants no further than <paramref name="plantDistance"/>.
+    /// The batches in view, opaque and transparent apart; beyond <paramref name="farDistance"/> in their far form and
+    /// beyond twice that in their farther form, plants no further than <paramref name="plantDistance"/>.
     /// </summary>
     public void Collect(in DrawView view, float farDistance, float plantDistance, List<DrawItem> opaque, List<DrawItem> transparent)
     {
@@ -92,7 +106,7 @@ internal sealed class StaticBatches : IDisposable
             if (distance > reach || !view.Frustum.Intersects(candidate.Bounds)) continue;
             var batch = candidate.Batch;
             var material = batch.Key.Material;
-            var form = distance > farDistance ? batch.Far : batch.Near;
+            var form = distance > farDistance * FartherShare ? batch.Farther : distance > farDistance ? batch.Far : batch.Near;
             // Bases far away are drawn with their parts' far forms.
             if (form is null) continue;
             var item = new DrawItem(form.Gpu, MaterialLook.Tint(material), MaterialLook.Snow(material), distance);
@@ -129,34 +143,43 @@ internal sealed class StaticBatches : IDisposable
     {
         var near = new MeshCombiner();
         var far = new MeshCombiner();
+        var farther = new MeshCombiner();
         foreach (var p in plan.Placements)
         {
             near.Add(p.Mesh, p.World);
-            if (p.Own is { } own) AddBlob(far, own);
-            if (p.OfBase is { } ofBase) AddBlob(far, ofBase);
+            if (p.Own is { } own) AddBlob(far, farther, own);
+            if (p.OfBase is { } ofBase) AddBlob(far, farther, ofBase);
         }
 
         var key = plan.Key;
         string name = $"{key.Material.name} cell {key.X},{key.Z} size {key.SizeClass}";
         var nearMesh = near.Build(name);
         var farMesh = far.Build(name + " far");
+        var fartherMesh = farther.Build(name + " farther");
         var farForm = far.TriangleCount > 0 ? new LazyGpuMesh(() => farMesh) : null;
-        return new Batch(key, plan.Members, nearMesh.Bounds, new LazyGpuMesh(() => nearMesh), farForm, plan.Reach);
+        var fartherForm = farther.TriangleCount > 0 ? new LazyGpuMesh(() => fartherMesh) : null;
+        return new Batch(key, plan.Members, nearMesh.Bounds, new LazyGpuMesh(() => nearMesh), farForm, fartherForm, plan.Reach);
     }
 
-    private static void AddBlob(MeshCombiner far, Blob blob)
+    private static void AddBlob(MeshCombiner far, MeshCombiner farther, Blob blob)
     {
         var box = blob.Box;
         var world = Matrix4x4.CreateScale(Vector3.Max(box.Size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(box.Center) * blob.World;
-        far.Add(BlobFor(world), world, blob.MeanColor);
+        far.Add(BlobFor(world, farther: false), world, blob.MeanColor);
+        farther.Add(BlobFor(world, farther: true), world, blob.MeanColor);
     }
 
-    /// <summary>The unit blob a box placed by <paramref name="world"/> is drawn with, by its thickness in the world.</summary>
-    internal static Mesh BlobFor(in Matrix4x4 world)
+    /// <summary>
+    /// The unit blob a box placed by <paramref name="world"/> is drawn with in the far or the farther form, by its
+    /// thickness in the world.
+    /// </summary>
+    internal static Mesh BlobFor(in Matrix4x4 world, bool farther)
     {
         // The rows are the blob's axes in the world: the first and third span it across its height.
         float thickness = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
-        return thickness <= ThinThickness ? ThinBlobMesh : BlobMesh;
+        bool thin = thickness <= ThinThickness;
+        if (farther) return thin ? SliverBlobMesh : FourSidedBlobMesh;
+        return thin ? FourSidedBlobMesh : BlobMesh;
     }
 
     /// <summary>Whether a plant standing here is among the share kept: the same plants at every frame and every level.</summary>
@@ -230,15 +253,17 @@ internal sealed class StaticBatches : IDisposable
     private sealed record BatchPlan(BatchKey Key, List<Member> Members, Placement[] Placements, float Reach);
 
     /// <summary>
-    /// Merged members, near and far forms (uploaded when first drawn; bases alone have no far form), drawn while
-    /// the batch is within the reach of its biggest member.
+    /// Merged members, near, far and farther forms (uploaded when first drawn; bases alone have no far forms), drawn
+    /// while the batch is within the reach of its biggest member.
     /// </summary>
-    private sealed record Batch(BatchKey Key, List<Member> Members, BoundingBox Bounds, LazyGpuMesh Near, LazyGpuMesh? Far, float Reach) : IDisposable
+    private sealed record Batch(BatchKey Key, List<Member> Members, BoundingBox Bounds, LazyGpuMesh Near, LazyGpuMesh? Far, LazyGpuMesh? Farther, float Reach)
+        : IDisposable
     {
         public void Dispose()
         {
             Near.Dispose();
             Far?.Dispose();
+            Farther?.Dispose();
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class PrimitivesTests
         { "capsule", Primitives.Capsule(0.5f, 3f, 24, 8), new Vector3(1f, 3f, 1f), MathF.PI * 0.25f * 2f + 4f / 3f * MathF.PI * 0.125f },
         { "cylinder", Primitives.Cylinder(1f, 2f, 32), new Vector3(2f, 2f, 2f), MathF.PI * 2f },
         { "cone", Primitives.Cone(1f, 3f, 32), new Vector3(2f, 3f, 2f), MathF.PI },
+        { "icosahedron", Primitives.Icosahedron(1f), new Vector3(1.7013f, 2f, 1.7889f), 2.5362f },
         { "tapered", Primitives.Frustum(1f, 0.5f, 2f, 32), new Vector3(2f, 2f, 2f), MathF.PI * 2f / 3f * (1f + 0.5f + 0.25f) },
     };
 
@@ -58,6 +59,25 @@ public sealed class PrimitivesTests
         Assert.Equal(triangles, plane.TriangleCount);
         Assert.All(MeshChecks.Triangles(plane), t => Assert.True(Vector3.Cross(t.Item2 - t.Item1, t.Item3 - t.Item1).Y > 0f));
         Assert.Equal(new Vector3(10f, 0f, depth), plane.Bounds.Size);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 6)]
+    [InlineData(0.5f, 0.2f, 6)]
+    [InlineData(0.5f, 0f, 3)]
+    public void ATubeIsItsSideAloneFacingOut(float bottomRadius, float topRadius, int triangles)
+    {
+        var tube = Primitives.Tube(bottomRadius, topRadius, 2f, 3);
+
+        Assert.Equal(triangles, tube.TriangleCount);
+        Assert.Equal(0, MeshChecks.DegenerateTriangles(tube));
+        Assert.Equal(0, MeshChecks.TrianglesAgainstNormals(tube));
+        Assert.All(MeshChecks.Triangles(tube), t =>
+        {
+            var centre = (t.Item1 + t.Item2 + t.Item3) / 3f;
+            Assert.True(Vector3.Dot(Vector3.Cross(t.Item2 - t.Item1, t.Item3 - t.Item1), centre with { Y = 0f }) > 0f);
+        });
+        Assert.Equal(2f, tube.Bounds.Size.Y, 1e-4f);
     }
 
     [Fact]

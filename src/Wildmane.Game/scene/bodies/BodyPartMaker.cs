@@ -75,7 +75,7 @@ internal sealed class BodyPartMaker
         shape.LocalScale = size;
         var renderer = shape.gameObject.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
-        renderer.farMesh = BodyMeshes.FarFormOf(mesh);
+        renderer.farForms = BodyMeshes.FarFormsOf(mesh);
         renderer.sharedMaterial = material;
         Body.Track(renderer);
     }
