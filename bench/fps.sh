@@ -4,9 +4,10 @@
 # Prints, for each: the frames measured, the mean frame rate and the 99th-percentile frame time, and for the game
 # the main thread's processor time per frame (the game and the handing of the world to GL, without the waits for
 # the rasteriser's threads: steadier on a busy machine).
-# The game runs as it starts, and with a crowd of wild animals set down in front of the camera (WILD of them, 100
-# unless told; measured from their arrival): as set at first, with the shadows, post-processing and water reflections
-# saved on, and with the played animal asleep through the fast day. Then four runs play their way by an input script
+# The game runs as it starts (its first-play instructions shown), and with a crowd of wild animals set down in front
+# of the camera (WILD of them, 100 unless told; measured from their arrival), the instructions seen as in play: as set
+# at first, with the shadows, post-processing and water reflections saved on, and with the played animal asleep
+# through the fast day. Then four runs play their way by an input script
 # from saved prefs (bench/fps/) into a state and measure its frames only: a boss fight (a level-90 horse at the Dune
 # Bowl's boss, biting and dodging), a pounce (its targets shown under the slow motion), a walk through the props in
 # a sandstorm's full fog under the sky sphere, and the herd walking with the minimap and the radar shown.
