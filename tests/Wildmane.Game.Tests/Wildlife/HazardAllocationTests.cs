@@ -45,4 +45,30 @@ public sealed class HazardAllocationTests
         Assert.True(manager.curHealth < healthBefore, "the burns and shots must land");
         Assert.InRange(ProjectileManager.instance.blastObjects.Count, 1, 25);
     }
+
+    /// <summary>A blast made with the arena bursts for the first time by the played animal without garbage: its sphere was made with it.</summary>
+    [Fact]
+    public void APreparedBlastsFirstBurstMakesNoGarbage()
+    {
+        var pad = PlayerPad.Started();
+        var manager = pad.Manager;
+        manager.maxHealth = manager.curHealth = 100_000_000;
+        var blast = ProjectileManager.instance.blastObjects[0];
+        Assert.False(blast.activeSelf);
+        // Hurt once before, so that only the blast is new in the window; the test's own lookup of the played animal makes garbage.
+        pad.Player.HurtPlayer(1, false);
+        pad.World.RunSeconds(1f);
+        var position = pad.Position;
+        int healthBefore = manager.curHealth;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        blast.transform.Position = position;
+        blast.SetActive(true);
+        blast.GetComponent<ExplosionScript>()!.Fire(false);
+        pad.World.RunSeconds(0.2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(manager.curHealth < healthBefore, "the blast must land");
+    }
 }
