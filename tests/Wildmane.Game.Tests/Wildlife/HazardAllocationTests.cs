@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Physics;
 using Wildmane.Engine.Scenes;
 using Wildmane.Game.Tests.Player;
 
@@ -70,5 +71,34 @@ public sealed class HazardAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(manager.curHealth < healthBefore, "the blast must land");
+    }
+
+    /// <summary>A crowd walking into a hazard for the first time is taken in without garbage.</summary>
+    [Fact]
+    public void ACrowdWalkingIntoAHazardIsTakenInWithoutGarbage()
+    {
+        var wild = WildWorld.Started();
+        // Groups handed out from the pools: the animals' own colliders, as they would meet the hazard's.
+        var colliders = new List<Collider>();
+        for (int round = 0; round < 4 && colliders.Count < 20; round++)
+        {
+            for (int species = 0; species < wild.Manager.forestAnimalList.Length && colliders.Count < 20; species++)
+            {
+                foreach (var animal in wild.Manager.GetDinosaurs([species], false)) colliders.Add(animal.GetComponent<Collider>()!);
+            }
+        }
+
+        Assert.True(colliders.Count > 16, $"{colliders.Count} animals");
+        var contents = new HazardContents();
+        // One in and out first: the runtime's first type checks of the animals make garbage of their own.
+        contents.Enter(colliders[0]);
+        contents.Leave(colliders[0]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in colliders) contents.Enter(c);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(colliders.Count, contents.Count);
     }
 }
