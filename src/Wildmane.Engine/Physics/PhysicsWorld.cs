@@ -37,6 +37,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly ContactDispatcher dispatcher = new();
     private readonly PhysicsQueries queries;
     private readonly MovedProxyStock movedProxies;
+    private readonly SleepRoom sleepRoom;
     private readonly List<Rigidbody> readyBodies = [];
     private readonly List<PrimitiveCollider> readyColliders = [];
     private int lastColliderId;
@@ -56,6 +57,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         triggers = new TriggerPass(layers);
         queries = new PhysicsQueries(solver, fields, shapes);
         movedProxies = new MovedProxyStock(solver);
+        sleepRoom = new SleepRoom(solver);
     }
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -89,6 +91,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         bodies.Prepare(dt, gravity, contacts);
         terrainContacts.Register(bodies.AwakeLoose);
         movedProxies.Refill();
+        sleepRoom.Keep();
         solver.Step(dt, multiThread: false);
         bodies.Finish();
         shapes.FollowCarriers();

@@ -12,8 +12,28 @@ internal sealed class CallbackList(string callbackName)
     private int holes;
     private bool running;
 
-    /// <summary>Learns whether the type listens, as its first behaviour joins a scene: a first enable in play then looks up nothing new.</summary>
-    public void Prepare(Type type) => Overrides.Has(type, callbackName);
+    /// <summary>The behaviours in the scene whose type listens, enabled or not, and the room kept for them.</summary>
+    private int listeners;
+    private int room;
+
+    /// <summary>
+    /// Learns whether the type listens as the behaviour joins the scene, and keeps room for it: a first enable in play
+    /// looks up nothing new, and the list grows as behaviours are made (a pool's at the start), not when more of them
+    /// happen to be switched on at once than ever before.
+    /// </summary>
+    public void Prepare(Behaviour b)
+    {
+        if (!Overrides.Has(b.GetType(), callbackName) || ++listeners <= room) return;
+        room = Math.Max(2 * room, listeners);
+        items.EnsureCapacity(room);
+        slots.EnsureCapacity(room);
+    }
+
+    /// <summary>A destroyed behaviour no longer needs its room.</summary>
+    public void Forget(Behaviour b)
+    {
+        if (Overrides.Has(b.GetType(), callbackName)) listeners--;
+    }
 
     public void Add(Behaviour b)
     {

@@ -298,9 +298,9 @@ public sealed class Scene
         if (component is not Behaviour b) return;
         OperationTable.Prepare(b.GetType());
         Physics.ContactListeners.Prepare(b.GetType());
-        fixedUpdaters.Prepare(b.GetType());
-        updaters.Prepare(b.GetType());
-        lateUpdaters.Prepare(b.GetType());
+        fixedUpdaters.Prepare(b);
+        updaters.Prepare(b);
+        lateUpdaters.Prepare(b);
         if (constructionDepth > 0)
         {
             constructed.Add(b);
@@ -377,6 +377,9 @@ public sealed class Scene
     {
         Timers.CancelAll(b);
         Routines.StopAll(b);
+        fixedUpdaters.Forget(b);
+        updaters.Forget(b);
+        lateUpdaters.Forget(b);
         if (b.awakeDone) b.OnDestroy();
     }
 

@@ -1,8 +1,14 @@
 namespace Wildmane.Engine.Storage;
 
-/// <summary>One stored text kept as characters in a buffer of its own, which grows only for a longer text.</summary>
+/// <summary>
+/// One stored text kept as characters in a buffer of its own, which grows only for a longer text. The buffer takes
+/// room for twice the text (and never less than a saved member's text with several memories), so a text that
+/// lengthens a little at a time, as a herd's relationships and memories do over play, seldom outgrows it.
+/// </summary>
 internal sealed class KeptText
 {
+    private const int LeastRoom = 1024;
+
     private char[] buffer = [];
     private int length;
 
@@ -13,7 +19,7 @@ internal sealed class KeptText
 
     public void Set(ReadOnlySpan<char> value)
     {
-        if (buffer.Length < value.Length) buffer = new char[Math.Max(value.Length, 2 * buffer.Length)];
+        if (buffer.Length < value.Length) buffer = new char[Math.Max(LeastRoom, 2 * Math.Max(value.Length, buffer.Length))];
         value.CopyTo(buffer);
         length = value.Length;
         IsNewer = true;

@@ -10,6 +10,8 @@ namespace Wildmane.Engine.UI;
 /// </summary>
 public sealed class Label : Widget
 {
+    private const int LeastRoom = 16;
+
     private readonly List<string> lines = [];
     private readonly List<float> lineWidths = [];
     private string content = "";
@@ -44,7 +46,9 @@ public sealed class Label : Widget
     {
         var current = givenLength >= 0 ? given.AsSpan(0, givenLength) : content.AsSpan();
         if (chars.SequenceEqual(current)) return;
-        if (given.Length < chars.Length) given = new char[Math.Max(chars.Length, 2 * given.Length)];
+        // Room for twice the text (and never less than a short number's): a count or a meter's figure that gains a
+        // digit or two in play fits the buffer its first text made.
+        if (given.Length < chars.Length) given = new char[Math.Max(LeastRoom, 2 * Math.Max(chars.Length, given.Length))];
         chars.CopyTo(given);
         givenLength = chars.Length;
         measuredWith = null;

@@ -9,12 +9,14 @@ public sealed partial class SimManager
 {
     public CustomAchievement[] gameAchievements = [];
 
+    private const string AchievementWord = "Achievement";
+
     private static readonly int[] KillAchievementCounts = [1, 25, 50, 100, 500];
 
     public void AchievementCompleted(int achieveIndex)
     {
         if (achieveIndex < 0 || achieveIndex >= gameAchievements.Length) return;
-        string key = Keys.OfKind("Achievement", achieveIndex);
+        string key = Keys.OfKind(AchievementWord, achieveIndex);
         var entry = gameAchievements[achieveIndex];
         if (!Prefs.HasKey(key))
         {
@@ -44,7 +46,7 @@ public sealed partial class SimManager
     {
         for (int i = 0; i < gameAchievements.Length; i++)
         {
-            if (Prefs.HasKey(Keys.OfKind("Achievement", i))) AchievementCompleted(i);
+            if (Prefs.HasKey(Keys.OfKind(AchievementWord, i))) AchievementCompleted(i);
             yield return new WaitForSeconds(0.01f);
         }
     }

@@ -6,6 +6,8 @@ namespace Wildmane.Game;
 // Eating: each kind of food refills hunger for a while and pays its experience.
 public sealed partial class SimManager
 {
+    private const string AnimalsKilledWord = "AnimalsKilled";
+
     public ParticleEffect? enemyDeathParticleSystem;
     public ParticleEffect? fishEastExplosion;
 
@@ -70,7 +72,7 @@ public sealed partial class SimManager
     /// <summary>The kind's kill counter goes up by one and pays any kill achievement it reaches.</summary>
     private void CountAnimalKilled()
     {
-        string key = Keys.OfKind("AnimalsKilled");
+        string key = Keys.OfKind(AnimalsKilledWord);
         int killed = Prefs.GetInt(key) + 1;
         Prefs.SetInt(key, killed);
         CheckAnimalKilledAchievement(killed);

@@ -5,6 +5,15 @@ public sealed partial class SimManager
 {
     public const string ProtectDeed = "Protect";
 
+    /// <summary>The keys a first kill writes (the count, its achievements, the materials' hints), made with the late start so that it makes none.</summary>
+    private void MakeKillKeys()
+    {
+        var keys = Keys;
+        _ = keys.OfKind(AnimalsKilledWord);
+        for (int i = 0; i < KillAchievementCounts.Length; i++) _ = keys.OfKind(AchievementWord, i);
+        for (int i = 0; i < MaterialHints.Length; i++) _ = keys.OfSlot(CollectHintWord, i);
+    }
+
     public void KilledEnemy(int experienceToGain, GameObject enemyObject, string enemyName, int enemyIndex, int enemyType, int collectableMatIndex)
     {
         CountMissionKill(enemyName);

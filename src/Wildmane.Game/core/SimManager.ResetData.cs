@@ -5,7 +5,7 @@ namespace Wildmane.Game;
 // Resetting the played kind's herd in this slot; other kinds, eggs, settings and hints survive.
 public sealed partial class SimManager
 {
-    private static readonly string[] KindWordsReset = ["AnimalsKilled", "CustomizedWolf", "DenPrey", "PounceCount", "TotalTreatsFed", "CurrentDen"];
+    private static readonly string[] KindWordsReset = [AnimalsKilledWord, "CustomizedWolf", "DenPrey", "PounceCount", "TotalTreatsFed", "CurrentDen"];
 
     private static readonly string[] MemberWordsReset =
     [

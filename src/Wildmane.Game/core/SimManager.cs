@@ -63,6 +63,7 @@ public sealed partial class SimManager : Behaviour
         RefillPlayedAnimalAtStart();
         UpdateStatsPanel();
         RestoreMaterials();
+        MakeKillKeys();
         UpdateHealthSliders();
         CheckHighestWolfLevel();
         RestoreNames();

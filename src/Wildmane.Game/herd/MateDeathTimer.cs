@@ -27,13 +27,22 @@ public sealed class MateDeathTimer : Behaviour
     /// <summary>The dial's offset from the top left of the panel it covers.</summary>
     public Vector2 panelOffset;
 
-    /// <summary>The label of each whole second of the countdown, made once so that counting allocates nothing.</summary>
-    private string[] secondLabels = [];
+    /// <summary>
+    /// The label of each whole second of the countdown, made with the dial (not on the first fall in play) so that
+    /// neither showing it nor counting allocates.
+    /// </summary>
+    private string[] secondLabels = SecondLabels(RevivalTime);
 
     protected override void Awake()
     {
-        secondLabels = new string[(int)startTime + 1];
-        for (int s = 0; s < secondLabels.Length; s++) secondLabels[s] = ClockText(s);
+        if (secondLabels.Length != (int)startTime + 1) secondLabels = SecondLabels(startTime);
+    }
+
+    private static string[] SecondLabels(float startTime)
+    {
+        var labels = new string[(int)startTime + 1];
+        for (int s = 0; s < labels.Length; s++) labels[s] = ClockText(s);
+        return labels;
     }
 
     /// <summary>Whole minutes and two-digit seconds: "0:29".</summary>

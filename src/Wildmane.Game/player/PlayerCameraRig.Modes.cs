@@ -1,4 +1,3 @@
-using System.Collections;
 using Wildmane.Engine.Audio;
 
 namespace Wildmane.Game;
@@ -22,6 +21,8 @@ public sealed partial class PlayerCameraRig
 
     private const int HeightSteps = 120;
     private const float HeightStepShare = 0.02f;
+
+    private int heightStepsLeft;
 
     public AudioClip? volumeUpSoundClip, volumeDownSoundClip;
 
@@ -50,11 +51,12 @@ public sealed partial class PlayerCameraRig
     }
 
     /// <summary>Eases the look point's height to the new offset over the next frames.</summary>
+    /// <summary>The camera eases to the new height, a share of the way each frame for a fixed count of frames, the first now.</summary>
     public void SetYOffset(float newOffset)
     {
         curYOffset = newOffset;
-        StopCoroutine(nameof(ChangeCameraHeight));
-        StartCoroutine(nameof(ChangeCameraHeight));
+        heightStepsLeft = HeightSteps;
+        StepHeight();
     }
 
     public void SetFreeFlight(bool isTrue)
@@ -103,13 +105,12 @@ public sealed partial class PlayerCameraRig
     /// <summary>The mode buttons' confirmation, as an interface sound so it is heard wherever the animal is.</summary>
     private static void PlayConfirmation(AudioClip? clip) => SimManager.instance?.PlayInterfaceSound(clip);
 
-    private IEnumerator ChangeCameraHeight()
+    // Counted down frame by frame rather than run as a routine, so a change of pose makes no garbage.
+    private void StepHeight()
     {
-        for (int i = 0; i < HeightSteps; i++)
-        {
-            targetOffset.Y = Lerp(targetOffset.Y, curYOffset, HeightStepShare);
-            yield return null;
-        }
+        if (heightStepsLeft <= 0) return;
+        heightStepsLeft--;
+        targetOffset.Y = Lerp(targetOffset.Y, curYOffset, HeightStepShare);
     }
 
     private void ModeStep(Transform followed, bool touchRotating)

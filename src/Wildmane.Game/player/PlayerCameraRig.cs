@@ -129,6 +129,7 @@ public sealed partial class PlayerCameraRig : Behaviour
 
     protected override void LateUpdate()
     {
+        StepHeight();
         if (!Exists(target)) return;
         var followed = target;
         float dt = Time.deltaTime;

@@ -69,7 +69,7 @@ public sealed partial class PlayerController
             myAnimator.SetBool("isSleeping", true);
             myAnimator.SetBool("isStanding", false);
             SetCameraHeight(LyingCameraHeight);
-            LerpGrounderTo(SleepingGrounderOffset, GrounderTweenTime);
+            LerpGrounderTo(SleepingGrounderOffset);
         }
 
         isAlive = canAct = false;

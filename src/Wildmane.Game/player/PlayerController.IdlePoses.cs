@@ -18,6 +18,9 @@ public sealed partial class PlayerController
     /// <summary>Height offset of the body and forelegs over the ground contact, lowered for the lying pose (the poser reads it).</summary>
     public float grounderHeightOffset;
 
+    // Made at the start (the animal lies down first) and run again for each change of pose: a pose makes no garbage.
+    private ValueTween<float>? grounderTween;
+
     /// <summary>The ground contact and limb placement are on (off while swimming or riding).</summary>
     public bool grounderEnabled = true;
 
@@ -31,7 +34,7 @@ public sealed partial class PlayerController
         myAnimator.SetBool("isLying", false);
         myAnimator.SetBool("isSitting", false);
         SetCameraHeight(Age.cameraOffsetY);
-        LerpGrounderTo(0f, GrounderTweenTime);
+        LerpGrounderTo(0f);
     }
 
     public void PlayIdle()
@@ -51,7 +54,7 @@ public sealed partial class PlayerController
         myAnimator.SetBool(Random.Range(0f, 1f) < 0.5f ? "isLying" : "isSitting", true);
         myAnimator.SetBool("isStanding", false);
         SetCameraHeight(LyingCameraHeight);
-        LerpGrounderTo(LyingGrounderOffset, GrounderTweenTime);
+        LerpGrounderTo(LyingGrounderOffset);
     }
 
     public void AllowAct()
@@ -84,8 +87,12 @@ public sealed partial class PlayerController
 
     private void RestartIdleTimer() => RestartTimer(nameof(LayDown), IdleTime);
 
-    private void LerpGrounderTo(float offset, float duration) =>
-        TweenManager.For(scene).FloatValue(this, grounderHeightOffset, offset, duration, LerpGrounderValues);
+    /// <summary>Eases the body's height offset to the one given, from wherever it is, with the one tween kept for it.</summary>
+    private void LerpGrounderTo(float offset)
+    {
+        grounderTween ??= TweenManager.FloatValueLater(this, () => grounderHeightOffset, GrounderTweenTime, LerpGrounderValues);
+        TweenManager.For(scene).RunAgain(grounderTween, offset);
+    }
 
     private void ResetModelRotation()
     {

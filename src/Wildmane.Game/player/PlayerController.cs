@@ -175,7 +175,7 @@ public sealed partial class PlayerController : Behaviour, IAnimatorMoveHandler
         myAnimator.SetBool("isStanding", false);
         myAnimator.Play("Lying");
         SetCameraHeight(0.4f);
-        LerpGrounderTo(LyingGrounderOffset, 2f);
+        LerpGrounderTo(LyingGrounderOffset);
     }
 
     public float GetCurrentPlayerSpeed() => isRunning ? tempForce : tempForce * 0.5f;

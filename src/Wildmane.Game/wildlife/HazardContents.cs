@@ -8,7 +8,10 @@ namespace Wildmane.Game;
 /// </summary>
 public sealed class HazardContents
 {
-    private readonly List<EnemyAggressiveScript> inside = [];
+    /// <summary>Room for a crowd standing in one hazard at once, kept from the start so that a herd walking in makes no garbage.</summary>
+    private const int Room = 64;
+
+    private readonly List<EnemyAggressiveScript> inside = new(Room);
 
     public int Count => inside.Count;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Physics;
 
 namespace Wildmane.Game;
 
@@ -26,6 +27,8 @@ public sealed class ProjectileManager : Behaviour
         {
             var blast = template.Instantiate(scene, Vector3.Zero, Quaternion.Identity, transform);
             blast.SetActive(false);
+            // Its sphere's shape is made now too, not on the blast's first opening.
+            PhysicsWorld.Of(scene).MakeReady(blast);
             blastObjects.Add(blast);
         }
     }

@@ -7,6 +7,7 @@ namespace Wildmane.Game;
 public sealed partial class SimManager
 {
     private const int MaxMaterialBeforeCollect = 98;
+    private const string CollectHintWord = "ToolTip_CollectMaterial";
 
     private static readonly (string Title, string Text)[] MaterialHints =
     [
@@ -45,7 +46,7 @@ public sealed partial class SimManager
             if (playSound) PlayInterfaceSound(At(collectMaterialSounds, materialIndex));
         }
 
-        string hintKey = Keys.OfSlot("ToolTip_CollectMaterial", materialIndex);
+        string hintKey = Keys.OfSlot(CollectHintWord, materialIndex);
         if (Prefs.GetInt(hintKey) == 0)
         {
             ShowTooltip(MaterialHints[materialIndex].Title, MaterialHints[materialIndex].Text);

@@ -72,6 +72,28 @@ public sealed class PhysicsAllocationTests
         Assert.All(marchers, static m => Assert.InRange(m.transform.Position.Z, 0.5f, 1.5f));
     }
 
+    /// <summary>
+    /// A crowd larger than any that ever slept together comes to rest in one step: the solver's list of islands
+    /// falling asleep already has the room.
+    /// </summary>
+    [Fact]
+    public void ACrowdFallingAsleepInOneStepAllocatesNothing()
+    {
+        world.FlatGround();
+        var balls = new List<Rigidbody>();
+        for (int i = 0; i < 300; i++) balls.Add(world.LooseBall(new Vector3(-45f + 3f * (i % 30), 0.5f, -45f + 3f * (i / 30))));
+        world.Run(20);
+        Assert.DoesNotContain(balls, static b => b.IsSleeping());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var ball in balls) ball.Sleep();
+        world.Run(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(balls, static b => Assert.True(b.IsSleeping()));
+    }
+
     /// <summary>Drives its walker at a set velocity.</summary>
     private sealed class Marcher : Behaviour
     {

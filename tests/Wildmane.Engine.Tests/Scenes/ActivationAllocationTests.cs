@@ -82,6 +82,41 @@ public sealed class ActivationAllocationTests
     }
 
     /// <summary>Listens to every frame callback; one type for the scene's lists' room, another for the first switch.</summary>
+    /// <summary>
+    /// Pooled objects, each switched on and off before on its own, are all switched on at once: more behaviours run
+    /// each frame than ever before, and the scene's frame lists already have the room.
+    /// </summary>
+    [Fact]
+    public void MoreBehavioursSwitchedOnAtOnceThanEverBeforeAllocateNothing()
+    {
+        var scene = TestScene.Create();
+        var pooled = new List<GameObject>();
+        for (int i = 0; i < 300; i++)
+        {
+            var obj = new GameObject(scene, "Pooled");
+            obj.AddComponent<EveryFrame>();
+            obj.SetActive(false);
+            pooled.Add(obj);
+        }
+
+        foreach (var obj in pooled)
+        {
+            obj.SetActive(true);
+            scene.Run(1);
+            obj.SetActive(false);
+        }
+
+        scene.Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var obj in pooled) obj.SetActive(true);
+        scene.Run(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(pooled, static o => Assert.Equal(3, o.GetComponent<EveryFrame>()!.Frames));
+    }
+
     private class EveryFrame : Behaviour
     {
         public int Frames { get; private set; }

@@ -68,4 +68,26 @@ public sealed class TextsAsCharactersTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(new string(text), store.GetString("0MemberData0"));
     }
+
+    /// <summary>
+    /// A text first saved short lengthens in play (a member's first memory, the faction table's new relationship):
+    /// its buffer already has the room, so the longer save makes no garbage.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 119)]
+    [InlineData(1262, 1343)]
+    [InlineData(2000, 3900)]
+    public void ATextLengtheningInPlayFitsTheRoomItsFirstSaveTook(int firstLength, int laterLength)
+    {
+        var store = new MemoryPreferenceStore();
+        char[] later = new string('1', laterLength).ToCharArray();
+        store.SetString("0MemberData0", later.AsSpan(0, firstLength));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetString("0MemberData0", later);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new string(later), store.GetString("0MemberData0"));
+    }
 }

@@ -199,6 +199,24 @@ public sealed class DrawTests
         Assert.Equal(expected.Length * 20f, label.MeasuredSize.Y);
     }
 
+    /// <summary>A figure written as characters gains digits in play ("+8 EXP", then "+120 EXP"): the room its first text made holds it.</summary>
+    [Theory]
+    [InlineData("+8", "+120")]
+    [InlineData("+8 EXP", "+1200 EXP")]
+    [InlineData("12/100", "1200/10000")]
+    public void AFigureGainingDigitsFitsTheRoomItsFirstTextMade(string first, string later)
+    {
+        var label = UiHost.Add<Label>(UiHost.Box(hud.Root, "Figure", 0f, 0f, 300f, 40f));
+        label.SetText(first);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText(later.AsSpan());
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(later, label.text);
+    }
+
     [Fact]
     public void ASteadyHudFillsTheReusedListWithoutAllocating()
     {

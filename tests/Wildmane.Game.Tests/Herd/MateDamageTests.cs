@@ -71,6 +71,19 @@ public sealed class MateDamageTests
         Assert.True(mate.gameObject.activeSelf && mate.isFollowing && mate.canAct);
     }
 
+    /// <summary>The dial shown for the first time in play already holds its labels.</summary>
+    [Fact]
+    public void TheDialsFirstShowingAllocatesNothing()
+    {
+        var herd = new HerdWorld();
+        var dial = herd.World.Manager.mateDeathTimers[HerdWorld.Follower]!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        dial.StartCountdown(null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.True(dial.gameObject.activeSelf);
+    }
+
     [Fact]
     public void CountingDownAllocatesNothing()
     {

@@ -41,6 +41,26 @@ public sealed class WalkingTests
         Assert.False(pad.Player.myAnimator.GetBool("isLying"));
     }
 
+    /// <summary>Getting up and lying down again ease the body's height with the one tween kept for it: no pose makes garbage.</summary>
+    [Fact]
+    public void GettingUpAndLyingDownAgainMakeNoGarbage()
+    {
+        var pad = PlayerPad.Started();
+        // Looked up once: the test's own lookup of the played animal makes garbage.
+        var player = pad.Player;
+        pad.World.RunSeconds(2.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.InterruptIdles();
+        pad.World.RunSeconds(2.5f);
+        player.LayDown();
+        pad.World.RunSeconds(2.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(player.isLaying);
+    }
+
     /// <summary>The stick pushed while a one-shot plays out of the lying pose: the rage key's roar, or a flinch at a bite.</summary>
     [Theory]
     [InlineData("rage")]

@@ -180,6 +180,8 @@ public static class InPlayHudBuilder
         m.announcementLabel.alpha = 0f;
 
         m.experienceGainLabel = Label(parent, "Experience Gain", "", TopCentre, new Vector2(0f, 60f), new Vector2(500f, 34f), 26f, color: new Color(0.7f, 1f, 0.5f));
+        // First written at the first kill: its room is made now.
+        m.experienceGainLabel.ReserveText(HudText.Room);
         m.experienceGainLabelAlphaTween = FadeTween(m.experienceGainLabel, 1f, 0f, 1.6f);
         m.experienceGainLabelPositionTween = SlideTween(m.experienceGainLabel.rect, new Vector2(0f, 70f), new Vector2(0f, 52f), 1.6f);
         m.experienceGainLabel.alpha = 0f;

@@ -77,7 +77,10 @@ public static class MenuBuilder
         for (int i = 0; i < m.treatCountLabels.Length; i++)
         {
             Sprite(t, $"Treat {i} Icon", $"treat0_{i}", TopLeft, new Vector2(560f + i * 110f, 340f), new Vector2(40f, 40f));
-            m.treatCountLabels[i] = Label(t, $"Treat {i} Count", SimManager.CountText(0), TopLeft, new Vector2(604f + i * 110f, 344f), new Vector2(60f, 32f), 20f, TextAlign.Left);
+            var count = Label(t, $"Treat {i} Count", SimManager.CountText(0), TopLeft, new Vector2(604f + i * 110f, 344f), new Vector2(60f, 32f), 20f, TextAlign.Left);
+            // First counted up at a kill in play: its room is made now.
+            count.ReserveText(HudText.Room);
+            m.treatCountLabels[i] = count;
         }
 
         return page.gameObject;
