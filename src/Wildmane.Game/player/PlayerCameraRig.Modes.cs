@@ -50,7 +50,6 @@ public sealed partial class PlayerCameraRig
         if (!isInOrbit && myPlayer.Present()) SetYOffset(myPlayer.GetAnimalCameraHeight());
     }
 
-    /// <summary>Eases the look point's height to the new offset over the next frames.</summary>
     /// <summary>The camera eases to the new height, a share of the way each frame for a fixed count of frames, the first now.</summary>
     public void SetYOffset(float newOffset)
     {
