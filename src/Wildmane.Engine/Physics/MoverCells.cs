@@ -80,9 +80,9 @@ internal sealed class MoverCells
         return count;
     }
 
-    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    private static int Cell(float coordinate) => GridCells.Cell(coordinate, CellSize);
 
-    private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & (Buckets - 1);
+    private static int Bucket(int x, int z) => GridCells.Bucket(x, z, Buckets);
 
     /// <summary>A mover listed in one cell, with the first cell its bounds touch.</summary>
     private readonly record struct Item(int Mover, int X, int Z, int MinX, int MinZ);

@@ -188,19 +188,12 @@ internal sealed class ShapeRegistry(JitterWorld solver)
             carrier.Position = data.Position;
             carrier.Orientation = data.Orientation;
             int end = carrier.FirstRider + carrier.Riders;
-            for (int r = carrier.FirstRider; r < end; r++) Follow(riderShapes[r], data.Position, data.Orientation);
+            for (int r = carrier.FirstRider; r < end; r++)
+            {
+                // A rider's holder carries its shape alone.
+                if (SolverPose.Write(riderShapes[r].RigidBody, data.Position, data.Orientation)) carriedTreeBehind = true;
+            }
         }
-    }
-
-    /// <summary>Brings a rider's holder, which carries its shape alone, to its carrier's pose, and the shape's bounds with it.</summary>
-    private void Follow(ColliderShape shape, in JVector position, in JQuaternion orientation)
-    {
-        ref var holder = ref shape.RigidBody.Data;
-        if (holder.Position == position && holder.Orientation == orientation) return;
-        holder.Position = position;
-        holder.Orientation = orientation;
-        shape.UpdateWorldBoundingBox(0f);
-        carriedTreeBehind = true;
     }
 
     /// <summary>

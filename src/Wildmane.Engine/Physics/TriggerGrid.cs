@@ -318,9 +318,9 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         return new PairKey(bodyKey, c.gameObject.layer, c.isTrigger);
     }
 
-    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    private static int Cell(float coordinate) => GridCells.Cell(coordinate, CellSize);
 
-    private static int Bucket(in CellItem item) => (int)(((uint)item.X * 73856093u) ^ ((uint)item.Z * 19349663u)) & (Buckets - 1);
+    private static int Bucket(in CellItem item) => GridCells.Bucket(item.X, item.Z, Buckets);
 
     // Called for every candidate pair: kept inline.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
