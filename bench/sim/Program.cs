@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Wildmane.Engine.Audio;
 using Wildmane.Engine.Diagnostics;
 using Wildmane.Engine.Hosting;
 using Wildmane.Engine.Physics;
@@ -9,6 +10,7 @@ using Wildmane.Engine.Storage;
 using Wildmane.Engine.Terrains;
 using Wildmane.Game;
 using Wildmane.Game.Scenes;
+using Wildmane.Game.Scenes.Sound;
 
 // The cost of the simulation without drawing: the real world scene, headless, one frame per 0.02 s physics
 // step, so each measured frame is one physics step plus one frame update, with the nine mates following the played
@@ -312,7 +314,7 @@ Action PackAttacking(GameHost host, SimManager manager)
 // The world with its herd of nine told to follow, once the start-up, the late start and the first timers settled.
 (GameHost Host, SimManager Manager) StartWorld()
 {
-    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog(), startingWeather: weather);
+    var host = GameSetup.CreateHost(FullHerd(), seed: 1, new GameLog(), Sounds.Warmed, startingWeather: weather);
     while (host.CurrentScene?.BuildIndex != WorldScene.BuildIndex) host.Frame(Step);
     for (int i = 0; i < 50; i++) host.Frame(Step);
     FollowWithEveryMate();
@@ -533,4 +535,21 @@ internal sealed class Walk(GameObject player, TerrainSet terrain)
         var at = centre + new Vector3(MathF.Sin(angle) * Radius, 0f, MathF.Cos(angle) * Radius);
         player.transform.Position = at with { Y = terrain.SampleHeight(at) };
     }
+}
+
+/// <summary>
+/// One clip set for every world the benchmark makes, all of it made before the first: a clip its warm-up on the worker
+/// threads has not reached yet would otherwise be made by the simulation's own thread within a window when the machine
+/// is busy, some 100 KB counted against the frames.
+/// </summary>
+internal static class Sounds
+{
+    private static readonly Lazy<AudioClipLibrary> Library = new(() =>
+    {
+        var clips = GameSoundSet.Create();
+        clips.Warming.Wait();
+        return clips;
+    });
+
+    public static AudioClipLibrary Warmed => Library.Value;
 }

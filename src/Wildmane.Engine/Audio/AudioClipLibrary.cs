@@ -23,7 +23,13 @@ public sealed class AudioClipLibrary
     /// <summary>The clip of that name; none when no clip has it.</summary>
     public AudioClip? Get(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
 
-    /// <summary>Makes the named recipes on worker threads now, so a later <see cref="Get"/> need not wait for them.</summary>
+    /// <summary>The last warm-up, done once every clip it named is made; done at once when none was asked for.</summary>
+    public Task Warming { get; private set; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Makes the named recipes on worker threads now, so a later <see cref="Get"/> need not wait for them. A clip asked
+    /// for before a worker reaches it is made by the asker, as on a busy machine.
+    /// </summary>
     public Task WarmUp(IEnumerable<string> names) =>
-        Task.WhenAll(names.Where(clips.ContainsKey).Select(name => Task.Run(() => clips[name].Value)));
+        Warming = Task.WhenAll(names.Where(clips.ContainsKey).Select(name => Task.Run(() => clips[name].Value)));
 }
