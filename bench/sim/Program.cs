@@ -43,6 +43,9 @@ using Wildmane.Game.Scenes.Sound;
 //                 of a count's frames, and a third line gives each window's mean and their median, which a window
 //                 slowed by other work on the machine does not move
 //   --rounds N    the curve's rounds (3)
+//   --cold        before every measured frame, outside the clock, a buffer twice the size of the processor's last cache
+//                 is written through, so each frame starts with none of the world in the caches: the frames then
+//                 weigh the work without the favour a world small enough to stay in the caches between frames gets
 //   --pack-attack scattered so, the nine mates fight the nearest animal that stands its ground, and the next whenever
 //                 the fight ends
 //   --salmon      scattered so, the played animal on the river's bank with every salmon swimming down the river
@@ -59,6 +62,7 @@ int rounds = 3;
 int wild = 100;
 double? density = null;
 bool curve = false;
+CacheFlush? coldFrames = null;
 bool packAttack = false;
 bool salmon = false;
 bool zoneBorder = false;
@@ -73,6 +77,7 @@ for (int a = 0; a < args.Length; a++)
         case "--frames": frames = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--rounds": rounds = int.Parse(args[++a], CultureInfo.InvariantCulture); break;
         case "--curve": curve = true; break;
+        case "--cold": coldFrames = new CacheFlush(); break;
         case "--pack-attack": packAttack = true; break;
         case "--salmon": salmon = true; break;
         case "--zone-border": zoneBorder = true; break;
@@ -80,7 +85,7 @@ for (int a = 0; a < args.Length; a++)
         case "--storm": weather = WeatherBranch.RainStorm; break;
         case "--snowstorm": weather = WeatherBranch.Snowstorm; break;
         default:
-            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--rounds N] [--pack-attack] [--salmon] [--zone-border] [--boss-fight] [--storm | --snowstorm]");
+            Console.Error.WriteLine("usage: bench/sim [--wild N] [--frames N] [--density PER_HECTARE] [--curve] [--rounds N] [--cold] [--pack-attack] [--salmon] [--zone-border] [--boss-fight] [--storm | --snowstorm]");
             return 2;
     }
 }
@@ -115,14 +120,18 @@ for (int round = 0; round < rounds; round++)
 }
 
 var first = CurvePoint.Of(windows[0]);
+CurvePoint? before = null;
 for (int c = 0; c < counts.Length; c++)
 {
     var w = CurvePoint.Of(windows[c]);
     int count = counts[c];
+    // What each live animal added since the count before cost: the first count's figure also carries the world's own work.
+    double addedMicroseconds = before is { } b ? (w.Mean - b.Mean) * 1000.0 / (w.Crowd.Live - b.Crowd.Live) : w.Mean * 1000.0 / w.Crowd.Live;
+    before = w;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"curve wild {count} mean_ms {w.Mean:F3} times_the_first {w.Mean / first.Mean:F2} median_ms {w.Median:F3} times_the_first {w.Median / first.Median:F2} pairs {w.Pairs:F0} pairs_times_the_first {w.Pairs / first.Pairs:F2}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"curve wild {count} live_mean {w.Crowd.Live:F1} times_the_first {w.Crowd.Live / first.Crowd.Live:F2} per_live_animal_times_the_first {w.Mean / w.Crowd.Live / (first.Mean / first.Crowd.Live):F2} pairs_per_live_animal {w.Pairs / w.Crowd.Live:F2} fighting_share {w.Crowd.FightingShare:F3} fleeing_share {w.Crowd.FleeingShare:F3}"));
+        $"curve wild {count} live_mean {w.Crowd.Live:F1} times_the_first {w.Crowd.Live / first.Crowd.Live:F2} per_live_animal_times_the_first {w.Mean / w.Crowd.Live / (first.Mean / first.Crowd.Live):F2} pairs_per_live_animal {w.Pairs / w.Crowd.Live:F2} fighting_share {w.Crowd.FightingShare:F3} fleeing_share {w.Crowd.FleeingShare:F3} us_per_live_animal_added {addedMicroseconds:F2}"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"curve wild {count} window_means_ms {string.Join(' ', w.WindowMeans.Select(m => m.ToString("F3", CultureInfo.InvariantCulture)))} median_of_window_means_ms {w.MedianWindowMean:F3} times_the_first {w.MedianWindowMean / first.MedianWindowMean:F2}"));
 }
@@ -339,6 +348,7 @@ Window Measure(GameHost host, SimManager manager, Action? betweenFrames)
     {
         betweenFrames?.Invoke();
         crowd.Count(manager);
+        coldFrames?.Run();
         clock.Restart();
         host.Frame(Step);
         times[i] = clock.Elapsed.TotalMilliseconds;
@@ -439,6 +449,21 @@ internal readonly record struct CurvePoint(double Mean, double Median, double Pa
 
 /// <summary>The live wild animals of a window, on the mean over its frames, and the shares of them fighting and fleeing.</summary>
 internal readonly record struct CrowdMeans(double Live, double FightingShare, double FleeingShare);
+
+/// <summary>
+/// A buffer twice the size of the processor's last cache (32 MB on the machine this was written on), written a byte
+/// every cache line, which leaves none of what came before in any cache.
+/// </summary>
+internal sealed class CacheFlush
+{
+    private const int LineBytes = 64;
+    private readonly byte[] buffer = new byte[64 << 20];
+
+    public void Run()
+    {
+        for (int i = 0; i < buffer.Length; i += LineBytes) buffer[i]++;
+    }
+}
 
 /// <summary>Counts, frame by frame, the live wild animals and those fighting or fleeing; in loops, as its frames' bytes are counted.</summary>
 internal sealed class CrowdStates
