@@ -18,6 +18,7 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Rigidbody> awakeLoose = [];
     private readonly List<(int Depth, int Slot)> writeOrder = [];
+    private int lastKey;
 
     public IReadOnlyList<Rigidbody> All => bodies;
 
@@ -35,6 +36,7 @@ internal sealed class BodySet(JitterWorld solver, ShapeRegistry shapes, UprightM
         body.AffectedByGravity = false;
         body.Friction = Friction;
         rb.body = body;
+        if (rb.key == 0) rb.key = ++lastKey;
         rb.slot = bodies.Count;
         bodies.Add(rb);
         rb.writtenPosition = rb.transform.Position;

@@ -49,6 +49,8 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnDestroy() => PhysicsWorld.Forget(this);
 
+    internal override void LayerChanged() => world?.ColliderLayerChanged(this);
+
     /// <summary>Stores a setting that shapes the collider and has the world rebuild it when it changed.</summary>
     private protected void SetShapeValue<T>(ref T field, T value)
     {

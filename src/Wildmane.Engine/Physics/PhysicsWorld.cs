@@ -97,7 +97,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         shapes.FollowCarriers();
         contacts.CollectSolverContacts(solver, shapes, fields);
         contacts.Raise(dispatcher);
-        triggers.Run(bodies.All, shapes.Colliders, dispatcher);
+        triggers.Run(bodies.All, shapes.Listed, dispatcher);
     }
 
     /// <summary>The nearest hit of a ray within maxDistance on the layers of the mask.</summary>
@@ -153,6 +153,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void ColliderChanged(Collider collider)
     {
         if (collider is PrimitiveCollider primitive) shapes.Queue(primitive);
+    }
+
+    internal void ColliderLayerChanged(Collider collider)
+    {
+        if (collider is PrimitiveCollider primitive) shapes.Relayer(primitive);
     }
 
     /// <summary>

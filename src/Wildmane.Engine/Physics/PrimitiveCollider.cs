@@ -21,7 +21,6 @@ public abstract class PrimitiveCollider : Collider
     internal JitterBody? standalone;
 
     internal Vector3 builtScale;
-    internal int syncedVersion = -1;
 
     /// <summary>The changes between this collider's transform and its carrier's at the last build or sync.</summary>
     internal long syncedBelowCarrier = -1;

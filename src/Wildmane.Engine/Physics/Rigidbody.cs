@@ -31,6 +31,9 @@ public sealed class Rigidbody : Behaviour
     internal BodyMode mode = BodyMode.Loose;
     internal int slot = -1;
 
+    /// <summary>The world's number for this body, given when first listed and kept: the trigger pass tells bodies apart by it.</summary>
+    internal int key;
+
     /// <summary>The solid and trigger colliders that move with this body.</summary>
     internal readonly List<PrimitiveCollider> colliders = [];
 

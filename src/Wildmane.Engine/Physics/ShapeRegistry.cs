@@ -27,6 +27,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
 
     private readonly JitterWorld triggerSpace = CreateTriggerSpace();
     private readonly List<PrimitiveCollider> colliders = [];
+    private ListedCollider[] listed = new ListedCollider[64];
     private readonly List<PrimitiveCollider> pending = [];
     private readonly List<PrimitiveCollider> carriedTriggers = [];
     private readonly List<Rigidbody> triggerCarriers = [];
@@ -64,8 +65,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         return triggerSpace.DynamicTree;
     }
 
-    /// <summary>Every listed collider; those not built yet have no shape.</summary>
-    public IReadOnlyList<PrimitiveCollider> Colliders => colliders;
+    /// <summary>Every listed collider, in listing order, with what the passes over them read; those not built yet have no shape.</summary>
+    public ReadOnlySpan<ListedCollider> Listed => listed.AsSpan(0, colliders.Count);
 
     /// <summary>Whether the solver should make contacts for two shapes: solid ones on different bodies, one of them loose, on layers that meet.</summary>
     public static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b, LayerMatrix layers) =>
@@ -79,6 +80,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     {
         c.slot = colliders.Count;
         colliders.Add(c);
+        if (listed.Length < colliders.Count) Array.Resize(ref listed, 2 * colliders.Count);
+        listed[c.slot] = new ListedCollider(c);
         Queue(c);
     }
 
@@ -94,10 +97,18 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.slot] = moved;
+        listed[c.slot] = listed[last];
         moved.slot = c.slot;
         colliders.RemoveAt(last);
+        listed[last] = default;
         c.slot = -1;
         c.needsBuild = false;
+    }
+
+    /// <summary>The collider's object moved to another layer: its pairs and the layers counted follow from the next pass.</summary>
+    public void Relayer(PrimitiveCollider c)
+    {
+        if (c.slot >= 0) listed[c.slot].Layer = c.gameObject.layer;
     }
 
     /// <summary>Has the collider's shape rebuilt at the next step or query.</summary>
@@ -147,19 +158,21 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     public void SyncTransforms()
     {
         SolidLayers = TriggerLayers = CarriedTriggerLayers = 0;
-        foreach (var c in colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (c.shape is null) continue;
+            ref var row = ref listed[i];
+            if (row.Shape is null) continue;
             // Nothing on the chain changed since the last look: neither its pose nor its scale can have.
-            int version = c.transform.Version;
-            if (version != c.syncedVersion)
+            int version = row.Transform.Version;
+            if (version != row.SyncedVersion)
             {
-                if (c.attached is not { } rb || MovedOnCarrier(c, rb)) Sync(c);
+                var c = row.Collider;
+                if (row.Body is not { } rb || MovedOnCarrier(c, rb)) Sync(c);
                 // A carrier moving alone leaves the shape as it is: looked at, it waits for the next change.
-                else c.syncedVersion = version;
+                else row.SyncedVersion = version;
             }
 
-            CountLayer(c);
+            CountLayer(in row);
         }
     }
 
@@ -230,7 +243,7 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     private void Sync(PrimitiveCollider c)
     {
         var tr = c.transform;
-        c.syncedVersion = tr.Version;
+        listed[c.slot].SyncedVersion = tr.Version;
         var rb = Carrier(c);
         if (!ReferenceEquals(rb, c.attached) || tr.LossyScale != c.builtScale)
         {
@@ -299,8 +312,13 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.shape = shape;
         c.attached = rb;
         c.builtScale = scale;
-        c.syncedVersion = tr.Version;
-        CountLayer(c);
+        ref var row = ref listed[c.slot];
+        row.Shape = shape;
+        row.Body = rb;
+        row.BodyKey = rb?.key ?? -1;
+        row.Trigger = c.isTrigger;
+        row.SyncedVersion = tr.Version;
+        CountLayer(in row);
         if (rb is null) return;
         c.syncedBelowCarrier = tr.ChangesBelow(rb.transform);
         rb.colliders.Add(c);
@@ -326,6 +344,14 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = null;
         c.keptShape = shape;
+        if (c.slot >= 0)
+        {
+            ref var row = ref listed[c.slot];
+            row.Shape = null;
+            row.Body = null;
+            row.BodyKey = -1;
+        }
+
         if (c.attached is { } rb)
         {
             rb.colliders.RemoveSame(c);
@@ -371,14 +397,14 @@ internal sealed class ShapeRegistry(JitterWorld solver)
         c.standalone = null;
     }
 
-    private void CountLayer(PrimitiveCollider c)
+    private void CountLayer(in ListedCollider row)
     {
-        int bit = 1 << c.gameObject.layer;
-        if (!c.isTrigger) SolidLayers |= bit;
+        int bit = 1 << row.Layer;
+        if (!row.Trigger) SolidLayers |= bit;
         else
         {
             TriggerLayers |= bit;
-            if (c.attached is not null) CarriedTriggerLayers |= bit;
+            if (row.Body is not null) CarriedTriggerLayers |= bit;
         }
     }
 

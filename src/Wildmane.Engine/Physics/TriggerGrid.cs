@@ -45,9 +45,9 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     private readonly MoverCells moverCells = new();
     private int[] reached = new int[64];
 
-    public void Find(IReadOnlyList<PrimitiveCollider> colliders, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
+    public void Find(ReadOnlySpan<ListedCollider> colliders, List<(PrimitiveCollider A, PrimitiveCollider B)> found)
     {
-        KeepRoom(colliders.Count);
+        KeepRoom(colliders.Length);
         int count = Gather(colliders, out int largeCount, out int moverCount);
         int itemCount = FillCells(count);
         SortByBucket(itemCount);
@@ -119,17 +119,19 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         }
     }
 
-    /// <summary>Reads each built collider into an entry; notes the large ones, and the moving ones with their bounds.</summary>
-    private int Gather(IReadOnlyList<PrimitiveCollider> colliders, out int largeCount, out int moverCount)
+    /// <summary>
+    /// Reads each built collider into an entry from its packed row and its shape's bounds; notes the large ones, and
+    /// the moving ones with their bounds.
+    /// </summary>
+    private int Gather(ReadOnlySpan<ListedCollider> colliders, out int largeCount, out int moverCount)
     {
         int count = 0;
         largeCount = 0;
         moverCount = 0;
-        // By index: a foreach over the read-only view would box its enumerator every step.
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < colliders.Length; i++)
         {
-            var c = colliders[i];
-            if (c.shape is not { } shape) continue;
+            ref readonly var c = ref colliders[i];
+            if (c.Shape is not { } shape) continue;
             if (count == entries.Length)
             {
                 Array.Resize(ref entries, count * 2);
@@ -138,10 +140,10 @@ internal sealed class TriggerGrid(LayerMatrix layers)
             }
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
-            var body = c.attachedRigidbody;
-            entries[count] = new Entry(c, shape, body, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            var body = c.Body;
+            entries[count] = new Entry(c.Collider, shape, body, isLarge, Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             reaches[count] = new Reach(box, entries[count].MinX, entries[count].MinZ);
-            keys[count] = KeyOf(count, c, body);
+            keys[count] = new PairKey(c.BodyKey, c.Layer, c.Trigger);
             if (body is not null)
             {
                 if (moverCount == movers.Length)
@@ -302,20 +304,9 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     {
         ref readonly var a = ref entries[first];
         ref readonly var b = ref entries[second];
-        // Two colliders of one body not listed in the world have keys of their own: they are turned away only here.
-        if (ReferenceEquals(a.Body, b.Body) || !ShapeOverlap.Test(a.Shape, b.Shape)) return false;
+        if (!ShapeOverlap.Test(a.Shape, b.Shape)) return false;
         found.Add((a.Collider, b.Collider));
         return true;
-    }
-
-    /// <summary>
-    /// What the pair tests turn away by before bounds: a fixed collider's body is -1, shared by all fixed ones; one on a
-    /// body not listed in the world gets a number of its own, and the exact test sorts it out.
-    /// </summary>
-    private static PairKey KeyOf(int entry, PrimitiveCollider c, Rigidbody? body)
-    {
-        int bodyKey = body is null ? -1 : body.slot >= 0 ? body.slot : -2 - entry;
-        return new PairKey(bodyKey, c.gameObject.layer, c.isTrigger);
     }
 
     private static int Cell(float coordinate) => GridCells.Cell(coordinate, CellSize);
@@ -347,7 +338,7 @@ internal sealed class TriggerGrid(LayerMatrix layers)
     /// </summary>
     private readonly record struct CellItem(int Entry, int Listing, int X, int Z, PairKey Key);
 
-    /// <summary>Of an entry, its body's number, its layer, and whether it is a trigger.</summary>
+    /// <summary>Of an entry, its body's number (-1, shared by all fixed ones), its layer, and whether it is a trigger.</summary>
     private readonly record struct PairKey(int Body, int Layer, bool Trigger)
     {
         /// <summary>False for two that can never pair: two solid, or two of one body (or two fixed).</summary>

@@ -34,10 +34,10 @@ internal sealed class TriggerPass(LayerMatrix layers)
     /// <summary>The overlapping pairs the last pass found, heard or not.</summary>
     public int FoundCount => found.Count;
 
-    public void Run(IReadOnlyList<Rigidbody> bodies, IReadOnlyList<PrimitiveCollider> colliders, ContactDispatcher dispatcher)
+    public void Run(IReadOnlyList<Rigidbody> bodies, ReadOnlySpan<ListedCollider> colliders, ContactDispatcher dispatcher)
     {
         found.Clear();
-        KeepRoom(colliders.Count);
+        KeepRoom(colliders.Length);
         grid.Find(colliders, found);
         mostPairs = Math.Max(mostPairs, found.Count);
         int count = Order(bodies);

@@ -22,6 +22,11 @@ public abstract class Component
 
     internal void Attach(GameObject obj) => owner = obj;
 
+    /// <summary>Told when its object moves to another layer, for what keeps the layer beside it.</summary>
+    internal virtual void LayerChanged()
+    {
+    }
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();

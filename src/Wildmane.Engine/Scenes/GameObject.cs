@@ -7,6 +7,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool selfActive = true;
+    private int layerIndex;
 
     public GameObject(Scene scene, string name, Transform? parent = null)
     {
@@ -27,7 +28,17 @@ public sealed class GameObject
     public Transform transform { get; }
     public string name { get; set; }
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    public int layer
+    {
+        get => layerIndex;
+        set
+        {
+            if (layerIndex == value) return;
+            layerIndex = value;
+            foreach (var c in components) c.LayerChanged();
+        }
+    }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Set while its destruction runs, so a callback that destroys it again does nothing.</summary>

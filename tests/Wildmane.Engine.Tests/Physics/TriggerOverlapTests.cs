@@ -88,6 +88,30 @@ public sealed class TriggerOverlapTests
         Assert.Contains("Left: enter Right", log.Take());
     }
 
+    /// <summary>
+    /// An object moved in play to a layer set apart from the trigger it stands in leaves it at the next step, is found
+    /// by queries on its new layer, and moved back, enters again.
+    /// </summary>
+    [Fact]
+    public void AnObjectMovedToALayerSetApartLeavesTheTriggerItStandsInUntilMovedBack()
+    {
+        const int apart = 13;
+        world.World.IgnoreLayerCollision(apart, PhysicsWorld.TriggerLayer);
+        log.Pool(new Vector3(0.5f, 0f, 0f));
+        var probe = Probe(Vector3.Zero);
+        world.Run(1);
+        Assert.Equal(["Pool: enter Probe", "Probe: enter Pool"], log.Take());
+
+        probe.gameObject.layer = apart;
+        world.Run(1);
+        Assert.Equal(["Pool: exit Probe", "Probe: exit Pool"], log.Take());
+        Assert.Equal([probe.GetComponent<SphereCollider>()!], world.World.OverlapSphere(Vector3.Zero, 0.1f, 1 << apart, hitTriggers: true));
+
+        probe.gameObject.layer = 0;
+        world.Run(1);
+        Assert.Equal(["Pool: enter Probe", "Probe: enter Pool"], log.Take());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
