@@ -80,7 +80,8 @@ internal sealed class ShapeRegistry(JitterWorld solver)
     {
         c.slot = colliders.Count;
         colliders.Add(c);
-        if (listed.Length < colliders.Count) Array.Resize(ref listed, 2 * colliders.Count);
+        // The rows grow with the list's own room, so they take room only when the list does.
+        if (listed.Length < colliders.Capacity) Array.Resize(ref listed, colliders.Capacity);
         listed[c.slot] = new ListedCollider(c);
         Queue(c);
     }
