@@ -104,6 +104,15 @@ public sealed class AudioSource : Behaviour
     /// <summary>Made by <see cref="PlayClipAtPoint"/>: its object goes away once the clip has played.</summary>
     internal bool IsTemporary { get; private set; }
 
+    /// <summary>When its audio last listed it as enabled, which orders the sources it walks; 0 while it is not listed.</summary>
+    internal long enabling;
+
+    /// <summary>Walked by its audio each frame: it has a voice, or had one at the last step.</summary>
+    internal bool isSounding;
+
+    /// <summary>A clip or one-shot to move on, paused or not; a temporary source counts as one until it goes.</summary>
+    internal bool HasVoice => main is not null || oneShots.Count > 0 || IsTemporary;
+
     private AudioSystem Audio => system ??= AudioSystem.Of(scene);
 
     /// <summary>Plays the clip from its start (restarting it if it plays); nothing without a clip or while the source is off.</summary>
@@ -112,6 +121,7 @@ public sealed class AudioSource : Behaviour
         if (currentClip is null || !isActiveAndEnabled) return;
         isPaused = false;
         main = new SourceVoice(Audio.NextVoiceId(), currentClip, 1f);
+        Audio.Sound(this);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
@@ -135,6 +145,7 @@ public sealed class AudioSource : Behaviour
         if (oneShot is null || !isActiveAndEnabled) return;
         if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
         oneShots.Add(new SourceVoice(Audio.NextVoiceId(), oneShot, Math.Max(0f, volumeScale)));
+        Audio.Sound(this);
     }
 
     /// <summary>
@@ -156,6 +167,8 @@ public sealed class AudioSource : Behaviour
         source.volume = volume;
         source.spatialBlend = 1f;
         source.Play();
+        // Walked even if it could not play, so that it goes.
+        source.Audio.Sound(source);
         return source;
     }
 

@@ -7,6 +7,7 @@ namespace Wildmane.Engine.Audio;
 /// frame it moves each playing voice on by the frame's real time, lets finished one-off sources go, and
 /// lists what every voice should sound like at the listener, for the program to play. At most
 /// <see cref="MaxVoices"/> are heard at once: past that the quietest at the listener drop out of the frame.
+/// Only the sources with a voice are walked, in the order they were enabled: a crowd's silent ones cost nothing.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
@@ -15,11 +16,13 @@ public sealed class AudioSystem : IFrameSystem
 
     private readonly Scene scene;
     private readonly List<AudioSource> sources = [];
+    private readonly List<AudioSource> sounding = [];
     private readonly List<AudioSource> stepBuffer = [];
     private readonly List<AudioListener> listeners = [];
     private readonly List<AudioVoice> voices = new(MaxVoices);
     private float master = 1f;
     private long lastVoiceId;
+    private long lastEnabling;
 
     private AudioSystem(Scene scene)
     {
@@ -52,10 +55,36 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void Add(AudioSource source)
     {
-        if (!sources.Contains(source)) sources.Add(source);
+        if (sources.Contains(source)) return;
+        sources.Add(source);
+        source.enabling = ++lastEnabling;
+        // Room for every source to sound at once, taken when the sources' list takes it, not mid-play.
+        if (sounding.Capacity >= sources.Capacity) return;
+        sounding.Capacity = sources.Capacity;
+        stepBuffer.Capacity = sources.Capacity;
     }
 
-    internal void Remove(AudioSource source) => sources.Remove(source);
+    internal void Remove(AudioSource source)
+    {
+        sources.Remove(source);
+        source.enabling = 0;
+        if (!source.isSounding) return;
+        sounding.Remove(source);
+        source.isSounding = false;
+    }
+
+    /// <summary>
+    /// Walks the source from the next step on, until it has no voice left: placed among the others by when it was
+    /// enabled, so the voices come out in the order of the sources.
+    /// </summary>
+    internal void Sound(AudioSource source)
+    {
+        if (source.isSounding || source.enabling == 0) return;
+        source.isSounding = true;
+        int at = sounding.Count;
+        while (at > 0 && sounding[at - 1].enabling > source.enabling) at--;
+        sounding.Insert(at, source);
+    }
 
     internal void AddListener(AudioListener listener)
     {
@@ -89,7 +118,7 @@ public sealed class AudioSystem : IFrameSystem
     {
         voices.Clear();
         stepBuffer.Clear();
-        stepBuffer.AddRange(sources);
+        stepBuffer.AddRange(sounding);
         var listener = Listener;
         foreach (var source in stepBuffer)
         {
@@ -103,5 +132,13 @@ public sealed class AudioSystem : IFrameSystem
 
             source.CollectVoices(this, listener, master);
         }
+
+        // Looked at once all have stepped: one given a voice again meanwhile stays.
+        sounding.RemoveAll(static s =>
+        {
+            if (s.Present() && s.HasVoice) return false;
+            s.isSounding = false;
+            return true;
+        });
     }
 }

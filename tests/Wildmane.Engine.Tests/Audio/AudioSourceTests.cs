@@ -124,6 +124,36 @@ public sealed class AudioSourceTests
         Assert.DoesNotContain(Audio.Voices, v => Math.Abs(v.GainLeft - 0.1f) < 1e-4f);
     }
 
+    /// <summary>
+    /// Sources heard in the order they were enabled, whichever starts first, also after one falls silent and sounds
+    /// again, or is switched off and on (which puts it last).
+    /// </summary>
+    [Fact]
+    public void VoicesComeInTheOrderTheSourcesWereEnabled()
+    {
+        var later = new GameObject(scene, "Later").AddComponent<AudioSource>();
+        later.volume = 0.5f;
+        float[] Heard()
+        {
+            scene.Frame(0.02f);
+            return Audio.Voices.Select(v => v.GainLeft).ToArray();
+        }
+
+        later.PlayOneShot(second);
+        source.PlayOneShot(tenth);
+        Assert.Equal([1f, 0.5f], Heard());
+
+        scene.Run(10);
+        Assert.Equal([0.5f], Heard());
+        source.PlayOneShot(tenth);
+        Assert.Equal([1f, 0.5f], Heard());
+
+        source.enabled = false;
+        source.enabled = true;
+        source.PlayOneShot(tenth);
+        Assert.Equal([0.5f, 1f], Heard());
+    }
+
     [Fact]
     public void PastTheSceneVoiceLimitTheQuietestAreNotHeard()
     {
