@@ -128,16 +128,11 @@ internal sealed class TriggerGrid(LayerMatrix layers)
         int count = 0;
         largeCount = 0;
         moverCount = 0;
+        // The room kept before the pass holds every listed collider, in the entries and among the movers alike.
         for (int i = 0; i < colliders.Length; i++)
         {
             ref readonly var c = ref colliders[i];
             if (c.Shape is not { } shape) continue;
-            if (count == entries.Length)
-            {
-                Array.Resize(ref entries, count * 2);
-                Array.Resize(ref reaches, count * 2);
-                Array.Resize(ref keys, count * 2);
-            }
             var box = shape.WorldBoundingBox;
             bool isLarge = box.Max.X - box.Min.X > LargeSize || box.Max.Z - box.Min.Z > LargeSize;
             var body = c.Body;
@@ -146,12 +141,6 @@ internal sealed class TriggerGrid(LayerMatrix layers)
             keys[count] = new PairKey(c.BodyKey, c.Layer, c.Trigger);
             if (body is not null)
             {
-                if (moverCount == movers.Length)
-                {
-                    Array.Resize(ref movers, moverCount * 2);
-                    Array.Resize(ref moverBoxes, moverCount * 2);
-                }
-
                 movers[moverCount] = count;
                 moverBoxes[moverCount++] = box;
             }

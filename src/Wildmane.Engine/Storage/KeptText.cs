@@ -1,3 +1,5 @@
+using Wildmane.Engine.Collections;
+
 namespace Wildmane.Engine.Storage;
 
 /// <summary>
@@ -19,7 +21,7 @@ internal sealed class KeptText
 
     public void Set(ReadOnlySpan<char> value)
     {
-        if (buffer.Length < value.Length) buffer = new char[Math.Max(LeastRoom, 2 * Math.Max(value.Length, buffer.Length))];
+        CharRoom.Hold(ref buffer, value.Length, LeastRoom);
         value.CopyTo(buffer);
         length = value.Length;
         IsNewer = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildmane.Engine.Collections;
 
 namespace Wildmane.Engine.UI;
 
@@ -46,9 +47,9 @@ public sealed class Label : Widget
     {
         var current = givenLength >= 0 ? given.AsSpan(0, givenLength) : content.AsSpan();
         if (chars.SequenceEqual(current)) return;
-        // Room for twice the text (and never less than a short number's): a count or a meter's figure that gains a
-        // digit or two in play fits the buffer its first text made.
-        if (given.Length < chars.Length) given = new char[Math.Max(LeastRoom, 2 * Math.Max(chars.Length, given.Length))];
+        // Never less room than a short number's: a count or a meter's figure that gains a digit or two in play fits
+        // the buffer its first text made.
+        CharRoom.Hold(ref given, chars.Length, LeastRoom);
         chars.CopyTo(given);
         givenLength = chars.Length;
         measuredWith = null;
