@@ -569,12 +569,7 @@ internal sealed class Walk(GameObject player, TerrainSet terrain)
 /// </summary>
 internal static class Sounds
 {
-    private static readonly Lazy<AudioClipLibrary> Library = new(() =>
-    {
-        var clips = GameSoundSet.Create();
-        clips.Warming.Wait();
-        return clips;
-    });
+    private static readonly Lazy<AudioClipLibrary> Library = new(GameSoundSet.CreateWarmed);
 
     public static AudioClipLibrary Warmed => Library.Value;
 }

@@ -15,8 +15,9 @@ public sealed class WorldHost
 {
     public const float Step = 0.02f;
 
-    // Clips are immutable once made; synthesising them once serves every test.
-    private static readonly Lazy<AudioClipLibrary> SharedClips = new(() => GameSoundSet.Create());
+    // Clips are immutable once made; synthesising them once serves every test. All are made before the first world, so
+    // no test's frames make a clip that the warm-up's workers, busy with the other tests, have not reached yet.
+    private static readonly Lazy<AudioClipLibrary> SharedClips = new(GameSoundSet.CreateWarmed);
 
     public WorldHost(MemoryPreferenceStore? store = null, int seed = 1)
     {

@@ -18,6 +18,17 @@ public static class GameSoundSet
         return library;
     }
 
+    /// <summary>
+    /// The set with every clip made before it is handed out, for hosts that count the bytes their frames make: a
+    /// clip the warm-up has not reached yet would otherwise be made on the frames' own thread when the machine is busy.
+    /// </summary>
+    public static AudioClipLibrary CreateWarmed()
+    {
+        var library = Create();
+        library.Warming.Wait();
+        return library;
+    }
+
     /// <summary>Every recipe of the set: the effects, then the zone music.</summary>
     public static IEnumerable<ClipRecipe> AllRecipes() =>
         InterfaceSounds.Recipes()
